@@ -1,0 +1,1 @@
+namespace Engine.Gui; public static partial class Kit;
