@@ -1,0 +1,74 @@
+namespace Engine;
+
+/// <summary>The frame loop. Whoever owns the window, or a test, calls <see cref="Frame"/> and draws the result.</summary>
+public static class App
+{
+    static readonly DrawList drawList = new();
+    static IHost? runningHost;
+
+    public static IHost host => runningHost ?? throw new InvalidOperationException("The engine has not been started.");
+
+    /// <summary>The link that the program was started with, or an empty text.</summary>
+    public static string launchUrl { get; private set; } = "";
+
+    /// <summary>Size of the picture in framebuffer pixels.</summary>
+    public static Vector2 displaySize { get; set; } = new(1280, 720);
+
+    /// <summary>Frames a second that the window aims at; -1 for no limit.</summary>
+    public static int targetFrameRate { get; set; } = 60;
+
+    public static bool isQuitRequested { get; private set; }
+
+    /// <summary>Set together with <see cref="isQuitRequested"/> when the owner should start the game afresh.</summary>
+    public static bool isRestartRequested { get; private set; }
+
+    public static event Action<bool>? onFocus;
+    public static event Action<string>? onDeepLink;
+
+    public static void Start(IHost host, IClock clock, string preferencesPath, string launchUrl = "")
+    {
+        runningHost = host;
+        App.launchUrl = launchUrl;
+        Time.Start(clock);
+        Preferences.Open(preferencesPath);
+    }
+
+    /// <summary>Runs one frame of input, logic, routines, tweens and layout.</summary>
+    public static void Frame()
+    {
+        Time.Advance();
+        Http.CollectReplies();
+        Input.BeginFrame();
+        Canvas.DispatchInput();
+        Scene.Update();
+        Job.ResumeAll();
+        Tween.AdvanceAll();
+        Scene.LateUpdate();
+        Canvas.LayOutAll();
+    }
+
+    /// <summary>Describes the present frame. The list is reused by the next call.</summary>
+    public static DrawList Draw()
+    {
+        drawList.Reset(displaySize);
+        Canvas.DrawAll(drawList);
+        return drawList;
+    }
+
+    /// <summary>Destroys the scene and gives up the data folder.</summary>
+    public static void Stop()
+    {
+        Scene.Clear();
+        Http.AbortAll();
+        Preferences.Close();
+        runningHost = null;
+    }
+
+    public static void Quit() => isQuitRequested = true;
+
+    public static void Restart() => isQuitRequested = isRestartRequested = true;
+
+    public static void SetFocused(bool focused) => onFocus.Raise(focused);
+
+    public static void ReceiveDeepLink(string url) => onDeepLink.Raise(url);
+}

@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>What the engine needs of the machine it runs on.</summary>
+public interface IHost
+{
+    IFonts fonts { get; }
+
+    string clipboard { get; set; }
+
+    bool isFullscreen { get; set; }
+
+    /// <summary>Hands a link to the browser or the mail program. Use <see cref="Links.Open"/>, which vets it first.</summary>
+    void OpenLink(Uri link);
+
+    /// <summary>Decodes a PNG or JPEG file; null when it is no picture.</summary>
+    Texture? DecodePicture(byte[] file);
+}

@@ -1,0 +1,27 @@
+namespace Engine;
+
+/// <summary>The few float helpers that the base library lacks.</summary>
+public static class Mathf
+{
+    /// <summary>NaN counts as 0.</summary>
+    public static float Clamp01(float value) => value > 0 ? Math.Min(value, 1) : 0;
+
+    /// <summary>Where a value lies between two others, from 0 to 1; 0 when they are equal.</summary>
+    public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
+
+    /// <summary>Wraps into [0, length).</summary>
+    public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
+
+    public static float PingPong(float value, float length) => length - Math.Abs(Repeat(value, 2 * length) - length);
+
+    public static float SmoothStep(float from, float to, float value)
+    {
+        var t = InverseLerp(from, to, value);
+        return t * t * (3 - 2 * t);
+    }
+
+    public static float MoveTowards(float value, float target, float step) => value + Math.Clamp(target - value, -step, step);
+
+    /// <summary>The share of the remaining way to cover in this frame, so that a glide is the same at any frame rate.</summary>
+    public static float Glide(float speed, float seconds) => 1 - MathF.Exp(-speed * seconds);
+}

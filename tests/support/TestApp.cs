@@ -1,0 +1,104 @@
+using Desktop;
+
+namespace Tests;
+
+/// <summary>
+/// The running engine with an empty scene, on a manual clock and a data folder of its own. An exception that the
+/// engine logs fails the test at the end of that frame.
+/// </summary>
+public class TestApp : IDisposable
+{
+    const double frameTime = 1 / 20.0;
+
+    // How long the clock holds still for a reply, before the request counts as stalled and time moves on without it.
+    static readonly TimeSpan networkPatience = TimeSpan.FromSeconds(5);
+    static readonly Statics freshStatics = new(GameAssemblies.all);
+
+    readonly HashSet<Task> stalled = [];
+    int checkedEntries;
+
+    public TestApp() => StartEngine();
+
+    public TempFolder folder { get; } = new();
+
+    public ManualTime time { get; } = new();
+
+    public HeadlessHost host { get; } = new();
+
+    public List<LogEntry> log { get; } = [];
+
+    public IEnumerable<string> errors => log.Where(entry => entry.type >= LogType.Error).Select(entry => entry.text);
+
+    /// <summary>For tests of what happens after an exception.</summary>
+    public bool allowsExceptions { get; set; }
+
+    /// <summary>Quits and starts again on the same data folder, with all static state as in a new process.</summary>
+    public void RestartEngine(string launchUrl = "")
+    {
+        App.Stop();
+        StartEngine(launchUrl);
+    }
+
+    /// <summary>Runs a frame. Replies to the requests of the frame before have arrived by then.</summary>
+    public virtual void Frame(double seconds = frameTime)
+    {
+        foreach (var transfer in Http.transfers.Except(stalled).Where(transfer => !transfer.Wait(networkPatience)).ToList())
+            stalled.Add(transfer);
+        time.Advance(TimeSpan.FromSeconds(seconds));
+        App.Frame();
+        for (; checkedEntries < log.Count; checkedEntries++)
+            Check(log[checkedEntries]);
+    }
+
+    public void Advance(double seconds)
+    {
+        for (var frames = Math.Ceiling(seconds / frameTime); frames > 0; frames--)
+            Frame();
+    }
+
+    /// <summary>Runs frames until a condition holds; fails after some seconds of game time.</summary>
+    public void Until(Func<bool> condition, double seconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = 0.0; !condition(); waited += frameTime)
+        {
+            if (waited > seconds)
+                throw Failure($"Waited {seconds} s in vain for {what}");
+            Frame();
+        }
+    }
+
+    /// <summary>Runs a routine to its end.</summary>
+    public void Finish(Routine routine, double seconds = 60)
+    {
+        var job = Scene.root.Run(routine);
+        Until(() => job.isDone, seconds);
+        Frame(0);
+    }
+
+    public virtual void Dispose()
+    {
+        App.Stop();
+        freshStatics.Restore();
+        folder.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Check(LogEntry entry)
+    {
+        if (entry.type == LogType.Exception && !allowsExceptions)
+            throw Failure($"{entry.text}\n{entry.stackTrace}");
+    }
+
+    protected virtual Exception Failure(string message) =>
+        new InvalidOperationException($"{message}\nLast log lines:\n{string.Join('\n', log.TakeLast(8).Select(entry => entry.text))}");
+
+    void StartEngine(string launchUrl = "")
+    {
+        freshStatics.Restore();
+        foreach (var assembly in GameAssemblies.all)
+            Packed.Mount(assembly);
+        Logger.onEntry += log.Add;
+        App.Start(host, new ProviderClock(time), folder.File("preferences.json"), launchUrl);
+    }
+}
