@@ -1,0 +1,109 @@
+using System.Security.Cryptography;
+
+namespace Sandbox;
+
+/// <summary>All state of a sandbox and the topics that act on it, behind one lock.</summary>
+public sealed partial class World(SandboxOptions options) : IDisposable
+{
+    readonly Lock gate = new();
+    readonly Dictionary<Type, Topic> topicsByType = [];
+    long nextUpkeep;
+
+    public SandboxOptions options { get; } = options;
+    public Database database { get; } = new(options.dataFolder);
+    public string url { get; internal set; } = "";
+
+    /// <summary>The moment of the request, or of the block being mined, in milliseconds since 1970.</summary>
+    public long now { get; internal set; }
+
+    public ChainNode ethereum => field ??= new ChainNode(this, ChainKind.ethereum);
+    public ChainNode matic => field ??= new ChainNode(this, ChainKind.matic);
+    public ChainNode[] chains => field ??= [ethereum, matic];
+
+    /// <summary>Has coins and no profile yet.</summary>
+    public TestAccount newcomer => TestAccount.Named("Newcomer", database);
+
+    /// <summary>Owns some of everything.</summary>
+    public TestAccount veteran => TestAccount.Named("Veteran", database);
+
+    /// <summary>Runs the contracts: the only one who may take their earnings out.</summary>
+    public TestAccount treasurer => TestAccount.Named("Treasurer", database);
+
+    internal Routes routes { get; } = new();
+    internal IEnumerable<Topic> topics => topicsByType.Values;
+
+    public T Get<T>() where T : Topic => (T)topicsByType[typeof(T)];
+
+    /// <summary>The chain of that name, in any letter case.</summary>
+    public ChainNode Chain(string name) =>
+        chains.FirstOrDefault(chain => chain.kind.name.Equals(name, StringComparison.OrdinalIgnoreCase))
+        ?? throw Refusal.NotFound("unknown blockchain");
+
+    /// <summary>A random text that is made when first asked for and stays the same for this world.</summary>
+    public string Secret(string name)
+    {
+        var secrets = database.Table<SecretRow>();
+        return (secrets.Find(name) ?? secrets.Put(new SecretRow(name, RandomNumberGenerator.GetHexString(64, true)))).value;
+    }
+
+    /// <summary>The next number of a series, from 0.</summary>
+    public int Next(string series)
+    {
+        var counters = database.Table<CounterRow>();
+        return counters.Put(new CounterRow(series, (counters.Find(series)?.last ?? -1) + 1)).last;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            database.Dispose();
+    }
+
+    internal void Open()
+    {
+        now = options.clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var types = typeof(Topic).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Topic)) && !type.IsAbstract);
+        foreach (var type in types.OrderBy(type => type.Name, StringComparer.Ordinal))
+            (topicsByType[type] = (Topic)Activator.CreateInstance(type)!).world = this;
+        foreach (var topic in topics)
+            topic.Setup(routes);
+        if (database.Table<CounterRow>().Find("worlds") != null)
+            return;
+
+        Next("worlds");
+        foreach (var chain in chains)
+            chain.Seed();
+        foreach (var topic in topics)
+            topic.Seed();
+        database.Commit();
+    }
+
+    /// <summary>Brings the world up to the clock, then does the work as a whole or not at all.</summary>
+    internal T Enter<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            database.Transact(CatchUp);
+            return database.Transact(work);
+        }
+    }
+
+    // Nothing runs between requests, so an idle sandbox costs nothing and a test's clock needs no timers.
+    bool CatchUp()
+    {
+        now = options.clock.GetUtcNow().ToUnixTimeMilliseconds();
+        foreach (var chain in chains)
+            chain.Mine();
+        if (now < nextUpkeep)
+            return false;
+
+        nextUpkeep = now + Millis.minute;
+        foreach (var topic in topics)
+            topic.Upkeep();
+        return true;
+    }
+
+    sealed record SecretRow(string key, string value) : IRow;
+
+    sealed record CounterRow(string key, int last) : IRow;
+}

@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Sandbox;
+
+/// <summary>The JSON-RPC face of both chains.</summary>
+public sealed class NodeRpc : Topic
+{
+    const int parseError = -32700;
+    const int unknownMethod = -32601;
+    const int serverError = -32000;
+
+    protected internal override void Setup(Routes routes) => routes.Post("/node/{chain}", Answer);
+
+    JsonObject Answer(Incoming request)
+    {
+        var chain = world.Chain(request["chain"]);
+        var reply = new JsonObject { ["jsonrpc"] = "2.0", ["id"] = null };
+        string? method = null;
+        try
+        {
+            reply["id"] = JsonSerializer.SerializeToNode(request.body.Find("id"));
+            method = request.body.Text("method");
+            world.database.Attempt(() =>
+                reply["result"] = JsonSerializer.SerializeToNode(Run(chain, method, request.body.List("params"))));
+        }
+        catch (Refusal refusal)
+        {
+            var code = method == null ? parseError : refusal.status == 404 ? unknownMethod : serverError;
+            reply["error"] = new JsonObject { ["code"] = code, ["message"] = refusal.Message };
+        }
+        return reply;
+    }
+
+    static object? Run(ChainNode chain, string method, JsonElement[] arguments)
+    {
+        return method switch
+        {
+            "eth_chainId" => Hex.Of(chain.kind.chainId),
+            "net_version" => $"{chain.kind.chainId}",
+            "eth_blockNumber" => Hex.Of(chain.height),
+            "eth_gasPrice" => Hex.Of(Coins.ToWei(chain.gasPriceGwei / 1e9m)),
+            "eth_getBalance" => Hex.Of(Coins.ToWei(chain.BalanceOf(Address()))),
+            "eth_getTransactionCount" when arguments.Length > 1 && Text(1) == "pending" => Hex.Of(chain.NextNonce(Address())),
+            "eth_getTransactionCount" => Hex.Of(chain.NonceOf(Address())),
+            "eth_estimateGas" => Hex.Of(Estimate(chain, new Fields(arguments.FirstOrDefault()))),
+            "eth_sendRawTransaction" => chain.Submit(Hex.Bytes(Text(0))),
+            "eth_getTransactionReceipt" => chain.Receipt(Text(0)) is { } receipt ? Describe(receipt) : null,
+            _ => throw Refusal.NotFound($"the method {method} does not exist"),
+        };
+
+        string Text(int index) => Fields.AsText(arguments.ElementAtOrDefault(index), "params");
+
+        string Address() => Addresses.Parse(Text(0));
+    }
+
+    static long Estimate(ChainNode chain, Fields call) => chain.Estimate(
+        call.Address("from"),
+        call.Address("to"),
+        Coins.FromWei(Hex.Number(call.OptionalText("value") ?? "0x0")),
+        Hex.Bytes(call.OptionalText("data") ?? call.OptionalText("input") ?? "0x"));
+
+    static object Describe(ReceiptRow receipt) => new
+    {
+        transactionHash = receipt.key,
+        transactionIndex = "0x0",
+        blockNumber = Hex.Of(receipt.block),
+        blockHash = Addresses.HashOf($"{receipt.chain} block {receipt.block}"),
+        receipt.transaction.from,
+        receipt.transaction.to,
+        gasUsed = Hex.Of(receipt.gasUsed),
+        cumulativeGasUsed = Hex.Of(receipt.gasUsed),
+        effectiveGasPrice = Hex.Of(Coins.ToWei(receipt.transaction.gasPrice)),
+        status = receipt.error == null ? "0x1" : "0x0",
+        logs = Array.Empty<object>(),
+    };
+}
