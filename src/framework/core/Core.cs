@@ -1,0 +1,46 @@
+namespace Zet;
+
+/// <summary>The base of the framework's and the game's components. Its static members locate the services of the scene.</summary>
+public partial class Core : Component
+{
+    public static Platform platform { get; set; } = Platform.Desktop;
+
+    public static Options options { get; set; } = null!;
+
+    public static BuildSettings build => AppSettings.Get<BuildSettings>();
+
+    public static bool isRelease => build.debugLevel == BuildSettings.DebugLevel.Release;
+
+    public static bool isDebug => !isRelease;
+
+    public static float randomValue => Rng.shared.value;
+
+    /// <summary>The template that this component was copied from.</summary>
+    public Core? pattern { get; internal set; }
+
+    /// <summary>The node that carries this component's transform.</summary>
+    public Node t => node;
+
+    public static bool IsPlatform(params ReadOnlySpan<Platform> platforms) => platforms.Contains(platform);
+
+    public static bool RandomChance(float chance) => Rng.shared.Chance(chance);
+
+    /// <summary>Without the upper end; equal bounds give that bound.</summary>
+    public static int RandomRange(int min, int max) => Rng.shared.Range(min, max);
+
+    /// <summary>Both ends included.</summary>
+    public static float RandomRange(float min, float max) => Rng.shared.Range(min, max);
+
+    public static float RandomRange(double min, double max) => RandomRange((float)min, (float)max);
+
+    public static float Clamp(float value, float min, float max) => value < min ? min : Math.Min(value, max);
+
+    /// <summary>Destroys the component together with its node.</summary>
+    public void Remove()
+    {
+        if (!isDestroyed)
+            node?.Destroy();
+    }
+
+    public override string ToString() => node?.name ?? GetType().Name;
+}

@@ -1,0 +1,13 @@
+namespace Zet.Astravel;
+
+/// <summary>The base of the game's components. It adds the game's singletons to the framework's.</summary>
+public partial class Core : Zet.Core
+{
+    public static new Options options
+    {
+        get => (Options)Zet.Core.options;
+        set => Zet.Core.options = value;
+    }
+
+    public static Content content { get; set; } = null!;
+}
