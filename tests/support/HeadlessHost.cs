@@ -1,11 +1,13 @@
+using Desktop;
+
 namespace Tests;
 
 /// <summary>A machine without a window. It remembers the links that it was asked to open.</summary>
-public sealed class HeadlessHost : IHost, IFonts
+public sealed class HeadlessHost : IHost
 {
     public List<Uri> openedLinks { get; } = [];
 
-    public IFonts fonts => this;
+    public IFonts fonts => Fonts.shared;
 
     public string clipboard { get; set; } = "";
 
@@ -13,9 +15,5 @@ public sealed class HeadlessHost : IHost, IFonts
 
     public void OpenLink(Uri link) => openedLinks.Add(link);
 
-    public Texture? DecodePicture(byte[] file) => null;
-
-    public float Advance(FontWeight weight, int codePoint) => 0.5f;
-
-    public float Kerning(FontWeight weight, int left, int right) => 0;
+    public Texture? DecodePicture(byte[] file) => Pictures.Decode(file);
 }

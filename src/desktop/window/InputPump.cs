@@ -1,0 +1,104 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>Turns the window library's once-a-frame state back into the events that led to it.</summary>
+sealed class InputPump
+{
+    const uint markButtonDown = 6, markTouchUp = 14;
+
+    static readonly Key[] buttons = [Key.MouseLeft, Key.MouseRight, Key.MouseMiddle];
+
+    readonly bool[] isButtonHeld = new bool[buttons.Length];
+    readonly List<KeyboardKey> heldKeys = [];
+    Vector2 pointer;
+
+    public void Pump(Vector2 pixelsPerPoint)
+    {
+        for (var button = 0; button < buttons.Length; button++)
+            MarkUntouched(button);
+        Raylib.PollInputEvents();
+        PostMouse(pixelsPerPoint);
+        PostKeys();
+    }
+
+    /// <summary>
+    /// The library keeps only a button's last state, which would lose a click shorter than a frame. But it keeps that state
+    /// twice, for mouse and touch, and every event sets both: left at odds, they show afterwards whether any event came.
+    /// </summary>
+    static unsafe void MarkUntouched(int button)
+    {
+        var mark = new AutomationEvent { Type = markButtonDown };
+        mark.Params[0] = button;
+        Raylib.PlayAutomationEvent(mark);
+        Raylib.PlayAutomationEvent(mark with { Type = markTouchUp });
+    }
+
+    void PostMouse(Vector2 pixelsPerPoint)
+    {
+        var position = Raylib.GetMousePosition() * pixelsPerPoint;
+        if (position != pointer)
+            Input.Post(InputEvent.Move(pointer = position));
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            Input.Post(InputEvent.Wheel(notches));
+        for (var button = 0; button < buttons.Length; button++)
+        {
+            bool isDown = Raylib.IsMouseButtonDown((MouseButton)button), isUp = Raylib.IsMouseButtonUp((MouseButton)button);
+            if (isDown == isUp)
+                continue;
+            if (isDown == isButtonHeld[button])
+                PostButton(button, !isDown);
+            PostButton(button, isDown);
+        }
+    }
+
+    void PostButton(int button, bool isDown)
+    {
+        isButtonHeld[button] = isDown;
+        Input.Post(isDown ? InputEvent.Press(buttons[button]) : InputEvent.Release(buttons[button]));
+    }
+
+    /// <summary>Presses and characters come in separate queues; each key that types takes its character, to keep their order.</summary>
+    void PostKeys()
+    {
+        var isShortcut = false;
+        foreach (var held in heldKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(held))
+                Post(InputKind.Repeat, held);
+            isShortcut |= KeyMap.Of(held) is Key.Control or Key.Command;
+        }
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+        {
+            if (heldKeys.Remove(pressed))
+                Post(InputKind.Release, pressed);
+            heldKeys.Add(pressed);
+            Post(InputKind.Press, pressed);
+            isShortcut |= KeyMap.Of(pressed) is Key.Control or Key.Command;
+            if (KeyMap.Types(pressed) && !isShortcut)
+                PostCharacter();
+        }
+        for (var i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyDown(heldKeys[i]))
+                continue;
+            Post(InputKind.Release, heldKeys[i]);
+            heldKeys.RemoveAt(i);
+        }
+        while (PostCharacter()) { }
+    }
+
+    static void Post(InputKind kind, KeyboardKey native)
+    {
+        if (KeyMap.Of(native) is not Key.None and var key)
+            Input.Post(new(kind, key));
+    }
+
+    static bool PostCharacter()
+    {
+        var codePoint = Raylib.GetCharPressed();
+        if (codePoint != 0)
+            Input.Post(InputEvent.Character(codePoint));
+        return codePoint != 0;
+    }
+}

@@ -1,0 +1,113 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The native window. A process has one at a time, and only the thread that opened it may use it.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    readonly InputPump input = new();
+    bool wasFocused = true;
+
+    /// <exception cref="StartException">There is no display.</exception>
+    public Window(int width = 1280, int height = 720, string title = "Astravel", bool waitsForDisplay = false)
+    {
+        NativeLog.Listen();
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+            throw new StartException(NativeLog.noDisplay);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (waitsForDisplay ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Math.Min(width, 960), Math.Min(height, 600));
+        renderer = new();
+    }
+
+    /// <summary>In framebuffer pixels.</summary>
+    public Vector2 size => new(Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+
+    public bool isCloseRequested => Raylib.WindowShouldClose();
+
+    public bool isMinimized => Raylib.IsWindowMinimized();
+
+    public bool isFullscreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != isFullscreen)
+                Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    public string clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    internal Renderer renderer { get; }
+
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
+    public void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.pixels)
+            Raylib.SetWindowIcon(new() { Data = pixels, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = GpuTextures.format });
+    }
+
+    /// <summary>Hands the engine what has happened since the last call: input, focus and the window's size.</summary>
+    public void PumpInput()
+    {
+        input.Pump(size / new Vector2(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1)));
+        if (!isMinimized)
+            App.displaySize = size;
+        if (Raylib.IsWindowFocused() != wasFocused)
+            App.SetFocused(wasFocused = !wasFocused);
+    }
+
+    /// <summary>Draws a frame and shows it.</summary>
+    public void Render(DrawList list)
+    {
+        renderer.Draw(list.commands, size);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws a frame and gives its pixels, without showing it.</summary>
+    public Texture Capture(DrawList list)
+    {
+        var (width, height) = ((int)size.X, (int)size.Y);
+        renderer.Draw(list.commands, size);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var picture = new Texture(width, height, new Span<byte>(pixels, width * height * 4).ToArray());
+        Raylib.MemFree(pixels);
+        return picture;
+    }
+
+    /// <summary>Saves a frame as a PNG file, creating its folder.</summary>
+    public void Screenshot(DrawList list, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Pictures.EncodePng(Capture(list)));
+    }
+
+    /// <summary>Asks for a size, and waits a moment for the window system to grant it.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (var tries = 0; tries < 100 && (tries < 2 || (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (width, height)); tries++)
+        {
+            // The driver only resizes the framebuffer when it is shown.
+            Thread.Sleep(5);
+            PumpInput();
+            Raylib.SwapScreenBuffer();
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        // The library remembers the blend mode beyond the window, and would not set it again in the next.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.CloseWindow();
+    }
+}
