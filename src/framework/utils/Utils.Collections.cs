@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zet;
+
+/// <summary>The small operations that the model, the scene and the screens share.</summary>
+public static partial class Utils
+{
+    public static bool IsEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
+
+    /// <summary>True when the key is there and its value is not null.</summary>
+    public static bool IsValue([NotNullWhen(true)] IReadOnlyDictionary<string, object?>? dict, string key) =>
+        TryGetValue(dict, key) is not null;
+
+    public static object? TryGetValue(IReadOnlyDictionary<string, object?>? dict, string key) => dict?.GetValueOrDefault(key);
+
+    /// <summary>Reads the parameter of a screen that was opened with only one.</summary>
+    public static T? GetFirstValue<T>(this IReadOnlyDictionary<string, object?> dict) =>
+        dict.Values.First() is { } value ? (T)value : default;
+
+    /// <summary>For logs.</summary>
+    public static string ToText(IReadOnlyDictionary<string, object?> dict) =>
+        string.Concat(dict.Select(entry => $"{entry.Key}={ToInvariant(entry.Value)}, "));
+
+    public static bool Contains<T>(T[] array, T item) => IndexOf(array, item) != -1;
+
+    public static int IndexOf<T>(T[] array, T item) => Array.IndexOf(array, item);
+
+    public static string Serialize(IEnumerable array) => string.Concat(array.Cast<object?>().Select(ToInvariant));
+
+    public static float RandomValue() => Core.randomValue;
+
+    public static bool RandomChance(float chance) => Core.RandomChance(chance);
+
+    public static int RandomRange(int min, int max) => Core.RandomRange(min, max);
+
+    public static float RandomRange(double min, double max) => Core.RandomRange(min, max);
+
+    public static T GetRandom<T>(this IReadOnlyList<T> list) => Rng.shared.Pick(list);
+
+    /// <summary>Shuffles in place. It leaves the scene's generator alone, which seeded models depend on.</summary>
+    public static IList<T> Shuffle<T>(IList<T> list)
+    {
+        for (var k = list.Count; k > 1;)
+        {
+            var j = Random.Shared.Next(k--);
+            (list[j], list[k]) = (list[k], list[j]);
+        }
+        return list;
+    }
+
+    /// <summary>Not for secrets.</summary>
+    public static string RandomString(int length, string chars) => Random.Shared.GetString(chars, length);
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Zet;
+
+public static partial class Utils
+{
+    static readonly NumberFormatInfo blankGroups = new() { NumberGroupSeparator = " " };
+
+    /// <summary>A tie goes to the even neighbour, here and in the other forms.</summary>
+    public static long Round(double d) => (long)Math.Round(d);
+
+    public static int Round(float f) => (int)MathF.Round(f);
+
+    /// <summary>To the nearest multiple of a power of ten.</summary>
+    public static int Round(int value, int numberTens)
+    {
+        var step = Math.Pow(10, numberTens);
+        return numberTens <= 0 ? value : (int)(Math.Round(value / step) * step);
+    }
+
+    /// <summary>To a round figure: tens from 20 on, hundreds from 200 on, and so forth.</summary>
+    public static int Round(int value)
+    {
+        for (var tens = 0; tens <= 8; tens++)
+        {
+            if (value < 2 * Math.Pow(10, tens + 1))
+                return Round(value, tens);
+        }
+        return 2_000_000_000;
+    }
+
+    /// <summary>Unlike <see cref="Math.Clamp(long, long, long)"/> it accepts bounds that cross.</summary>
+    public static long Clamp(long value, long min, long max) => value < min ? min : Math.Min(value, max);
+
+    /// <summary>Groups the digits from 10 000 on.</summary>
+    public static string SpaceFormat(this long n) => n.ToString(n < 10_000 ? "D" : "#,#", blankGroups);
+
+    public static string SpaceFormat(this int n) => SpaceFormat((long)n);
+
+    /// <summary>The text of any value whatever the region: doubles have 15 digits and floats 7, which hides binary noise.</summary>
+    public static string ToInvariant(object? value) => value switch
+    {
+        double number => number.ToString("G15", CultureInfo.InvariantCulture),
+        float number => number.ToString("G7", CultureInfo.InvariantCulture),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
+
+    /// <summary>How the rating A changes after a game against the rating B.</summary>
+    public static int ELO(int A, int B, bool isWin)
+    {
+        var weight = A < 1400 ? 30 : A < 2400 ? 15 : 10;
+        var expected = 1 / (MathF.Pow(10, (B - A) / 400f) + 1);
+        return (int)MathF.Ceiling(weight * ((isWin ? 1 : 0) - expected));
+    }
+}
