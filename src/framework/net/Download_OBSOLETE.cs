@@ -87,7 +87,7 @@ public class Download_OBSOLETE(string url)
             return error;
         if (reply.Contains("406"))
             return Error.corrupted;
-        var message = Utils.TryGetValue(Json.Deserialize(reply) as Dictionary<string, object?>, "message");
+        var message = reply.StartsWith('{') ? System.Text.Json.Nodes.JsonNode.Parse(reply)?["message"] : null;
         return message is null ? error : Utils.ToInvariant(message);
     }
 
