@@ -1,6 +1,9 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Engine;
+
+public enum RuntimePlatform { Desktop, Editor, WebGL, iOS, Android, tvOS }
 
 /// <summary>Facts about the machine. The owner of the window fills in those of the display.</summary>
 public static class Device
@@ -15,6 +18,11 @@ public static class Device
 
     public static string processorType => RuntimeInformation.ProcessArchitecture.ToString();
 
+    /// <summary>What the game takes the machine to be.</summary>
+    public static RuntimePlatform platform { get; set; }
+
+    public static SystemLanguage language { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
+
     public static float dpi { get; set; } = 96;
 
     public static GraphicsCard graphics { get; set; } = new("unknown", "unknown", "unknown", 0);
@@ -23,6 +31,14 @@ public static class Device
     public static event Action<string>? onScreenshot;
 
     public static void CaptureScreen(string path) => onScreenshot.Raise(path);
+
+    internal static SystemLanguage LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    {
+        "zh" when culture.Parent.Name == "zh-Hant" => SystemLanguage.ChineseTraditional,
+        "zh" => SystemLanguage.ChineseSimplified,
+        "sr" or "hr" or "bs" => SystemLanguage.SerboCroatian,
+        _ => Enum.TryParse(culture.EnglishName.Split(' ')[0], out SystemLanguage named) ? named : SystemLanguage.Unknown,
+    };
 
     public sealed record GraphicsCard(string name, string vendor, string version, int memoryMegabytes);
 }

@@ -3,7 +3,24 @@ namespace Zet;
 /// <summary>The base of the framework's and the game's components. Its static members locate the services of the scene.</summary>
 public partial class Core : Component
 {
-    public static Platform platform { get; set; } = Platform.Desktop;
+    /// <summary>Setting it also tells the layers below, which know devices but not stores.</summary>
+    public static Platform platform
+    {
+        get;
+        set
+        {
+            field = value;
+            Device.platform = value switch
+            {
+                Platform.Editor => RuntimePlatform.Editor,
+                Platform.iOS => RuntimePlatform.iOS,
+                Platform.tvOS => RuntimePlatform.tvOS,
+                Platform.GooglePlay or Platform.Amazon => RuntimePlatform.Android,
+                Platform.Facebook => RuntimePlatform.WebGL,
+                _ => RuntimePlatform.Desktop,
+            };
+        }
+    } = Platform.Desktop;
 
     public static Options options { get; set; } = null!;
 

@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Vek;
+
+/// <summary>Amounts as a player types them.</summary>
+public static class Amount
+{
+    /// <summary>
+    /// Takes digits with at most one decimal mark, "." or ",", in every region. Groups, signs and exponents are refused:
+    /// guessing at them could send a thousand times the money that was meant.
+    /// </summary>
+    public static bool TryParse(string? text, out decimal amount) =>
+        decimal.TryParse(text?.Trim().Replace(',', '.'), NumberStyles.AllowDecimalPoint, Helpers.InvariantCulture, out amount);
+
+    /// <summary>Null for an empty or unreadable text.</summary>
+    public static decimal? Parse(string? text) => TryParse(text, out var amount) ? amount : null;
+}
