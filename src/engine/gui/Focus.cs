@@ -30,7 +30,7 @@ public static class Focus
     /// <summary>Moves to the next usable control within a scope, in reading order; backwards while Shift is held.</summary>
     public static void Advance(Node scope, bool backwards = false)
     {
-        var controls = scope.FindAll<Control>().FindAll(control => control is { isLive: true, interactable: true } || control == current);
+        var controls = scope.FindAll<Control>().FindAll(control => control is { isLive: true, interactable: true, isTabStop: true } || control == current);
         if (controls.Count == 0)
             return;
         var index = current is null ? -1 : controls.IndexOf(current);

@@ -19,6 +19,8 @@ public abstract class Control : Box
 
     public bool isFocused => Focus.current == this;
 
+    public bool isTabStop { get; set; } = true;
+
     /// <summary>The label beside the control that says what it is for.</summary>
     public Label? captionLabel { get; set; }
 

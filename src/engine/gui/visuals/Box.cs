@@ -18,7 +18,7 @@ public class Box(params ReadOnlySpan<Widget> content) : Widget(content), IColore
     protected override void Draw(DrawList list)
     {
         if (hasShadow)
-            list.Shadow(bounds.Moved(new(0, 3)), Theme.shadow, radius, 14);
+            list.Shadow(bounds, Theme.shadow, radius, 14);
         list.Box(bounds, fill, Math.Min(radius, Math.Min(frame.width, frame.height) / 2), border, borderColor);
     }
 }
