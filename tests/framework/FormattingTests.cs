@@ -29,6 +29,13 @@ public sealed class FormattingTests
     }
 
     [Theory]
+    [InlineData("[1.0,0.5,1.5E+10,-3]", "[1,0.5,15000000000,-3]")]
+    [InlineData("[1E+07]", "null")]
+    [InlineData("[9223372036854775808]", "null")]
+    public void The_frameworks_json_has_bare_doubles_and_no_unsigned_numbers(string text, string written) =>
+        Assert.Equal(written, Json.Serialize(Json.Deserialize(text)));
+
+    [Theory]
     [InlineData("0", "1")]
     [InlineData("250", "100")]
     [InlineData("050", "050")]

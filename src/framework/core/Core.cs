@@ -38,7 +38,7 @@ public partial class Core : Component
     /// <summary>The node that carries this component's transform.</summary>
     public Node t => node;
 
-    public static bool IsPlatform(params ReadOnlySpan<Platform> platforms) => platforms.Contains(platform);
+    public static bool IsPlatform(params RuntimePlatform[] platforms) => Vek.Utils.IsPlatform(platforms);
 
     public static bool RandomChance(float chance) => Rng.shared.Chance(chance);
 

@@ -77,7 +77,7 @@ public class Download_OBSOLETE(string url)
         onError.Raise(errorMessage);
     }
 
-    internal static string Classify(int status, string error, string reply)
+    static string Classify(int status, string error, string reply)
     {
         if (error.Contains(Error.timeout) || status == 502)
             return Error.serverUnavailable;
@@ -87,7 +87,7 @@ public class Download_OBSOLETE(string url)
             return error;
         if (reply.Contains("406"))
             return Error.corrupted;
-        var message = reply.StartsWith('{') ? System.Text.Json.Nodes.JsonNode.Parse(reply)?["message"] : null;
+        var message = Utils.TryGetValue(Json.Deserialize(reply) as JsonDict, "message");
         return message is null ? error : Utils.ToInvariant(message);
     }
 

@@ -47,7 +47,7 @@ public static class Deserialize
         ? Const.epoch.AddTicks(ms * TimeSpan.TicksPerMillisecond)
         : Report(ms, "date", Const.epoch);
 
-    public static long ToTimestamp(DateTime date) => (date - Const.epoch).Ticks / TimeSpan.TicksPerMillisecond;
+    public static long ToTimestamp(DateTime date) => Vek.Utils.ToTimestamp(date);
 
     /// <summary>Whether or not the enumeration has a member of that number.</summary>
     public static T ToEnum<T>(int number) where T : struct, Enum => (T)Enum.ToObject(typeof(T), number);

@@ -29,5 +29,5 @@ public static partial class Utils
     }
 
     static string WithDecimals(double value, int decimals) =>
-        value.ToString("0." + new string('#', Math.Max(decimals, 0)), CultureInfo.InvariantCulture);
+        value.ToString(Vek.Utils.GetStringFormater(Math.Max(decimals, 0)), CultureInfo.InvariantCulture);
 }

@@ -38,17 +38,9 @@ public static partial class Utils
 
     public static T GetRandom<T>(this IReadOnlyList<T> list) => Rng.shared.Pick(list);
 
-    /// <summary>Shuffles in place. It leaves the scene's generator alone, which seeded models depend on.</summary>
-    public static IList<T> Shuffle<T>(IList<T> list)
-    {
-        for (var k = list.Count; k > 1;)
-        {
-            var j = Random.Shared.Next(k--);
-            (list[j], list[k]) = (list[k], list[j]);
-        }
-        return list;
-    }
+    /// <summary>Shuffles in place.</summary>
+    public static List<T> Shuffle<T>(List<T> list) => Vek.Utils.Shuffle(list);
 
     /// <summary>Not for secrets.</summary>
-    public static string RandomString(int length, string chars) => Random.Shared.GetString(chars, length);
+    public static string RandomString(int length, string chars) => Vek.Utils.RandomString(length, chars);
 }

@@ -25,7 +25,7 @@ public static partial class Utils
         ["processorType"] = Device.processorType,
     };
 
-    public static bool IsActive(Platform platform) => Core.IsPlatform(platform);
+    public static bool IsActive(RuntimePlatform platform) => Core.IsPlatform(platform);
 
     public static void TakeScreenshot()
     {

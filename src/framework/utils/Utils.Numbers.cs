@@ -38,12 +38,7 @@ public static partial class Utils
     public static string SpaceFormat(this int n) => SpaceFormat((long)n);
 
     /// <summary>The text of any value whatever the region: doubles have 15 digits and floats 7, which hides binary noise.</summary>
-    public static string ToInvariant(object? value) => value switch
-    {
-        double number => number.ToString("G15", CultureInfo.InvariantCulture),
-        float number => number.ToString("G7", CultureInfo.InvariantCulture),
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
-    };
+    public static string ToInvariant(object? value) => Vek.Utils.ToText(value);
 
     /// <summary>How the rating A changes after a game against the rating B.</summary>
     public static int ELO(int A, int B, bool isWin)

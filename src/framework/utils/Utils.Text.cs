@@ -6,6 +6,11 @@ namespace Zet;
 
 public static partial class Utils
 {
+    public static string Localize(this string key) => Vek.Localization.Get(key);
+
+    /// <summary>The first parameter also picks the plural form.</summary>
+    public static string Localize(this string key, params object?[] parameters) => Vek.Localization.Get(key, parameters);
+
     /// <summary>The short form of an address or a hash.</summary>
     public static string MakeShorter(this string? text) => text is { Length: >= 10 } ? $"{text[..6]}...{text[^4..]}" : text ?? "";
 
@@ -21,7 +26,9 @@ public static partial class Utils
         return emoji ?? "";
     }
 
-    public static bool IsValidEmail(this string? text) => text?.Split('@') is [_, var domain] && domain.Contains('.');
+    public static bool IsValidEmail(this string? text) => Vek.Utils.IsValidEmail(text);
+
+    public static string MD5(string text) => Vek.Utils.MD5(text);
 
     public static string UrlEncode(string instring) => string.Concat(instring.Select(unit =>
         unit == ' ' ? "+" : char.IsAsciiLetterOrDigit(unit) ? unit.ToString() : $"%{(int)unit:x2}"));
@@ -30,7 +37,7 @@ public static partial class Utils
     public static void Email(string email, string subject, string body)
     {
         Core.LogDebug("Email Send\nTO: {0}\nSUBJECT: {1}\nBODY: {2}", email, subject, body);
-        OpenLink($"mailto:{email}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        Vek.Utils.SendEmail(email, subject, body);
     }
 
     public static void OpenLink(string? url) => Links.Open(url);
