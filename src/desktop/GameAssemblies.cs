@@ -7,4 +7,10 @@ public static class GameAssemblies
 {
     public static IReadOnlyList<Assembly> all { get; } =
         [.. new[] { "Engine", "Plugin", "Framework", "Game" }.Select(layer => Assembly.Load($"Astravel.{layer}"))];
+
+    public static void MountContent()
+    {
+        foreach (var assembly in all)
+            Packed.Mount(assembly);
+    }
 }

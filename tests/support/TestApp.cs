@@ -96,8 +96,7 @@ public class TestApp : IDisposable
     void StartEngine(string launchUrl = "")
     {
         freshStatics.Restore();
-        foreach (var assembly in GameAssemblies.all)
-            Packed.Mount(assembly);
+        GameAssemblies.MountContent();
         Logger.onEntry += log.Add;
         App.Start(host, new ProviderClock(time), folder.File("preferences.json"), launchUrl);
     }

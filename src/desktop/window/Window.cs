@@ -9,14 +9,13 @@ public sealed unsafe class Window : IDisposable
     bool wasFocused = true;
 
     /// <exception cref="StartException">There is no display.</exception>
-    public Window(int width = 1280, int height = 720, string title = "Astravel", bool waitsForDisplay = false)
+    public Window(int width = 1280, int height = 720, string title = "Astravel")
     {
-        NativeLog.Listen();
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
             throw new StartException(NativeLog.noDisplay);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-            | (waitsForDisplay ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        Raylib.InitWindow(width, height, title);
+            | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        NativeLog.Watch(() => Raylib.InitWindow(width, height, title));
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(width, 960), Math.Min(height, 600));
         renderer = new();
@@ -38,6 +37,22 @@ public sealed unsafe class Window : IDisposable
                 Raylib.ToggleBorderlessWindowed();
         }
     }
+
+    /// <summary>Whether showing a frame waits for the display's refresh, which avoids tearing.</summary>
+    public bool waitsForDisplay
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else if (field && !value)
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            field = value;
+        }
+    }
+
+    public float dpi => 96 * Raylib.GetWindowScaleDPI().X;
 
     public string clipboard
     {

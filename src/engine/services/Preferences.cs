@@ -43,18 +43,11 @@ public static class Preferences
     internal static void Open(string file)
     {
         path = file;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-        try
+        instanceLock = FolderLock.Take(file + ".lock", () =>
         {
-            Directory.CreateDirectory(folder);
-            instanceLock = Lock(file + ".lock", folder);
             if (File.Exists(file))
                 Load();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new StartException($"The data folder {folder} cannot be used: {exception.Message}", exception);
-        }
+        });
     }
 
     internal static void Close()
@@ -62,18 +55,6 @@ public static class Preferences
         instanceLock?.Dispose();
         instanceLock = null;
         values.Clear();
-    }
-
-    static FileStream Lock(string file, string folder)
-    {
-        try
-        {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(file))
-        {
-            throw new StartException($"The game is already running with the data folder {folder}. Close it, or use --data-dir.");
-        }
     }
 
     static void Load()

@@ -24,6 +24,8 @@ public partial class Core : Component
 
     public static Options options { get; set; } = null!;
 
+    public static Sound sound { get; set; } = null!;
+
     public static BuildSettings build => AppSettings.Get<BuildSettings>();
 
     public static bool isRelease => build.debugLevel == BuildSettings.DebugLevel.Release;

@@ -9,5 +9,11 @@ public partial class Core : Zet.Core
         set => Zet.Core.options = value;
     }
 
+    public static new Sound sound
+    {
+        get => (Sound)Zet.Core.sound;
+        set => Zet.Core.sound = value;
+    }
+
     public static Content content { get; set; } = null!;
 }

@@ -1,0 +1,14 @@
+namespace Bench;
+
+/// <summary>A frame of one full-screen texture at 1280 x 720, with no frame cap.</summary>
+sealed class FloorFrame : Benchmark
+{
+    public override IEnumerable<(string name, double value)> Measure()
+    {
+        using var window = new Window(1280, 720);
+        var list = new DrawList();
+        list.Reset(window.size);
+        list.Sprite(new(Texture.Paint(1280, 720, point => new(point.X, point.Y, 0.5f))), new(Vector2.Zero, window.size), Color.white);
+        yield return ("floor.frame_ms", Milliseconds(() => window.Render(list)));
+    }
+}

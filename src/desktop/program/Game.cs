@@ -1,0 +1,132 @@
+using Sandbox;
+
+namespace Desktop;
+
+/// <summary>The game in its window, with the sandbox when there are no settings.</summary>
+public sealed class Game : IDisposable
+{
+    const int minimizedFrameRate = 10;
+
+    readonly Stack<IDisposable> owned = [];
+    readonly Queue<string> screenshots = [];
+    readonly DataFolder folder;
+    readonly Statics freshStatics;
+    readonly Speaker speaker;
+    readonly string settings;
+
+    /// <summary>Starts the game. The slow steps that need no window run beside its opening.</summary>
+    /// <exception cref="StartException">Says why the game cannot start.</exception>
+    public Game(string? dataDir, string? settingsFile = null, string launchUrl = "")
+    {
+        folder = Own(new DataFolder(dataDir));
+        settingsFile ??= folder.settingsFile;
+        var startingSandbox = settingsFile is null ? Beside(() => LocalSandbox.Start(folder)) : null;
+        var readingStatics = Beside(() => new Statics(GameAssemblies.all));
+        var paintingIcon = Beside(WarmUp.Run);
+        try
+        {
+            // A wrong file is reported before any window flashes up.
+            var fileSettings = settingsFile is null ? null : SettingsFile.Read(settingsFile);
+            if (fileSettings is not null)
+            {
+                readingStatics.Wait();
+                SettingsFile.Apply(fileSettings, isSandbox: false);
+            }
+            window = Own(new Window(title: fileSettings is null ? "Astravel (sandbox)" : "Astravel"));
+            window.Render(new());
+            speaker = Own(new Speaker());
+            freshStatics = ResultOf(readingStatics);
+            sandbox = startingSandbox is null ? null : Own(ResultOf(startingSandbox));
+            settings = fileSettings ?? sandbox!.GameSettings().ToJsonString();
+            window.SetIcon(ResultOf(paintingIcon));
+            Load(launchUrl);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Window window { get; }
+
+    /// <summary>Null when the game plays against the services of a settings file.</summary>
+    public SandboxHost? sandbox { get; }
+
+    /// <summary>Plays until the player closes the window or the process is told to end.</summary>
+    public void Run()
+    {
+        using var stop = new StopSignal();
+        var pacer = new FramePacer();
+        try
+        {
+            while (!window.isCloseRequested && !stop.isReceived && !App.isQuitRequested)
+            {
+                window.waitsForDisplay = App.targetFrameRate > 0;
+                Frame();
+                pacer.WaitForNextFrame(window.isMinimized ? minimizedFrameRate : App.targetFrameRate);
+            }
+        }
+        catch (Exception exception) when (exception is not StartException)
+        {
+            folder.log.Write(exception);
+            throw new StartException($"The game stopped on an error. The details are in {folder.log.path}", exception);
+        }
+    }
+
+    /// <summary>Runs and shows one frame.</summary>
+    public void Frame()
+    {
+        window.PumpInput();
+        App.Frame();
+        speaker.Update();
+        if (!window.isMinimized)
+            window.Render(App.Draw());
+        while (screenshots.TryDequeue(out var path))
+            SaveScreenshot(path);
+        if (!App.isRestartRequested)
+            return;
+        App.Stop();
+        Load(launchUrl: "");
+    }
+
+    public void Dispose()
+    {
+        App.Stop();
+        while (owned.TryPop(out var part))
+            part.Dispose();
+    }
+
+    static Task<T> Beside<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    static T ResultOf<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    T Own<T>(T part) where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+
+    void Load(string launchUrl)
+    {
+        freshStatics.Restore();
+        Logger.onEntry += folder.log.Write;
+        SettingsFile.Apply(settings, isSandbox: sandbox is not null);
+        GameAssemblies.MountContent();
+        (Device.graphics, Device.dpi, App.displaySize) = (NativeLog.graphics, window.dpi, window.size);
+        Device.onScreenshot += screenshots.Enqueue;
+        App.Start(new DesktopHost(window), new ProviderClock(TimeProvider.System), folder.PreferencesFile(sandbox is not null), launchUrl);
+    }
+
+    void SaveScreenshot(string path)
+    {
+        try
+        {
+            window.Screenshot(App.Draw(), path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error($"Screenshot - Not saved: {exception.Message}");
+        }
+    }
+}

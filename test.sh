@@ -1,0 +1,54 @@
+#!/usr/bin/env bash
+# Runs all tests, or those whose full name holds a text: ./test.sh Wallet
+# A process runs one test at a time, so several (TEST_JOBS) share the test classes, each on a display of its own.
+source "$(dirname "$0")/scripts/common.sh"
+cd "$root"
+
+jobs=${TEST_JOBS:-$(getconf _NPROCESSORS_ONLN)}
+results=$root/artifacts/test-results
+
+install_node_packages() {
+  [[ tests/node_modules/.package-lock.json -nt tests/package-lock.json || ! -f tests/package.json ]] && return
+  command -v npm >/dev/null || fail "Node.js is needed: the tests run a real Ethereum node from npm."
+  npm ci --prefix tests --ignore-scripts --no-audit --no-fund --loglevel error
+}
+
+run_share() {
+  ASTRAVEL_TEST_CLAIMS=$results/claims on_own_display dotnet test artifacts/bin/Astravel.Tests/debug/Astravel.Tests.dll \
+    --filter "FullyQualifiedName~${2:-Tests}" --results-directory "$results" --logger "trx;LogFileName=$1.trx" \
+    --blame-hang-timeout 6m --blame-hang-dump-type none >"$results/$1.log" 2>&1
+}
+
+# count SHARE OUTCOME
+count() {
+  grep -ohE "<Counters [^>]*" "$results/$1.trx" 2>/dev/null | grep -oE " $2=\"[0-9]+" | grep -oE '[0-9]+' || echo 0
+}
+
+need_packages "${window_packages[@]}" xvfb xdotool fonts-dejavu-core
+install_node_packages
+dotnet build -v quiet
+
+rm -rf "$results"
+mkdir -p "$results/claims"
+shares=()
+for ((share = 0; share < jobs; share++)); do
+  run_share "$share" "${1:-}" &
+  shares+=($!)
+done
+
+passed=0 failed=0
+for share in "${!shares[@]}"; do
+  status=0
+  wait "${shares[share]}" || status=$?
+  failures=$(count "$share" failed)
+  if ((status != 0)); then
+    cat "$results/$share.log"
+    # A process that crashed or hung reports no failed test.
+    ((failures > 0)) || failures=1
+  fi
+  passed=$((passed + $(count "$share" passed)))
+  failed=$((failed + failures))
+done
+
+echo "$passed passed, $failed failed"
+((passed > 0 && failed == 0))
