@@ -1,0 +1,132 @@
+namespace Vek.BlockchainPlugin;
+
+/// <summary>Keeps every transaction sent from this device, across restarts, and follows it to its final status.</summary>
+public sealed class TransactionManager : Component
+{
+    const string preferenceKey = "Vek.BlockchainPlugin.transactions";
+    const double secondsBetweenPasses = 5;
+
+    /// <summary>Newest first.</summary>
+    public static List<Transaction> transactions { get; } = [];
+
+    /// <summary>Raised after every save.</summary>
+    public static event Action? onUpdated;
+
+    public void Init()
+    {
+        Unsubscribe();
+        Transaction.onStatusUpdated += OnStatusUpdated;
+        Transaction.onProgressUpdated += OnProgressUpdated;
+        Transaction.onReplaced += OnReplaced;
+        Load();
+        StopRoutines();
+        Run(StatusLoop());
+    }
+
+    /// <summary>False when its hash is stored already.</summary>
+    public static bool Add(Transaction transaction)
+    {
+        if (transactions.GetByHash(transaction.hash, out _))
+            return false;
+        transactions.Insert(0, transaction);
+        Save();
+        return true;
+    }
+
+    /// <summary>Removes the transaction that was sent under this hash, even if it has been resent since.</summary>
+    public static bool Remove(string? hash)
+    {
+        if ((transactions.GetByHash(hash) ?? transactions.Find(tx => tx.rivalHashes.Contains(hash!))) is not { } stored)
+            return false;
+        transactions.Remove(stored);
+        Save();
+        return true;
+    }
+
+    public static void RemoveAll()
+    {
+        transactions.Clear();
+        Preferences.Delete(preferenceKey);
+    }
+
+    /// <summary>The newest transaction of these types that still waits.</summary>
+    public static Transaction? IsTransactionPending(params IEnumerable<string> types) =>
+        transactions.Find(tx => tx.isWating && types.Contains(tx.type));
+
+    internal static void Save()
+    {
+        Preferences.Set(preferenceKey, Json.Serialize(transactions.ToObjectList()));
+        onUpdated.Raise();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    static void Load()
+    {
+        var text = Preferences.GetString(preferenceKey, "[]");
+        transactions.Clear();
+        if (Json.Deserialize(text) is not List<object?> records)
+            return;
+        Utils.LogDebug("TransactionManager - Load: " + text);
+        transactions.AddRange(records.ToClassList<Transaction>() ?? []);
+    }
+
+    static void Unsubscribe()
+    {
+        Transaction.onStatusUpdated -= OnStatusUpdated;
+        Transaction.onProgressUpdated -= OnProgressUpdated;
+        Transaction.onReplaced -= OnReplaced;
+    }
+
+    static void OnStatusUpdated(Transaction tx)
+    {
+        if (tx.isPending)
+            Add(tx);
+        else if (tx.status is Transaction.Status.TIMEOUT or Transaction.Status.FAIL)
+            Save();
+    }
+
+    static void OnProgressUpdated(Transaction tx) => Save();
+
+    static void OnReplaced(string oldHash, Transaction tx) => Save();
+
+    Routine StatusLoop()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(secondsBetweenPasses);
+            // Each check is a job of its own, so that one that throws does not end the loop.
+            foreach (var tx in transactions.ToList().Where(IsDue))
+                yield return Run(Check(tx));
+        }
+    }
+
+    static bool IsDue(Transaction tx) =>
+        tx.isWating && transactions.Contains(tx) && Time.utcNow >= tx.statusLastUpdated + tx.blockchain.network.blockCreationTime;
+
+    static Routine Check(Transaction tx)
+    {
+        if (tx.isPending)
+        {
+            yield return Wait.For(tx.blockchain is { wallet: { } wallet, loginedAccount: not null }
+                ? wallet.TransactionSetStatus(tx, TimeOutIfUnmined)
+                : Configurator.VekServer.TransactionSetStatus(tx, TimeOutIfUnmined));
+        }
+        else if (tx.isMoneyTransfer)
+        {
+            Remove(tx.hash);
+            tx.SetStatus(Transaction.Status.SUCCESS_SYNCED);
+        }
+        else
+        {
+            tx.RequireSync();
+        }
+
+        // Age alone proves nothing: the transaction may have been mined while the game was closed or offline.
+        void TimeOutIfUnmined(Result answer)
+        {
+            if (answer.success && tx is { isPending: true, isTimeout: true, blockNumber: null })
+                tx.SetStatus(Transaction.Status.TIMEOUT);
+        }
+    }
+}
