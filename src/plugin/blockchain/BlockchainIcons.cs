@@ -23,9 +23,12 @@ static class BlockchainIcons
         (nameof(Wallet.Names.Hosted), 0x3F7FE0, "M8 16.5A3.3 3.3 0 0 1 7.7 9.9A4.5 4.5 0 0 1 16.3 10.7A2.9 2.9 0 0 1 16.2 16.5Z"),
     ];
 
-    public static Dictionary<string, Sprite> White() => shapes.ToDictionary(shape => shape.name, shape => new Sprite(shape.glyph));
-
-    public static Dictionary<string, Sprite> Colored() => shapes.ToDictionary(
-        shape => shape.name,
-        shape => new Sprite(new SpriteLayer(disc, Color.Hex(shape.color)), new SpriteLayer(shape.glyph, Color.white)));
+    public static void AddTo(Configurator config)
+    {
+        foreach (var (name, color, glyph) in shapes)
+        {
+            config.iconsWhite[name] = new Sprite(glyph);
+            config.iconsColor[name] = new Sprite(new SpriteLayer(disc, Color.Hex(color)), new SpriteLayer(glyph, Color.white));
+        }
+    }
 }

@@ -20,7 +20,7 @@ public abstract partial class Blockchain
             this.addressUrl = addressUrl;
             this.blockCreationTime = blockCreationTime;
             this.nonFungibleTokenUrl = nonFungibleTokenUrl;
-            this.getCurrencyUrl = string.IsNullOrEmpty(getCurrencyUrl) ? BlockchainSettings.current.getCurrencyUrl : getCurrencyUrl;
+            this.getCurrencyUrl = getCurrencyUrl.IsEmpty() ? BlockchainSettings.current.getCurrencyUrl : getCurrencyUrl;
             this.nodeUrls = [.. (nodeUrls ?? []).Where(IsNodeUrl).Select(url => new Uri(url))];
             nodeUrl = this.nodeUrls.FirstOrDefault();
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vek.BlockchainPlugin;
 
 /// <summary>
@@ -41,9 +39,9 @@ public abstract partial class Blockchain : Component
 
     public int id => (int)name;
 
-    public Sprite? iconColor => config.GetIconColor(name.ToString());
+    public Sprite? iconColor => Configurator.GetIconColor(name.ToString());
 
-    public Sprite? iconWhite => config.GetIconWhite(name.ToString());
+    public Sprite? iconWhite => Configurator.GetIconWhite(name.ToString());
 
     protected static Configurator config => Configurator.instance;
 
@@ -56,11 +54,11 @@ public abstract partial class Blockchain : Component
     }
 
     /// <summary>The transaction as the chain's own tools expect it in a request.</summary>
-    public virtual Dictionary<string, object?>? GetTxDefaultExecutionFormat(Transaction tx) => null;
+    public virtual JsonDict? GetTxDefaultExecutionFormat(Transaction tx) => null;
 
     /// <summary>The content, with fractional prices turned into the chain's form of an amount.</summary>
     /// <exception cref="OverflowException">A price does not fit; <see cref="Check"/> tells beforehand.</exception>
-    public virtual Dictionary<string, object?> GetInputValues(Transaction tx) => tx.content.ToDictionary(
+    public virtual JsonDict GetInputValues(Transaction tx) => tx.content.ToDictionary(
         entry => entry.Key,
         entry => !IsPrice(entry) ? entry.Value : CurrencyToTxFormat(ReadAmount(entry.Value) ?? throw new OverflowException(entry.Key)));
 
@@ -118,16 +116,8 @@ public abstract partial class Blockchain : Component
         entry.Value is float or double or decimal && entry.Key.Contains("price", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Null for what is negative, not a number, too large, or so small that it would go out as nothing.</summary>
-    decimal? ReadAmount(object? value)
-    {
-        // Only the digits that a binary fraction can vouch for: 0.1 must not become 0.1000000000000000055.
-        var digits = value switch { float => "G7", double => "G15", _ => null };
-        var text = ((IFormattable)value!).ToString(digits, CultureInfo.InvariantCulture);
-        if (!decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount))
-            return null;
-        if (amount < 0 || amount > decimal.MaxValue * currency.FromMin(1) / 2)
-            return null;
-        var isZero = Convert.ToDouble(value, CultureInfo.InvariantCulture) == 0;
-        return isZero || !currency.ToMin(amount).IsZero ? amount : null;
-    }
+    decimal? ReadAmount(object? value) =>
+        Utils.TryToDecimal(value, out var amount) && amount >= 0 && (Utils.ToDouble(value) == 0 || !currency.ToMin(amount).IsZero)
+            ? amount
+            : null;
 }

@@ -16,7 +16,7 @@ public sealed class Ethereum : EvmChain
     {
         name = Names.Ethereum;
         currency = ETH;
-        feePriceWarning = currency.FromNano(10);
+        feePriceWarning = Currency.FromNano(10);
         network = config.production ? Networks.main : Networks.rinkeby;
         base.Setup();
     }

@@ -14,17 +14,17 @@ public abstract class EvmChain : Blockchain
         feeCurrencyCode = "GAS";
         feeMultiplier = 1.3m;
         feePriceCurrencyCode = "GWEI";
-        feePriceMin = currency.FromNano(1);
-        feePriceDefault = currency.FromNano(5);
-        feePriceMax = currency.FromNano(100);
+        feePriceMin = Currency.FromNano(1);
+        feePriceDefault = Currency.FromNano(5);
+        feePriceMax = Currency.FromNano(100);
         requiredBlockConfirmations = 10;
         moneyTransferFunction = PlainTransfer("transfer");
         base.Setup();
     }
 
-    public override Dictionary<string, object?> GetTxDefaultExecutionFormat(Transaction tx)
+    public override JsonDict GetTxDefaultExecutionFormat(Transaction tx)
     {
-        Dictionary<string, object?> body = new()
+        JsonDict body = new()
         {
             ["from"] = tx.from,
             ["to"] = tx.to,

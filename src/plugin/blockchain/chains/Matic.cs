@@ -16,7 +16,7 @@ public sealed class Matic : EvmChain
     {
         name = Names.Matic;
         currency = MATIC;
-        feePriceWarning = currency.FromNano(100);
+        feePriceWarning = Currency.FromNano(100);
         network = config.production ? Networks.mainnet : Networks.mumbai;
         base.Setup();
     }

@@ -26,7 +26,7 @@ public sealed class NEO : Blockchain
     }
 
     // A NEO contract is named by its script hash, which has not the form of an address.
-    protected override bool IsValidReceiver(Transaction tx) => tx.isMoneyTransfer ? IsValidAddress(tx.to) : !string.IsNullOrEmpty(tx.to);
+    protected override bool IsValidReceiver(Transaction tx) => tx.isMoneyTransfer ? IsValidAddress(tx.to) : !tx.to.IsEmpty();
 
     public override bool IsValidAddress(string? address) => HasForm(address, prefix, 33);
 

@@ -28,7 +28,7 @@ public sealed class Tron : Blockchain
         base.Setup();
     }
 
-    public override Dictionary<string, object?> GetTxDefaultExecutionFormat(Transaction tx) => new()
+    public override JsonDict GetTxDefaultExecutionFormat(Transaction tx) => new()
     {
         ["issuerAddress"] = tx.from,
         ["contractAddress"] = tx.to,

@@ -9,25 +9,25 @@ public sealed partial class SmartContract : Account, IDictionarizable<SmartContr
     public string? abi;
 
     /// <summary>The keys of the entry that are the game's own.</summary>
-    public Dictionary<string, object?>? meta;
+    public JsonDict? meta;
 
     public Dictionary<string, Function> functions = [];
 
-    public SmartContract() { }
+    SmartContract() { }
 
     public SmartContract(Blockchain blockchain, string? address, string? name) : base(blockchain, address, name: name) { }
 
     /// <exception cref="NotImplementedException">Always: contracts are only read.</exception>
-    public override Dictionary<string, object?> ToDictionary() => throw new NotImplementedException();
+    public override JsonDict ToDictionary() => throw new NotImplementedException();
 
     /// <summary>Null when the contract's chain is not set up.</summary>
-    public override SmartContract? FromDictionary(Dictionary<string, object?> data)
+    public override SmartContract? FromDictionary(JsonDict data)
     {
-        if (Blockchain.Deserialize(Utils.GetString(data, "bcId", "")) is not { } chain)
+        if (Blockchain.Deserialize(data.GetString("bcId", "")) is not { } chain)
             return null;
         blockchain = chain;
-        name = Utils.GetString(data, "name", "");
-        address = Utils.GetString(data, "address", "");
+        name = data.GetString("name", "");
+        address = data.GetString("address", "");
         if (data.GetValueOrDefault("abi") is { } description)
         {
             abi = Json.Serialize(description);
@@ -43,19 +43,19 @@ public sealed partial class SmartContract : Account, IDictionarizable<SmartContr
     {
         var entries = blockchain switch
         {
-            EosioChain => (description as Dictionary<string, object?>)?.GetValueOrDefault("structs"),
-            NEO => (description as Dictionary<string, object?>)?.GetValueOrDefault("methods"),
+            EosioChain => (description as JsonDict)?.GetValueOrDefault("structs"),
+            NEO => (description as JsonDict)?.GetValueOrDefault("methods"),
             _ => description,
         };
-        if (entries is not List<object?> list)
+        if (entries is not JsonList list)
             return false;
         foreach (var item in list)
         {
-            if (item is not Dictionary<string, object?> entry)
+            if (item is not JsonDict entry)
                 return false;
-            if (!Utils.IsValue(entry, "name"))
+            if (!entry.IsValue("name"))
                 continue;
-            if (Function.InputsOf(entry) is not (null or List<object?>))
+            if (Function.InputsOf(entry) is not (null or JsonList))
                 return false;
             var function = new Function(this, entry);
             functions.TryAdd(function.name, function);

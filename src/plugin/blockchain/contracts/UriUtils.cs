@@ -7,5 +7,5 @@ public static class UriUtils
 {
     /// <summary>A scheme must begin with a letter.</summary>
     [return: NotNullIfNotNull(nameof(uri))]
-    public static string? WrapUri(string? uri) => string.IsNullOrEmpty(uri) || char.IsLetter(uri[0]) ? uri : "a" + uri;
+    public static string? WrapUri(string? uri) => uri.IsEmpty() || char.IsLetter(uri[0]) ? uri : "a" + uri;
 }

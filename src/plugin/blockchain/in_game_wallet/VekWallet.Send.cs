@@ -16,7 +16,7 @@ public sealed partial class VekWallet
     {
         Served(tx.blockchain);
         yield return Wait.For(EthereumNodeManager.TransactionEstimate(tx));
-        if (!string.IsNullOrEmpty(tx.error))
+        if (!tx.error.IsEmpty())
         {
             Utils.LogError("VekWallet - TransactionEstimate fail");
             yield break;
@@ -36,7 +36,7 @@ public sealed partial class VekWallet
     {
         Utils.Log("Blockchain - SignAndSendTransaction: " + tx);
         var sender = Accounts.list.Find(Served(tx.blockchain), tx.from);
-        var isReceiverOpen = tx.isMoneyTransfer && string.IsNullOrEmpty(tx.to);
+        var isReceiverOpen = tx.isMoneyTransfer && tx.to.IsEmpty();
         tx.error = sender is null ? Errors.KeyUnavailable : isReceiverOpen ? null : tx.blockchain.Check(tx);
         if (RejectIfFailed(tx))
             yield break;
@@ -50,10 +50,10 @@ public sealed partial class VekWallet
         var givenNonce = tx.nonce;
         tx.nonce ??= GetNonce(sender!);
         yield return Wait.For(Confirm(tx, isReceiverOpen));
-        if (string.IsNullOrEmpty(tx.error))
+        if (tx.error.IsEmpty())
             yield return Wait.For(Submit(tx, sender!, picksNonce: givenNonce is null));
 
-        if (string.IsNullOrEmpty(tx.error))
+        if (tx.error.IsEmpty())
         {
             tx.SetStatus(Transaction.Status.PENDING);
             yield break;

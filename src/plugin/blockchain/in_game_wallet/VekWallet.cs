@@ -22,7 +22,7 @@ public sealed partial class VekWallet : Wallet
     public override Routine Login(Blockchain blockchain, string? requestedAddress, Action<Result>? callback = null)
     {
         var isSupported = supportedBlockchains.Contains(blockchain);
-        var isAnyAccepted = string.IsNullOrEmpty(requestedAddress);
+        var isAnyAccepted = requestedAddress.IsEmpty();
         var account = isAnyAccepted ? null : Accounts.list.Find(blockchain, requestedAddress);
         if (isSupported && account is null)
             yield return Wait.For(ui.AccountChoose(blockchain, chosen => account = chosen));
@@ -34,8 +34,6 @@ public sealed partial class VekWallet : Wallet
             yield break;
         }
         var failure = Failure(!isSupported ? Errors.BlockchainUnsupported : account is null ? Errors.OperationCanceled : Errors.AccountWrong);
-        if (failure.error == Errors.AccountWrong)
-            failure.errorLocalized = Localization.Get(Errors.AccountWrong, nameToView, requestedAddress!);
         RaiseLoginClosed(blockchain, failure);
         callback?.Invoke(failure);
     }
@@ -72,7 +70,7 @@ public sealed partial class VekWallet : Wallet
     internal Routine AccountGetInfoQuietly(Blockchain blockchain, string? address, Action<Result> callback)
     {
         Served(blockchain);
-        var account = string.IsNullOrEmpty(address)
+        var account = address.IsEmpty()
             ? loginedAccounts.GetValueOrDefault(blockchain)
             : Accounts.list.Find(blockchain, address) ?? new Account(blockchain, address);
         var result = Failure(Errors.NotLoggedIn);

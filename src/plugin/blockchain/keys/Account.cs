@@ -32,7 +32,7 @@ public class Account : IDictionarizable<Account>
         this.address = address ?? "";
         this.publicKey = publicKey;
         this.name = name ?? "";
-        if (!string.IsNullOrEmpty(privateKey))
+        if (!privateKey.IsEmpty())
             privateKeyEncrypted = Cryptography.Encrypt(privateKey, GetPassword());
     }
 
@@ -69,7 +69,7 @@ public class Account : IDictionarizable<Account>
         callback?.Invoke();
     }
 
-    public virtual Dictionary<string, object?> ToDictionary() => new()
+    public virtual JsonDict ToDictionary() => new()
     {
         ["bcId"] = blockchain.id,
         ["address"] = address,
@@ -79,15 +79,15 @@ public class Account : IDictionarizable<Account>
     };
 
     /// <summary>Null when the account's chain is not set up.</summary>
-    public virtual Account? FromDictionary(Dictionary<string, object?> data)
+    public virtual Account? FromDictionary(JsonDict data)
     {
-        if (Blockchain.Deserialize(Utils.GetInt(data, "bcId", 0)) is not { } chain)
+        if (Blockchain.Deserialize(data.GetInt("bcId")) is not { } chain)
             return null;
         blockchain = chain;
-        address = Utils.GetString(data, "address", "");
-        publicKey = Utils.GetString(data, "publicKey", null);
-        privateKeyEncrypted = Utils.GetString(data, "privateKeyEncrypted", null);
-        name = Utils.GetString(data, "name", "");
+        address = data.GetString("address", "");
+        publicKey = data.GetString("publicKey");
+        privateKeyEncrypted = data.GetString("privateKeyEncrypted");
+        name = data.GetString("name", "");
         return this;
     }
 
@@ -106,7 +106,7 @@ public class Account : IDictionarizable<Account>
         if (!result.success)
             return;
         balanceLastUpdated = Time.utcNow;
-        if (Utils.TryGetBigInteger(result.data, "balance", out var smallestUnits))
+        if (result.data.TryGetBigInteger("balance", out var smallestUnits))
             balance = blockchain.currency.FromMin(smallestUnits);
     }
 }

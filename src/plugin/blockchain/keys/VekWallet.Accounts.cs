@@ -8,7 +8,7 @@ public sealed partial class VekWallet
         const string preferenceKey = "Vek.BlockchainPlugin.VekWallet.accounts";
 
         // Stored entries that this build cannot use, such as those of a chain it does not support. They are written back.
-        static readonly List<object?> foreignEntries = [];
+        static readonly JsonList foreignEntries = [];
 
         // A stored text that is no list. It gets a preference of its own before anything takes its place.
         static string? unreadableText;
@@ -20,11 +20,11 @@ public sealed partial class VekWallet
             list.Clear();
             foreignEntries.Clear();
             var text = Preferences.GetString(preferenceKey, "[]");
-            var entries = Json.Deserialize(text) as List<object?>;
+            var entries = Json.Deserialize(text) as JsonList;
             unreadableText = entries is null ? text : null;
             foreach (var entry in entries ?? [])
             {
-                if (entry is Dictionary<string, object?> record && new Account().FromDictionary(record) is { } account)
+                if (entry is JsonDict record && new Account().FromDictionary(record) is { } account)
                     list.Add(account);
                 else
                     foreignEntries.Add(entry);
@@ -79,7 +79,7 @@ public sealed partial class VekWallet
         public static bool Save()
         {
             var before = Preferences.GetString(preferenceKey, "[]");
-            List<object?> entries = [.. list.Select(account => account.ToDictionary()), .. foreignEntries];
+            JsonList entries = [.. list.Select(account => account.ToDictionary()), .. foreignEntries];
             if (KeepUnreadableText() && Preferences.Set(preferenceKey, Json.Serialize(entries)))
                 return true;
             // The refused text must not reach the disk later, together with some other preference.

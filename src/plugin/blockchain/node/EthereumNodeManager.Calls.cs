@@ -12,7 +12,7 @@ public static partial class EthereumNodeManager
     public static string GetData(Transaction tx) => CallDataOf(tx) is not noData and var data ? data : "0";
 
     /// <summary>The arguments as the ABI encoder takes them.</summary>
-    public static List<object?> GetFunctionValues(Transaction tx)
+    public static JsonList GetFunctionValues(Transaction tx)
     {
         var types = tx.function?.inputTypes ?? [];
         return [.. tx.blockchain.GetInputValues(tx).Values.Select((value, i) =>
@@ -20,10 +20,10 @@ public static partial class EthereumNodeManager
     }
 
     /// <summary>The call object of JSON-RPC. What is not known yet is left to the node.</summary>
-    public static Dictionary<string, object?> TransactionGetInput(Transaction tx)
+    public static JsonDict TransactionGetInput(Transaction tx)
     {
         var coin = tx.blockchain.currency;
-        Dictionary<string, object?> input = new()
+        JsonDict input = new()
         {
             ["from"] = tx.from,
             ["to"] = tx.to,

@@ -5,7 +5,7 @@ public static partial class EthereumNodeManager
     /// <summary>One poll for the receipt, under every hash the transaction was sent with. Answers {"status"}.</summary>
     public static Routine TransactionSetStatus(Transaction tx, Action<Result>? callback = null)
     {
-        if (string.IsNullOrEmpty(tx.hash))
+        if (tx.hash.IsEmpty())
         {
             Utils.LogError("TransactionSetStatus - Error: Hash is null");
             yield break;
@@ -14,13 +14,13 @@ public static partial class EthereumNodeManager
         {
             var request = new NodeRequest(tx.blockchain.network, "eth_getTransactionReceipt", hash);
             yield return request.Send();
-            if (request.error is not null || request.result is not (null or Dictionary<string, object?>))
+            if (request.error is not null || request.result is not (null or JsonDict))
             {
-                Utils.LogError($"TransactionSetStatus '{hash}' - Error: {request.failure}");
+                request.LogPollFailure($"TransactionSetStatus '{hash}'");
                 callback?.Invoke(new Result().SetError(request.failure));
                 yield break;
             }
-            if (request.result is Dictionary<string, object?> receipt && NodeRequest.ReadCount(receipt.GetValueOrDefault("blockNumber")) is { } block)
+            if (request.result is JsonDict receipt && NodeRequest.ReadCount(receipt.GetValueOrDefault("blockNumber")) is { } block)
             {
                 MarkMined(tx, hash, block, receipt);
                 if (NodeRequest.ReadCount(receipt.GetValueOrDefault("status")) == 0)
@@ -37,7 +37,7 @@ public static partial class EthereumNodeManager
         callback?.Invoke(StatusOf(tx));
     }
 
-    static void MarkMined(Transaction tx, string hash, ulong block, Dictionary<string, object?> receipt)
+    static void MarkMined(Transaction tx, string hash, ulong block, JsonDict receipt)
     {
         // Taken from every receipt, because a reorganisation of the chain can move a transaction to a later block.
         if (tx.blockNumber != block)

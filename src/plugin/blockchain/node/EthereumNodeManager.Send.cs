@@ -44,7 +44,7 @@ public static partial class EthereumNodeManager
     {
         var request = new NodeRequest(tx.blockchain.network, "eth_getTransactionByHash", tx.hash);
         yield return request.Send();
-        if (request.result is not Dictionary<string, object?> sent || sent.GetValueOrDefault("input") is not string data
+        if (request.result is not JsonDict sent || sent.GetValueOrDefault("input") is not string data
             || NodeRequest.ReadCount(sent.GetValueOrDefault("nonce")) is not { } nonce)
         {
             tx.error = request.error ?? Wallet.Errors.TransactionNotReplaceable;
@@ -75,7 +75,7 @@ public static partial class EthereumNodeManager
         // Only the reply may have been lost. Calling that a failure would invite the player to pay again.
         var lookUp = new NodeRequest(tx.blockchain.network, "eth_getTransactionByHash", hash);
         yield return lookUp.Send();
-        if (lookUp.result is Dictionary<string, object?>)
+        if (lookUp.result is JsonDict)
         {
             onAccepted(hash);
             yield break;

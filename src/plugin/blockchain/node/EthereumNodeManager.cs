@@ -41,7 +41,7 @@ public static partial class EthereumNodeManager
         if (request.count is { } number)
             RaiseBlockNumber(network, number);
         else
-            Utils.LogError("BlockNumberUpdate - Error: " + request.failure);
+            request.LogPollFailure("BlockNumberUpdate");
         callback?.Invoke(request.count ?? 0);
     }
 

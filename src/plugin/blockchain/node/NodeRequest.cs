@@ -27,6 +27,13 @@ sealed class NodeRequest(Blockchain.Network network, string method, params objec
 
     public Wait Send() => Wait.For(Exchange());
 
+    /// <summary>Being offline is no error of the program's, so a poll without an answer only warns.</summary>
+    public void LogPollFailure(string poll)
+    {
+        Action<string> log = isAnswered ? Utils.LogError : Utils.LogWarning;
+        log($"{poll} - Error: {failure}");
+    }
+
     public static string Quantity(BigInteger value) =>
         value.IsZero ? "0x0" : "0x" + value.ToString("x", CultureInfo.InvariantCulture).TrimStart('0');
 
@@ -39,16 +46,16 @@ sealed class NodeRequest(Blockchain.Network network, string method, params objec
 
     Routine Exchange()
     {
-        Dictionary<string, object?> call = new() { ["jsonrpc"] = "2.0", ["id"] = 1, ["method"] = method, ["params"] = parameters.ToList() };
+        JsonDict call = new() { ["jsonrpc"] = "2.0", ["id"] = 1, ["method"] = method, ["params"] = parameters.ToList() };
         var request = new HttpRequest(network.nodeUrl?.AbsoluteUri ?? "", "POST", Encoding.UTF8.GetBytes(Json.Serialize(call)));
         request.headers["Content-Type"] = "application/json";
         yield return request.Send();
 
-        var reply = request.replyText.TrimStart().StartsWith('{') ? Json.Deserialize(request.replyText) as Dictionary<string, object?> : null;
-        if (Utils.TryGetDict(reply, "error", out var refusal))
+        var reply = request.replyText.TrimStart().StartsWith('{') ? Json.Deserialize(request.replyText) as JsonDict : null;
+        if (reply.TryGetDict("error", out var refusal))
         {
             isAnswered = true;
-            error = Utils.GetString(refusal, "message", "") is { Length: > 0 } message ? message : Wallet.Errors.Unknown;
+            error = refusal.GetString("message", "") is { Length: > 0 } message ? message : Wallet.Errors.Unknown;
             rawError = Json.Serialize(refusal);
         }
         else if (request.error is null && reply?.TryGetValue("result", out var value) == true)

@@ -77,7 +77,7 @@ public partial class Transaction
     /// <summary>Ends a send that did not reach the chain.</summary>
     public void Reject(string? reason)
     {
-        error = string.IsNullOrEmpty(reason) ? Wallet.Errors.Unknown : reason;
+        error = reason.IsEmpty() ? Wallet.Errors.Unknown : reason;
         SetStatus(Status.REJECTED);
     }
 

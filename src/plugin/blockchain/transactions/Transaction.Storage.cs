@@ -5,9 +5,9 @@ namespace Vek.BlockchainPlugin;
 // The stored form, which is also the form of the game server's history. The keys after "fee" are optional.
 public partial class Transaction
 {
-    public virtual Dictionary<string, object?> ToDictionary()
+    public virtual JsonDict ToDictionary()
     {
-        Dictionary<string, object?> data = new()
+        JsonDict data = new()
         {
             ["bcId"] = blockchain.id,
             ["type"] = type,
@@ -36,42 +36,42 @@ public partial class Transaction
     }
 
     /// <summary>Null when the record's chain is not set up.</summary>
-    public virtual Transaction? FromDictionary(Dictionary<string, object?> data)
+    public virtual Transaction? FromDictionary(JsonDict data)
     {
         if (ChainOf(data) is not { } chain)
             return null;
         blockchain = chain;
-        type = Utils.GetString(data, "type", "");
-        from = Utils.GetString(data, "from", null);
-        to = Utils.GetString(data, "to", null);
-        money = Utils.GetDecimal(data, "money", 0);
+        type = data.GetString("type", "");
+        from = data.GetString("from");
+        to = data.GetString("to");
+        money = data.GetDecimal("money");
         content = ObjectInText(data, "content");
         payload = ObjectInText(data, "payload");
-        date = Utils.GetDateTime(data, "date");
-        status = Utils.GetEnum<Status>(data, "status");
-        hash = Utils.GetString(data, "hash", null);
-        blockNumber = Utils.GetULongNullable(data, "blockNumber");
-        blockConfirmations = Utils.GetULong(data, "blockConfirmations", 0);
-        nonce = Utils.GetULongNullable(data, "nonce") is { } stored and not ulong.MaxValue ? stored : null;
-        feePrice = Utils.GetDecimal(data, "feePrice", 0);
-        feeLimit = Utils.GetULong(data, "fee", 0);
-        boundFunction = Utils.TryGetDict(data, "function", out var entry) ? SmartContract.Function.FromStored(chain, entry) : null;
-        callData = Utils.GetString(data, "callData", null);
-        rivalHashes = Utils.TryGetList(data, "rivalHashes", out var hashes) ? [.. hashes.OfType<string>()] : [];
+        date = data.GetDateTime("date");
+        status = data.GetEnum<Status>("status");
+        hash = data.GetString("hash");
+        blockNumber = data.GetULongNullable("blockNumber");
+        blockConfirmations = data.GetULong("blockConfirmations");
+        nonce = data.GetULongNullable("nonce") is { } stored and not ulong.MaxValue ? stored : null;
+        feePrice = data.GetDecimal("feePrice");
+        feeLimit = data.GetULong("fee");
+        boundFunction = data.TryGetDict("function", out var entry) ? SmartContract.Function.FromStored(chain, entry) : null;
+        callData = data.GetString("callData");
+        rivalHashes = data.TryGetList("rivalHashes", out var hashes) ? [.. hashes.OfType<string>()] : [];
         return this;
     }
 
-    static Blockchain? ChainOf(Dictionary<string, object?> data)
+    static Blockchain? ChainOf(JsonDict data)
     {
-        if ((Utils.GetString(data, "bcId", null) ?? Utils.GetString(data, "blockchain", null)) is not { } text)
+        if ((data.GetString("bcId") ?? data.GetString("blockchain")) is not { } text)
             return Blockchain.byDefault;
         return int.TryParse(text, CultureInfo.InvariantCulture, out var id) ? Blockchain.Deserialize(id) : Blockchain.Deserialize(text);
     }
 
-    static Dictionary<string, object?> ObjectInText(Dictionary<string, object?> data, string key) => data.GetValueOrDefault(key) switch
+    static JsonDict ObjectInText(JsonDict data, string key) => data.GetValueOrDefault(key) switch
     {
-        string { Length: > 0 } text => Json.Deserialize(text) as Dictionary<string, object?> ?? [],
-        Dictionary<string, object?> entries => entries,
+        string { Length: > 0 } text => Json.Deserialize(text) as JsonDict ?? [],
+        JsonDict entries => entries,
         _ => [],
     };
 }

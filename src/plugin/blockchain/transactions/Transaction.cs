@@ -17,10 +17,10 @@ public partial class Transaction : IDictionarizable<Transaction>
     public decimal money;
 
     /// <summary>The arguments of the call. They are matched to the function's inputs by position, never by name.</summary>
-    public Dictionary<string, object?> content = [];
+    public JsonDict content = [];
 
     /// <summary>Data of the caller that is stored with the record and never sent.</summary>
-    public Dictionary<string, object?> payload = [];
+    public JsonDict payload = [];
 
     /// <summary>Called when a send is decided: the status is then PENDING or REJECTED.</summary>
     public Action<Transaction>? becameKnownCallback;
@@ -48,10 +48,10 @@ public partial class Transaction : IDictionarizable<Transaction>
     public string? error;
 
     public string? errorLocalized;
-    public Dictionary<string, object?>? errorData;
+    public JsonDict? errorData;
 
     /// <summary>For reading stored records.</summary>
-    public Transaction() { }
+    protected Transaction() { }
 
     public Transaction(string hash, Blockchain blockchain)
     {
@@ -61,7 +61,7 @@ public partial class Transaction : IDictionarizable<Transaction>
 
     /// <summary>The sender defaults to the chain's logged-in account and the receiver to the function's contract.</summary>
     public Transaction(SmartContract.Function function, string? type = null, string? from = null, string? to = null,
-        decimal money = 0, Dictionary<string, object?>? content = null, Dictionary<string, object?>? payload = null,
+        decimal money = 0, JsonDict? content = null, JsonDict? payload = null,
         DateTime date = default, Status status = Status.UNKNOWN, string? hash = null, Action<Transaction>? becameKnownCallback = null)
     {
         blockchain = function.contract.blockchain;
@@ -94,7 +94,7 @@ public partial class Transaction : IDictionarizable<Transaction>
     /// <summary>The transaction's page in the block explorer.</summary>
     public string? url => blockchain.network.GetTxURL(hash);
 
-    public Dictionary<string, object?>? executionFormat => blockchain.GetTxDefaultExecutionFormat(this);
+    public JsonDict? executionFormat => blockchain.GetTxDefaultExecutionFormat(this);
 
     public void OpenUrl() => Utils.OpenLink(url);
 

@@ -65,7 +65,7 @@ public sealed class TransactionManager : Component
     {
         var text = Preferences.GetString(preferenceKey, "[]");
         transactions.Clear();
-        if (Json.Deserialize(text) is not List<object?> records)
+        if (Json.Deserialize(text) is not JsonList records)
             return;
         Utils.LogDebug("TransactionManager - Load: " + text);
         transactions.AddRange(records.ToClassList<Transaction>() ?? []);

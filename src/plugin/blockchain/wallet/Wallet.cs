@@ -15,9 +15,9 @@ public abstract partial class Wallet : Component
 
     public Dictionary<Blockchain, Account> loginedAccounts { get; } = [];
 
-    public Sprite? iconColor => config.GetIconColor(name.ToString());
+    public Sprite? iconColor => Configurator.GetIconColor(name.ToString());
 
-    public Sprite? iconWhite => config.GetIconWhite(name.ToString());
+    public Sprite? iconWhite => Configurator.GetIconWhite(name.ToString());
 
     /// <summary>The link that opens the wallet's own app on this platform.</summary>
     public string? deepUrl => ForThisPlatform(deepUrls);

@@ -34,7 +34,7 @@ public abstract partial class EosioChain
             [verb + "_cpu_quantity"] = CurrencyToTxFormat(cpu),
         });
 
-    Transaction? Build(SmartContract.Function function, Func<string, Dictionary<string, object?>> content) =>
+    Transaction? Build(SmartContract.Function function, Func<string, JsonDict> content) =>
         loginedAccount is { } account ? new Transaction(function, content: content(account.address)) : null;
 
     void SetupSystemContracts()

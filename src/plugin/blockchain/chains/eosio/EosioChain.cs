@@ -15,19 +15,19 @@ public abstract partial class EosioChain : Blockchain
     public override object CurrencyToTxFormat(decimal amount) =>
         $"{amount.ToString($"F{currency.decimals}", CultureInfo.InvariantCulture)} {currency.code}";
 
-    public override decimal CurrencyFromTxFormat(object? value) => Utils.ToDecimal(TextOf(value).Replace(" " + currency.code, ""), 0);
+    public override decimal CurrencyFromTxFormat(object? value) => Utils.ToDecimal(Utils.ToText(value).Replace(" " + currency.code, ""), 0);
 
     public override bool IsValidAddress(string? address) =>
         address?.Length is > 0 and <= longestName && !address.Any(addressForbiddenChars.Contains);
 
     public override string RandomAddress() => Utils.RandomString(longestName, "abcdefghijklmnopqrstuvwxyz12345");
 
-    public override Dictionary<string, object?> GetTxDefaultExecutionFormat(Transaction tx)
+    public override JsonDict GetTxDefaultExecutionFormat(Transaction tx)
     {
         var body = GetInputValues(tx);
         CheckTypes(tx.function?.inputTypes ?? [], [.. body.Values]);
         if (tx.function?.name == moneyTransferFunction?.name)
-            body = new() { ["memo"] = string.Join(',', body.Select(entry => $"{entry.Key}:{TextOf(entry.Value)}")) };
+            body = new() { ["memo"] = string.Join(',', body.Select(entry => $"{entry.Key}:{Utils.ToText(entry.Value)}")) };
         body["from"] = tx.from;
         body["to"] = body.GetValueOrDefault("to") ?? tx.to;
         if (tx.money > 0)
@@ -62,12 +62,12 @@ public abstract partial class EosioChain : Blockchain
     }
 
     /// <summary>Only complains: the node has the last word on a parameter.</summary>
-    void CheckTypes(List<string> types, List<object?> values)
+    void CheckTypes(List<string> types, JsonList values)
     {
         for (var i = 0; i < values.Count && types.Count == values.Count; i++)
         {
             if (!IsOfType(values[i], types[i]))
-                Utils.LogError($"Transaction - Parameter #{i} most be a {types[i]}, but '{TextOf(values[i])}' is not");
+                Utils.LogError($"Transaction - Parameter #{i} most be a {types[i]}, but '{Utils.ToText(values[i])}' is not");
         }
     }
 
@@ -77,12 +77,10 @@ public abstract partial class EosioChain : Blockchain
         "uint16" => IsUnsigned(value, ushort.MaxValue),
         "uint32" => IsUnsigned(value, uint.MaxValue),
         "uint64" => IsUnsigned(value, ulong.MaxValue),
-        "name" => IsValidAddress(TextOf(value)),
+        "name" => IsValidAddress(Utils.ToText(value)),
         _ => true,
     };
 
     static bool IsUnsigned(object? value, ulong largest) =>
-        decimal.TryParse(TextOf(value ?? 0), CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= largest;
-
-    static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        decimal.TryParse(Utils.ToText(value ?? 0), CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= largest;
 }

@@ -22,24 +22,24 @@ public sealed class ResultEOS : Result
 
     public ResultEOS(string reply) : base(reply) => MapError();
 
-    public ResultEOS(Dictionary<string, object?> reply) : base(reply) => MapError();
+    public ResultEOS(JsonDict reply) : base(reply) => MapError();
 
     void MapError()
     {
-        var raw = Utils.GetString(data, "raw_error", "");
-        if (string.IsNullOrEmpty(error) && raw == "")
+        var raw = data.GetString("raw_error", "");
+        if (error.IsEmpty() && raw == "")
             return;
-        if (raw.TrimStart().StartsWith('{') && Json.Deserialize(raw) is Dictionary<string, object?> details
+        if (raw.TrimStart().StartsWith('{') && Json.Deserialize(raw) is JsonDict details
             && ReadDetails(details) is >= firstChainErrorCode and var code)
         {
             error = ChainError(code, raw) ?? error;
             return;
         }
-        error = string.IsNullOrEmpty(error) ? Wallet.Errors.Unknown : Array.Find(codesByPhrase, known => error.Contains(known.phrase)).code ?? error;
+        error = error.IsEmpty() ? Wallet.Errors.Unknown : Array.Find(codesByPhrase, known => error.Contains(known.phrase)).code ?? error;
     }
 
     /// <summary>Copies the details into the data, takes the message as the error, and returns the numeric code.</summary>
-    int ReadDetails(Dictionary<string, object?> details)
+    int ReadDetails(JsonDict details)
     {
         Dictionary<string, string> found = new() { ["error"] = "", ["message"] = "", ["code"] = "", ["what"] = "" };
         Search(details, found);
@@ -52,16 +52,16 @@ public sealed class ResultEOS : Result
     }
 
     /// <summary>Keeps the longest text under each wanted key, at any depth.</summary>
-    static void Search(Dictionary<string, object?> entries, Dictionary<string, string> found)
+    static void Search(JsonDict entries, Dictionary<string, string> found)
     {
         foreach (var (key, value) in entries)
         {
             var wanted = key.ToLowerInvariant();
-            if (value is Dictionary<string, object?> inner)
+            if (value is JsonDict inner)
                 Search(inner, found);
-            else if (value is List<object?> list)
-                list.OfType<Dictionary<string, object?>>().ToList().ForEach(item => Search(item, found));
-            else if (found.TryGetValue(wanted, out var best) && Utils.GetString(entries, key, "") is var text && text.Length > best.Length)
+            else if (value is JsonList list)
+                list.OfType<JsonDict>().ToList().ForEach(item => Search(item, found));
+            else if (found.TryGetValue(wanted, out var best) && entries.GetString(key, "") is var text && text.Length > best.Length)
                 found[wanted] = text;
         }
     }
