@@ -23,6 +23,9 @@ public static class Rotations
         return Vector3.RadiansToDegrees(radians);
     }
 
+    /// <summary>A rotation whose Y axis points along a direction: what stands upright on a globe there.</summary>
+    public static Quaternion Upright(Vector3 direction) => Look(direction, Vector3.UnitY) * Euler(90, 0, 0);
+
     /// <summary>The rotation whose Z axis points along a direction.</summary>
     public static Quaternion Look(Vector3 direction, Vector3 up)
     {

@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>The values of <see cref="Node.layer"/> that cameras choose between.</summary>
+public static class Layers
+{
+    public const int world = 0;
+    public const int cinematic = 1;
+
+    public static int Mask(int layer) => 1 << layer;
+}

@@ -1,0 +1,74 @@
+namespace Engine;
+
+/// <summary>Bursts a model into solid shards with glowing insides, which tumble away from its origin.</summary>
+public sealed class Fracture
+{
+    public int fragmentCount { get; init; } = 48;
+
+    /// <summary>In model units a second.</summary>
+    public (float min, float max) speed { get; init; } = (0.3f, 1.2f);
+
+    /// <summary>The fastest tumble, in degrees a second.</summary>
+    public float spin { get; init; } = 70;
+
+    /// <summary>The broken faces start in this colour and cool down.</summary>
+    public Color heat { get; init; } = Color.Hex(0xFF7A2E);
+
+    /// <summary>Hides the model's meshes and puts the shards of the opaque ones below it. Returns the shards' parent.</summary>
+    public Node Explode(Node model, Predicate<MeshRenderer>? breaks = null)
+    {
+        var renderers = model.FindAll<MeshRenderer>().FindAll(renderer => renderer is { isLive: true, enabled: true });
+        renderers.RemoveAll(renderer => renderer is ParticleSystem || breaks?.Invoke(renderer) == false);
+        var faces = renderers.SelectMany(renderer => SolidFaces(renderer, model)).ToList();
+        renderers.ForEach(renderer => renderer.enabled = false);
+
+        var rng = new Rng(faces.Count);
+        var seeds = Enumerable.Range(0, Math.Min(fragmentCount, faces.Count)).Select(_ => rng.Pick(faces).center).ToList();
+        var shards = model.Add(new Node("Fragments"));
+        foreach (var crust in faces.GroupBy(face => seeds.MinBy(seed => Vector3.DistanceSquared(seed, face.center))))
+        {
+            var velocity = Vector3.Normalize(crust.Key + rng.onUnitSphere * 0.2f) * rng.Range(speed.min, speed.max);
+            var shape = Closed([.. crust], crust.Key * rng.Range(0.35f, 0.7f)).Moved(-crust.Key);
+            shards.Add(new Shard(shape, velocity, rng.insideUnitSphere * spin, heat) { position = crust.Key });
+        }
+        shards.SetLayerDeep(model.layer);
+        return shards;
+    }
+
+    static List<Face> SolidFaces(MeshRenderer renderer, Node model)
+    {
+        List<Face> faces = [];
+        Matrix4x4.Invert(model.worldMatrix, out var fromWorld);
+        var matrix = renderer.worldMatrix * fromWorld;
+        for (var submesh = 0; submesh < renderer.mesh.submeshCount; submesh++)
+        {
+            var material = renderer.MaterialOf(submesh);
+            var corners = renderer.mesh.Submesh(submesh);
+            for (var i = 0; i < corners.Length && material.blend == Blend.Opaque; i += 3)
+                faces.Add(new(Place(corners[i]), Place(corners[i + 1]), Place(corners[i + 2]), corners[i].color * material.color));
+        }
+        return faces;
+
+        Vector3 Place(Vertex vertex) => Vector3.Transform(vertex.position, matrix);
+    }
+
+    /// <summary>Joins the open edges of a piece of crust to a point beneath it.</summary>
+    static Shape Closed(Face[] crust, Vector3 root)
+    {
+        var edges = crust.SelectMany(face => new (Vector3 from, Vector3 to)[] { (face.a, face.b), (face.b, face.c), (face.c, face.a) })
+            .ToHashSet();
+        var walls = edges.Where(edge => !edges.Contains((edge.to, edge.from))).Select(edge => new Face(edge.to, edge.from, root));
+        return new Shape(crust) + new Shape(walls).Mottled(0.5f).InSlot(1);
+    }
+
+    sealed class Shard(Shape shape, Vector3 velocity, Vector3 spin, Color heat)
+        : MeshRenderer(shape, new MeshMaterial("crust", Color.white), new MeshMaterial("core", heat * 0.3f) { emission = heat })
+    {
+        protected internal override void OnUpdate()
+        {
+            position += velocity * Time.delta;
+            Rotate(spin * Time.delta);
+            materials[1].emission *= MathF.Exp(-0.3f * Time.delta);
+        }
+    }
+}
