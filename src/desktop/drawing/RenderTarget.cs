@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>A smoothly sampled texture that can be drawn into. Its rows run from the bottom, like the window's.</summary>
-sealed class RenderTarget : IDisposable
+sealed class RenderTarget(bool hasDepth = false) : IDisposable
 {
     /// <summary>The texture coordinates that show a target the right way up.</summary>
     public static readonly Rect upright = new(0, 1, 1, -1);
@@ -25,6 +25,12 @@ sealed class RenderTarget : IDisposable
         texture = GpuTextures.Create(null, (int)size.X, (int)size.Y);
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (hasDepth)
+        {
+            // It is unloaded together with the framebuffer.
+            var depth = Rlgl.LoadTextureDepth((int)size.X, (int)size.Y, true);
+            Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
         return this;
     }
 

@@ -23,9 +23,12 @@ sealed class Renderer : IDisposable
         blurs = new(batch);
         glyphs = new(atlas);
         sprites = new(atlas);
+        world = new(batch, textures);
     }
 
     public GpuTextures textures { get; } = new();
+
+    public WorldRenderer world { get; }
 
     public void Draw(ReadOnlySpan<DrawCommand> commands, Vector2 size)
     {
@@ -56,16 +59,17 @@ sealed class Renderer : IDisposable
                     blurs.Draw(command, blurLayer++, size);
                     break;
                 case DrawKind.View:
-                    batch.Flush();
-                    batch.Begin(size);
+                    world.Draw(command, clip, size);
                     break;
             }
         }
         batch.Flush();
+        world.EndFrame();
     }
 
     public void Dispose()
     {
+        world.Dispose();
         blurs.Dispose();
         atlas.Dispose();
         textures.Dispose();

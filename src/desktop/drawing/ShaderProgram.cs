@@ -30,6 +30,13 @@ sealed unsafe class ShaderProgram : IDisposable
         Rlgl.SetUniform(uniform, &value, (int)Raylib_cs.ShaderUniformDataType.Vec2, 1);
     }
 
+    /// <summary>Fills an array of the program that is in use.</summary>
+    public static void Set(int uniform, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values)
+            Rlgl.SetUniform(uniform, first, (int)Raylib_cs.ShaderUniformDataType.Vec4, values.Length);
+    }
+
     public void Dispose() => Rlgl.UnloadShaderProgram(id);
 
     static byte[] Terminated(string text) => Encoding.UTF8.GetBytes(text + '\0');
