@@ -17,7 +17,7 @@ public static class ContactSheet
         list.Reset(window.size);
         foreach (var (i, camera) in views.Select(frame => frame.camera).Index())
         {
-            camera.aspect = 1;
+            (camera.aspect, camera.hasSky) = (1, true);
             camera.Look();
             list.View(camera, new(i % columns * cell, i / columns * cell, cell, cell), Color.white);
         }

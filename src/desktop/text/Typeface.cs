@@ -19,7 +19,7 @@ sealed class Typeface
     {
         using var stream = typeof(Typeface).Assembly.GetManifestResourceStream($"Roboto-{weight}.ttf");
         file = SKData.Create(stream);
-        var face = new Face(new Blob(file.Data, (int)file.Size, MemoryMode.ReadOnly), 0);
+        var face = new HarfBuzzSharp.Face(new Blob(file.Data, (int)file.Size, MemoryMode.ReadOnly), 0);
         unitsPerEm = face.UnitsPerEm;
         shaper = new(face);
     }

@@ -64,7 +64,7 @@ static class WorldGlsl
             uv.x = -dot(n, toEye);
             #else
             paint.a *= 1.1 - 0.8 * abs(dot(n, toEye));
-            uv.x = point.y * length(vec2(lens[0].y)) / point.z * 30.0 - time * 1.5;
+            uv.x = point.y * lens[0].y / point.z * 30.0 - time * 1.5;
             #endif
         #endif
             float alpha = max(paint.a, material[3].z);

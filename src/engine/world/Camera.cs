@@ -34,12 +34,15 @@ public class Camera() : Node("Camera")
     public float aspect { get; set; } = 16f / 9;
 
     /// <summary>The layers that it sees and picks from, a bit each.</summary>
-    public int cullingMask { get; set; } = Layers.Mask(Layers.world);
+    public int cullingMask { get; set; } = RenderLayer.Mask(RenderLayer.world);
 
     /// <summary>Without a sky the picture is see-through around the models.</summary>
     public bool hasSky { get; set; } = true;
 
     public Lighting lighting { get; set; } = new();
+
+    /// <summary>When set, every opaque surface is drawn with it instead of its own material.</summary>
+    public MeshMaterial? replacementMaterial { get; set; }
 
     /// <summary>When set, the camera sees only what is below this node. Otherwise it sees the scene, but not into widgets.</summary>
     public Node? stage { get; init; }
@@ -87,7 +90,7 @@ public class Camera() : Node("Camera")
             shot.Take(this);
     }
 
-    internal bool Sees(Node node) => (cullingMask & Layers.Mask(node.layer)) != 0;
+    internal bool Sees(Node node) => (cullingMask & RenderLayer.Mask(node.layer)) != 0;
 
     protected override void OnEnable() => live.Add(this);
 

@@ -6,7 +6,7 @@ public readonly record struct Light(Vector3 direction, Color color);
 /// <summary>The lights that a camera carries: a warm key, a cool fill, and a rim from behind.</summary>
 public sealed record Lighting
 {
-    public Light key { get; init; } = new(new(-0.62f, 0.58f, -0.53f), new(1f, 0.91f, 0.76f));
+    public Light key { get; init; } = new(new(-0.62f, 0.58f, -0.53f), new(1.08f, 0.96f, 0.76f));
 
     public Light fill { get; init; } = new(new(0.75f, -0.2f, -0.45f), new(0.1f, 0.15f, 0.27f));
 

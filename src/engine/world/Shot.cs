@@ -58,18 +58,18 @@ public sealed class Shot
 
     void Visit(Node node, in Matrix4x4 parentToView, in Matrix4x4 view, Camera camera)
     {
-        if (!node.isLive || node is Widget or Canvas || node is MeshRenderer { enabled: false, children.Count: 0 })
+        if (!node.isLive || node is Widget || node is MeshRenderer { enabled: false, children.Count: 0 })
             return;
         var modelView = node.localMatrix * parentToView;
         if (node is MeshRenderer { enabled: true } renderer && camera.Sees(node))
-            Add(renderer, renderer.isInWorldSpace ? view : modelView);
+            Add(renderer, renderer.isInWorldSpace ? view : modelView, camera.replacementMaterial);
         else if (node is WorldText text && camera.Sees(node))
             texts.Add(text);
         for (var i = 0; i < node.children.Count; i++)
             Visit(node.children[i], modelView, view, camera);
     }
 
-    void Add(MeshRenderer renderer, in Matrix4x4 modelView)
+    void Add(MeshRenderer renderer, in Matrix4x4 modelView, MeshMaterial? replacement)
     {
         renderer.UpdateMesh();
         if (renderer.shadowRadius > 0 && Quality.shadows)
@@ -81,6 +81,8 @@ public sealed class Shot
         for (var submesh = 0; submesh < renderer.mesh.submeshCount; submesh++)
         {
             var material = renderer.MaterialOf(submesh);
+            if (material.blend == Blend.Opaque)
+                material = replacement ?? material;
             var (order, depth) = material.blend == Blend.Opaque ? (opaqueOrder, -bounds.center.Z) : (renderer.order, bounds.center.Z);
             if (renderer.mesh.Range(submesh).count > 0)
                 itemList.Add(new(renderer.mesh, submesh, material, modelView, order, depth));

@@ -6,7 +6,6 @@ namespace Engine.Gui;
 /// </summary>
 public class ScrollView : Widget
 {
-    const float wheelStep = 96;
     const float mostOverscroll = 56;
     const float barWidth = 5;
     const float barLane = 12;
@@ -31,6 +30,9 @@ public class ScrollView : Widget
     public event Action<float>? onScroll;
 
     public Widget content { get; }
+
+    /// <summary>Units that one notch of the wheel scrolls.</summary>
+    public float wheelStep { get; set; } = 96;
 
     /// <summary>How far the content is scrolled, in canvas units.</summary>
     public float offset => -content.position.Y;

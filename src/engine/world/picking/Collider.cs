@@ -28,7 +28,7 @@ public abstract class Collider : Component
 
     static void Visit(Node node, Ray ray, Camera camera, ref (Collider? collider, float distance) nearest)
     {
-        if (!node.isLive || node is Widget or Canvas || !Matrix4x4.Invert(node.localMatrix, out var inverse))
+        if (!node.isLive || node is Widget || !Matrix4x4.Invert(node.localMatrix, out var inverse))
             return;
         ray = new(Vector3.Transform(ray.origin, inverse), Vector3.TransformNormal(ray.direction, inverse));
         if (node.Get<Collider>() is { isLive: true } collider && camera.Sees(node) && collider.Hit(ray) is { } hit && hit < nearest.distance)
