@@ -61,8 +61,8 @@ public static partial class Localization
     internal static void Load(string name, byte[] file)
     {
         var reader = new ByteReader(file);
-        var header = reader.GetRow()?.ConvertAll(LanguageNamed) ?? [];
-        var keyColumn = header.FindIndex(heading => heading is not null) - 1;
+        var header = ReadHeader(reader);
+        var keyColumn = KeyColumn(header);
         if (keyColumn < 0)
         {
             Utils.LogError($"Localization - '{name}' needs a key column followed by language columns");
@@ -76,6 +76,10 @@ public static partial class Localization
                 Utils.LogError($"Localization - Unable to add '{key}' to the dictionary");
         }
     }
+
+    static List<SystemLanguage?> ReadHeader(ByteReader reader) => reader.GetRow()?.ConvertAll(LanguageNamed) ?? [];
+
+    static int KeyColumn(List<SystemLanguage?> header) => header.FindIndex(heading => heading is not null) - 1;
 
     static SystemLanguage ChooseLanguage()
     {
