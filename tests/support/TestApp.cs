@@ -84,6 +84,9 @@ public class TestApp : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>After each start of the engine; the first comes before a derived constructor has run.</summary>
+    protected virtual void OnStarted() { }
+
     protected virtual void Check(LogEntry entry)
     {
         if (entry.type == LogType.Exception && !allowsExceptions)
@@ -99,5 +102,6 @@ public class TestApp : IDisposable
         GameAssemblies.MountContent();
         Logger.onEntry += log.Add;
         App.Start(host, new ProviderClock(time), folder.File("preferences.json"), launchUrl);
+        OnStarted();
     }
 }

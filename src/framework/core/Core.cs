@@ -22,6 +22,8 @@ public partial class Core : Component
         }
     } = Platform.Desktop;
 
+    public static UI ui { get; set; } = null!;
+
     public static Options options { get; set; } = null!;
 
     public static Sound sound { get; set; } = null!;
