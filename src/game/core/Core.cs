@@ -3,6 +3,12 @@ namespace Zet.Astravel;
 /// <summary>The base of the game's components. It adds the game's singletons to the framework's.</summary>
 public partial class Core : Zet.Core
 {
+    public static new UI ui
+    {
+        get => (UI)Zet.Core.ui;
+        set => Zet.Core.ui = value;
+    }
+
     public static new Options options
     {
         get => (Options)Zet.Core.options;

@@ -42,6 +42,13 @@ public abstract class Control : Box
 
     public void Select() => Focus.Set(this);
 
+    /// <summary>Does what a click would, if the control could be clicked now.</summary>
+    public void Activate()
+    {
+        if (isLive && interactable)
+            OnPointerClick();
+    }
+
     protected virtual void OnPointerDown(Vector2 point) { }
 
     protected virtual void OnPointerClick() { }

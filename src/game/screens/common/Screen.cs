@@ -1,0 +1,37 @@
+namespace Zet.Astravel;
+
+/// <summary>The base of the game's screens. Unless it sets other <c>settings</c>, it is a page over the blurred scene.</summary>
+public abstract class Screen : Zet.Screen
+{
+    Job? refreshing;
+
+    // The framework's screen cannot derive from the game's locator, so the services are repeated here by their names.
+    protected static new UI ui => Astravel.Core.ui;
+
+    protected static new Options options => Astravel.Core.options;
+
+    /// <summary>Closes the screen if it is on top, once a running transition is over, and then goes on.</summary>
+    public void Close(Action? then = null) => ui.WhenIdle(() =>
+    {
+        if (isCurrent)
+            ui.ScreenClose(then);
+        else
+            then?.Invoke();
+    });
+
+    /// <summary>Runs an action now and then every so many seconds while the screen is shown, in place of the one before.</summary>
+    protected void RefreshEvery(float seconds, Action refresh, bool inRealTime = false)
+    {
+        refreshing?.Stop();
+        refreshing = Run(Repeat());
+
+        Routine Repeat()
+        {
+            while (true)
+            {
+                refresh();
+                yield return inRealTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
+            }
+        }
+    }
+}

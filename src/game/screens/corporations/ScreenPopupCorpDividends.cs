@@ -1,0 +1,6 @@
+namespace Zet.Astravel;
+
+public sealed partial class ScreenPopupCorpDividends : PopupScreen
+{
+    protected override Widget Build() => Popup(Title());
+}

@@ -1,0 +1,6 @@
+namespace Zet.Astravel;
+
+public sealed partial class ScreenPopupCorpShare : PopupScreen
+{
+    protected override Widget Build() => Popup(Title());
+}

@@ -1,0 +1,6 @@
+namespace Zet.Astravel;
+
+public sealed partial class ScreenPopupCorpShareGift : PopupScreen
+{
+    protected override Widget Build() => Popup(Title());
+}

@@ -1,0 +1,6 @@
+namespace Zet.Astravel;
+
+public sealed partial class ScreenPlanet : Screen
+{
+    protected override Widget Build() => Page(ScreenTitle());
+}

@@ -1,0 +1,6 @@
+namespace Zet.Astravel;
+
+public sealed partial class ScreenPlanetDestroyResult : Screen
+{
+    protected override Widget Build() => Page(ScreenTitle());
+}

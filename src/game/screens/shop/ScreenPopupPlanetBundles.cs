@@ -1,0 +1,6 @@
+namespace Zet.Astravel;
+
+public sealed partial class ScreenPopupPlanetBundles : PopupScreen
+{
+    protected override Widget Build() => Popup(Title());
+}
