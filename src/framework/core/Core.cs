@@ -28,6 +28,8 @@ public partial class Core : Component
 
     public static Sound sound { get; set; } = null!;
 
+    public static DebugTools debugTools { get; set; } = null!;
+
     public static BuildSettings build => AppSettings.Get<BuildSettings>();
 
     public static bool isRelease => build.debugLevel == BuildSettings.DebugLevel.Release;
@@ -41,6 +43,12 @@ public partial class Core : Component
 
     /// <summary>The node that carries this component's transform.</summary>
     public Node t => node;
+
+    public static void DebugON()
+    {
+        build.debugLevel = BuildSettings.DebugLevel.Debug;
+        debugTools.Init();
+    }
 
     public static bool IsPlatform(params RuntimePlatform[] platforms) => Vek.Utils.IsPlatform(platforms);
 

@@ -46,6 +46,9 @@ public class Server : Core
 
     public Routine DownloadPic(string url, int i, Action<Texture?, int> callback) => DownloadPic(url, texture => callback(texture, i));
 
+    public Routine DownloadPic(string url, Image image) =>
+        DownloadPic(url, texture => image.sprite = texture is null ? null : new Sprite(texture));
+
     /// <summary>Addresses outside the game server.</summary>
     [SettingsSection("links")]
     public sealed class Links

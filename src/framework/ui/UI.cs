@@ -16,7 +16,7 @@ public partial class UI : Core
         (overlay, blur) = (backdrop.Attach(new Overlay(backdrop)), backdrop.Attach(new Blur(backdrop)));
         screenLayer.Add(backdrop);
         // The splash lies under the screens, so that a failed start can show its popup.
-        canvas = new(Canvas.screensOrder, splash, screenLayer, blocker, loader);
+        canvas = new(Canvas.screensOrder, splash, screenLayer, blocker, loader, parentGate);
         Register(commonPopup);
     }
 
@@ -34,6 +34,8 @@ public partial class UI : Core
     public Splash splash { get; } = new();
 
     public Loader loader { get; } = new();
+
+    public ParentGate parentGate { get; } = new();
 
     public ScreenPopup commonPopup { get; } = new();
 
