@@ -21,9 +21,6 @@ public class DebugTools : Widget
         AddTool("debugProgressReset", ProgressReset, ButtonStyle.danger);
     }
 
-    /// <summary>The tilt that stands in for an accelerometer on the Editor platform.</summary>
-    public Vector3 acceleration { get; set; }
-
     public virtual void Init() => active = Core.isDebug;
 
     /// <summary>The console was opened.</summary>
