@@ -27,6 +27,10 @@ public sealed partial class ChainNode
 
     public bool IsPending(string hash) => pool.Find(hash.ToLowerInvariant())?.chain == kind.name;
 
+    /// <summary>A transaction that is mined or waits in the pool.</summary>
+    public SignedTransaction? Transaction(string hash) =>
+        IsPending(hash) ? pool.Find(hash.ToLowerInvariant())!.transaction : Receipt(hash)?.transaction;
+
     /// <summary>The number of mined transactions of an address.</summary>
     public long NonceOf(string address) => Purse(address).nonce;
 

@@ -46,6 +46,7 @@ public sealed class NodeRpc : Topic
             "eth_estimateGas" => Hex.Of(Estimate(chain, new Fields(arguments.FirstOrDefault()))),
             "eth_sendRawTransaction" => chain.Submit(Hex.Bytes(Text(0))),
             "eth_getTransactionReceipt" => chain.Receipt(Text(0)) is { } receipt ? Describe(receipt) : null,
+            "eth_getTransactionByHash" => chain.Transaction(Text(0)) is { } transaction ? Describe(transaction) : null,
             _ => throw Refusal.NotFound($"the method {method} does not exist"),
         };
 
@@ -59,6 +60,18 @@ public sealed class NodeRpc : Topic
         call.Address("to"),
         Coins.FromWei(Hex.Number(call.OptionalText("value") ?? "0x0")),
         Hex.Bytes(call.OptionalText("data") ?? call.OptionalText("input") ?? "0x"));
+
+    static object Describe(SignedTransaction transaction) => new
+    {
+        transaction.hash,
+        transaction.from,
+        transaction.to,
+        nonce = Hex.Of(transaction.nonce),
+        value = Hex.Of(Coins.ToWei(transaction.value)),
+        gas = Hex.Of(transaction.gasLimit),
+        gasPrice = Hex.Of(Coins.ToWei(transaction.gasPrice)),
+        input = Hex.Of(transaction.data),
+    };
 
     static object Describe(ReceiptRow receipt) => new
     {
