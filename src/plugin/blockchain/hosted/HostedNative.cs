@@ -1,0 +1,21 @@
+namespace Vek.BlockchainPlugin;
+
+/// <summary>
+/// The bridge to the hosted wallet service: it holds the session and shows the service's screens. Every operation with a
+/// callback answers exactly once.
+/// </summary>
+public abstract class HostedNative : Component
+{
+    public abstract void Init(
+        string discoveryUrl, string clientId, string authRedirectUri, string actionRedirectUri, Action<HostedNativeResult> callback);
+
+    public abstract void Login(Action<HostedNativeResult> callback);
+
+    /// <summary>A request that the player has to confirm; the data is JSON.</summary>
+    public abstract void DoHostedConnection(string url, string data, Action<HostedNativeResult> callback);
+
+    /// <summary>A request that only reads.</summary>
+    public abstract void DoHostedApi(string url, Action<HostedNativeResult> callback);
+
+    public abstract void Logout(string url);
+}

@@ -1,0 +1,38 @@
+using Vek.ClipboardPlugin;
+
+namespace Vek;
+
+/// <summary>The button of the plugin's own windows.</summary>
+public class VekButton : Button
+{
+    const float tickTime = 1.2f;
+
+    public VekButton(ButtonStyle style, string? key, Action? onClick, Sprite? icon = null) : base(style, key, onClick, icon) { }
+
+    public VekButton(ButtonStyle style, Widget content, Action? onClick) : base(style, content, onClick) { }
+
+    public static VekButton Primary(string? key, Action onClick) => new(ButtonStyle.primary, key, onClick);
+
+    public static VekButton Secondary(string? key, Action onClick, Sprite? icon = null) =>
+        new(ButtonStyle.secondary, key, onClick, icon);
+
+    /// <summary>A small icon whose caption is its hover tip.</summary>
+    public static VekButton Tool(string key, Sprite icon, Action? onClick) =>
+        new VekButton(ButtonStyle.quiet, key, onClick, icon).Compact().IconOnly()
+            .With(button => button.iconImage.width = button.iconImage.height = 18);
+
+    /// <summary>Copies a text and shows a tick for a moment. An empty text leaves the copy buffer alone.</summary>
+    public static VekButton Copying(string key, Func<string> text)
+    {
+        var button = Tool(key, Icons.ContentCopy, null);
+        button.onClick += () =>
+        {
+            if (text() is not { Length: > 0 } copied)
+                return;
+            Clipboard.Copy(copied);
+            button.SetIcon(Icons.Check);
+            Tween.Value(button, 0, 1, tickTime, _ => { }).Then(() => button.SetIcon(Icons.ContentCopy));
+        };
+        return button;
+    }
+}
