@@ -14,6 +14,9 @@ public sealed partial class HostedWallet : Wallet
     /// <summary>The bridge of this platform.</summary>
     public HostedNative api { get; set; } = null!;
 
+    /// <summary>The service's web application, the same on every platform.</summary>
+    public override string downloadUrl => AppSettings.Get<HostedWalletSettings>().webUrl;
+
     static Settings settings => AppSettings.Get<HostedWalletSettings>() is var all && config.production ? all.release : all.test;
 
     public override Routine Login(Blockchain blockchain, string? requestedAddress, Action<Result>? callback = null)
@@ -73,8 +76,6 @@ public sealed partial class HostedWallet : Wallet
         name = Names.Hosted;
         nameToView = "Hosted Wallet";
         supportedBlockchains = [.. Blockchain.all.Where(chain => GetSupportedWallets(chain).Contains(name))];
-        foreach (var platform in Enum.GetValues<Platform>())
-            downloadUrls[platform] = AppSettings.Get<HostedWalletSettings>().webUrl;
         api = node.Attach(new HostedNativeDesktop());
     }
 

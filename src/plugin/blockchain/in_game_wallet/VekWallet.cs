@@ -86,6 +86,7 @@ public sealed partial class VekWallet : Wallet
         name = Names.VekWallet;
         nameToView = "VekWallet";
         supportedBlockchains = [.. Blockchain.all.OfType<EvmChain>()];
+        VekWalletUI.UI.Setup();
         Accounts.Load();
         if (!config.production && Accounts.list.Count == 0)
             TestAccounts.Setup();

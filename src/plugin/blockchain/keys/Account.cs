@@ -14,7 +14,10 @@ public class Account : IDictionarizable<Account>
     public string name = "";
 
     /// <summary>The last known balance, in coins.</summary>
-    public decimal balance;
+    public decimal balance { get; set => (field, isBalanceKnown) = (value, true); }
+
+    /// <summary>False until the first balance arrives.</summary>
+    public bool isBalanceKnown { get; private set; }
 
     /// <summary>The last known number of mined transactions, which is the chain's next nonce.</summary>
     public ulong? transactionCount;

@@ -33,6 +33,7 @@ public abstract partial class Wallet
         Wallet? wallet = kind switch
         {
             Names.VekWallet => new VekWallet(),
+            Names.Hosted => new HostedWallet(),
             _ => null,
         };
         return wallet is null ? null : parent.Add(new Node(kind.ToString())).Attach(wallet);

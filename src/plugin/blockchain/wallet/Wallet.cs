@@ -23,7 +23,7 @@ public abstract partial class Wallet : Component
     public string? deepUrl => ForThisPlatform(deepUrls);
 
     /// <summary>The page where the player gets the wallet on this platform.</summary>
-    public string? downloadUrl => ForThisPlatform(downloadUrls);
+    public virtual string? downloadUrl => ForThisPlatform(downloadUrls);
 
     protected static Configurator config => Configurator.instance;
 

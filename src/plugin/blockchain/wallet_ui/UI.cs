@@ -46,9 +46,10 @@ public sealed class UI : Widget, IWalletWindows
     /// <summary>The open windows. Only the last one is shown, and closing it returns to the one before.</summary>
     internal List<Window> trail { get; } = [];
 
+    /// <summary>Creates the windows, unless the scene has some.</summary>
     public static void Setup()
     {
-        if (instance.Exists())
+        if (Scene.Find<IWalletWindows>() is not null)
             return;
         instance = new UI();
         Scene.root.Add(new Canvas(Canvas.walletOrder, instance) { name = "VekWallet Canvas" });

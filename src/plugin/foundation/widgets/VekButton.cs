@@ -35,4 +35,11 @@ public class VekButton : Button
         };
         return button;
     }
+
+    /// <summary>Acts as a click would, so not while the button is hidden or disabled.</summary>
+    public void Click()
+    {
+        if (isLive && interactable)
+            OnPointerClick();
+    }
 }

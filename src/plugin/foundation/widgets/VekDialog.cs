@@ -31,18 +31,12 @@ public abstract class VekDialog : KeyTrap
             panel.children[0].Add(Column(footer).Gap(12).Margin(new(0, Theme.step, 0, 0)));
     }
 
-    protected virtual void OnEnter()
-    {
-        if (mainButton is { isLive: true, interactable: true })
-            mainButton.Click();
-    }
-
     protected override void OnKey(Key key)
     {
         if (IsPress.esc)
             CloseButton_OnClick();
         else if (key == Key.Enter)
-            OnEnter();
+            mainButton?.Click();
         else if (key is Key.Up or Key.Down)
             Focus.Advance(this, backwards: key == Key.Up);
         else
