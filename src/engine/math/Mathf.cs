@@ -22,6 +22,15 @@ public static class Mathf
 
     public static float MoveTowards(float value, float target, float step) => value + Math.Clamp(target - value, -step, step);
 
+    /// <summary>A step of a critically damped spring that takes about the smoothing time to reach its target.</summary>
+    public static float SmoothDamp(float value, float target, ref float velocity, float smoothTime, float seconds)
+    {
+        var omega = 2 / smoothTime;
+        var (decay, push) = (MathF.Exp(-omega * seconds), (velocity + omega * (value - target)) * seconds);
+        velocity = (velocity - omega * push) * decay;
+        return target + (value - target + push) * decay;
+    }
+
     /// <summary>The share of the remaining way to cover in this frame, so that a glide is the same at any frame rate.</summary>
     public static float Glide(float speed, float seconds) => 1 - MathF.Exp(-speed * seconds);
 }
