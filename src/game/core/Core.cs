@@ -22,4 +22,13 @@ public partial class Core : Zet.Core
     }
 
     public static Content content { get; set; } = null!;
+
+    public static Server server { get; set; } = null!;
+
+    public static Balance balance { get; set; } = null!;
+
+    /// <summary>Null while nobody is signed in.</summary>
+    public static User? user { get; set; }
+
+    public static bool isProduction => server.release != "" && server.serverUrl == server.release;
 }

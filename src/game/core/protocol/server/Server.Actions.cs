@@ -1,0 +1,72 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+// Requests about planets, ships, buildings and energy.
+public sealed partial class Server
+{
+    public Download PlanetGet(int galaxyId, int planetId) =>
+        Post("/planet/load", new() { ["galaxyId"] = galaxyId, ["number"] = planetId }).SetRequestHeader("language", language);
+
+    public Download PlanetCheckname(string name) => Post("/planet/checkname", new() { ["name"] = name }, "Planet's name checking");
+
+    /// <summary>Only the digest of the answer leaves the device.</summary>
+    public Download PlanetTerminal(Planet planet, string text) => Post("/terminal", new()
+    {
+        ["galaxyId"] = planet.sector.galaxy.id,
+        ["planetNumber"] = planet.number,
+        ["planetName"] = planet.name,
+        ["text"] = Vek.Utils.MD5(text),
+    }, "Interaction with the terminal").SetToken();
+
+    public Download ShipInvent(int shipNextNumber) =>
+        Post("/ship/invent", new() { ["number"] = shipNextNumber }, "Spaceship inventing").SetToken();
+
+    public Download ShipUpgrade(Spaceship ship) =>
+        Post("/ship/upgrade", new() { ["number"] = ship.number, ["krl"] = 1 }, "Spaceship upgrading").SetToken();
+
+    /// <summary>Asks for the permit that the discovery transaction carries.</summary>
+    public Download ShipLaunch(Spaceship ship, Planet planet) => Post("/ship/launch", new()
+    {
+        ["shipId"] = ship.number,
+        ["planetId"] = planet.number,
+        ["galaxyId"] = planet.sector.galaxy.id,
+    }, "Spaceship launching").SetToken();
+
+    public Download ShipWrecksCollect(Vek.BlockchainPlugin.Transaction tx) =>
+        Post("/ship/collectwrecks", new() { ["txId"] = tx.hash }, "Spaceship wrecks collecting").SetToken();
+
+    public Download BuildingConstruct(Balance.Buildings.BuildingData buildingData, Planet planet, long energy)
+    {
+        var kind = buildingData is Balance.Buildings.GateData ? "gate" : "factory";
+        var step = planet.GetBuilding(buildingData) is null ? "create" : "upgrade";
+        return Post($"/{kind}/{step}", new(Owned(planet)) { ["krl"] = energy }, "Building construction").SetToken();
+    }
+
+    /// <summary>A quote from the market; the purchase itself is a transaction.</summary>
+    public Download EnergyBuy(string account, long amount) =>
+        Post("/token/krl/buy", new() { ["wallet"] = account, ["amount"] = amount }, "Energy purchasing").SetToken();
+
+    /// <summary>Asks for the permit that the tokenizing transaction carries.</summary>
+    public Download EnergyTokenize(string account, long amount) =>
+        Post("/token/krl/tokenize", new() { ["wallet"] = account, ["amount"] = amount }, "Energy tokenize").SetToken();
+
+    public Download EnergyGift(string from, string to, long amount) =>
+        Post("/token/krl/gift", new() { ["amount"] = amount, ["wallet"] = from, ["to"] = to }, "Energy gift").SetToken();
+
+    public Download EnergyCollect(Planet planet, bool debug = false) => Collect("produce", Owned(planet), debug);
+
+    /// <summary>From all of an account's factories in a galaxy.</summary>
+    public Download EnergyCollect(Galaxy galaxy, string account, bool debug = false) => Collect("produceall", new()
+    {
+        ["galaxyId"] = galaxy.id,
+        ["time"] = Deserialize.ToTimestamp(ServerTime.now),
+        ["wallet"] = account,
+    }, debug);
+
+    static JsonDict Owned(Planet planet) =>
+        new() { ["galaxyId"] = planet.sector.galaxy.id, ["planetNumber"] = planet.number, ["wallet"] = planet.owner.address };
+
+    Download Collect(string action, JsonDict body, bool debug) =>
+        Post(debug ? $"/factory/test/{action}" : $"/factory/{action}", body, "Energy collecting").SetToken();
+}

@@ -1,0 +1,73 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+// The lists that are too long for one reply.
+public sealed partial class Server
+{
+    public enum CorpShareSale { Shareholders, Sale }
+
+    /// <summary>
+    /// One page of planets and the length of the whole list; null and 0 for a failed or an empty page. A record that cannot be
+    /// read is null in its place, so that the page's length still gives the next position.
+    /// </summary>
+    public Routine PlanetsGet(
+        PlanetQuery query, AuctionSort sort, int position, int pageSize, Action<List<Planet?>?, int> callback) =>
+        OnePage(PlanetsPage(query, sort, position, pageSize), "planets", record => new Planet().FromDictionary(record), callback);
+
+    /// <summary>One page of shares, largest first, answered like <see cref="PlanetsGet"/>.</summary>
+    public Routine CorpSharesGet(int corpId, CorpShareSale auctionStatus, string? search, int position, int pageSize,
+        Action<List<Corp.Share?>?, int> callback) =>
+        OnePage(CorpSharesPage(corpId, auctionStatus, search, position, pageSize), "items", Corp.Share.Read, callback);
+
+    internal Download PlanetsPage(PlanetQuery query, AuctionSort sort, int position, int size) => Post("/marketplace/all", new()
+    {
+        ["status"] = query.sale == SaleStatus.All ? null : (int)query.sale,
+        ["rentStatus"] = query.rent == RentStatus.All ? null : (int)query.rent,
+        ["resources"] = query.resources?.Select(kind => (int)kind.id).ToList(),
+        ["rarity"] = (int?)query.rarity,
+        ["people"] = query.people,
+        ["galaxyId"] = query.galaxy?.id,
+        ["x"] = query.x,
+        ["y"] = query.y,
+        ["sort"] = query.rent == RentStatus.Available ? SortBy("rentPrice", "asc") : SortBy(sort),
+        ["word"] = query.search,
+        ["factory"] = query.building == BuildingStatus.any ? null : (int)query.building - 1,
+        ["pageSize"] = size,
+        ["position"] = position,
+    }).SetToken().SetRequestHeader("language", language);
+
+    internal Download CorpSharesPage(int corpId, CorpShareSale auctionStatus, string? search, int position, int pageSize) =>
+        Post("/corporation/marketplace", new()
+        {
+            ["corporationNumber"] = corpId,
+            ["auctionStatus"] = (int)auctionStatus,
+            ["sort"] = SortBy("shareAmount", "desc"),
+            ["word"] = search.IsEmpty() ? null : search,
+            ["pageSize"] = pageSize,
+            ["position"] = position,
+        });
+
+    static Routine OnePage<T>(Download download, string key, Func<JsonDict, T?> read, Action<List<T?>?, int> callback)
+        where T : class
+    {
+        yield return download;
+        if (Page<T>.Read(download, key, read) is { items.Count: > 0 } page)
+            callback(page.items, page.totalCount);
+        else
+            callback(null, 0);
+    }
+
+    static JsonDict SortBy(string field, string direction) => new() { [field] = direction };
+
+    static JsonDict SortBy(AuctionSort sort) => sort switch
+    {
+        AuctionSort.OldestFirst => SortBy("number", "asc"),
+        AuctionSort.CheapestFirst => SortBy("price", "asc"),
+        AuctionSort.MostExpensiveFirst => SortBy("price", "desc"),
+        AuctionSort.LeastPopulatedFirst => SortBy("people", "asc"),
+        AuctionSort.MostPopulatedFirst => SortBy("people", "desc"),
+        AuctionSort.MoreEnergyFirst => SortBy("krlLeft", "desc"),
+        _ => SortBy("number", "desc"),
+    };
+}

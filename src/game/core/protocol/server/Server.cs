@@ -1,0 +1,81 @@
+using Vek;
+using Vek.BlockchainPlugin;
+
+namespace Zet.Astravel;
+
+/// <summary>The client of the game server, which holds the half of the game that is not on a chain.</summary>
+public sealed partial class Server : Zet.Server
+{
+    const int downloadTimeout = 20;
+
+    public string serverUrl => settings.serverUrl.TrimEnd('/');
+
+    public string release => settings.release.TrimEnd('/');
+
+    static GameServerSettings settings => AppSettings.Get<GameServerSettings>();
+
+    static string language => Localization.language.ToString();
+
+    /// <summary>Reloads the player or a corporation, with history and planets. Calls back, failed or not.</summary>
+    public void AccountUpdate(Account account, Action? callback = null) => Run(Refresh(account, callback, isQuiet: false));
+
+    protected override void OnLoad()
+    {
+        Download_OBSOLETE.Setup(this, isDebug, downloadTimeout);
+        User.onSignUp += Config.CheckDebugAccounts;
+        User.onSignIn += Config.CheckDebugAccounts;
+        Transaction.onSyncRequired += OnSyncRequired;
+    }
+
+    protected override void OnDestroy()
+    {
+        User.onSignUp -= Config.CheckDebugAccounts;
+        User.onSignIn -= Config.CheckDebugAccounts;
+        Transaction.onSyncRequired -= OnSyncRequired;
+    }
+
+    void OnSyncRequired(Transaction transaction) => Run(Pull(new Tx(transaction)));
+
+    // Asks the server to take a mined transaction over. The tracker asks again every few seconds until the history has it,
+    // so a failure needs neither a retry nor a word to the player.
+    Routine Pull(Tx tx)
+    {
+        if (Astravel.Core.user is not { } user || (!tx.isCorp && user.transactions.GetByHash(tx.hash) is not null))
+            yield break;
+        var pull = Post("/transaction/pull", new() { ["hash"] = tx.hash, ["user"] = tx.isCorp ? tx.to : user.address });
+        yield return pull.InBackground();
+        if (!pull.Reply().IsValue("transaction") || Astravel.Core.user != user)
+            yield break;
+        Run(Refresh(user, null, isQuiet: true));
+        // An overview that is under way may be older than the transaction.
+        yield return Wait.Until(() => galaxyDownload is null or { completed: true });
+        yield return Wait.For(LoadOverview(null, isQuiet: true));
+    }
+
+    Routine Refresh(Account account, Action? callback, bool isQuiet)
+    {
+        var download = account is Corp corp ? CorpUpdate(corp) : UserUpdate(account.address, User.Sign);
+        yield return isQuiet ? download.InBackground() : download;
+        if (download.Reply() is { } reply)
+        {
+            var isDone = false;
+            ui?.loader.Show();
+            try
+            {
+                account.Setup(reply, planetsDownload: true, () => isDone = true);
+                yield return Wait.Until(() => isDone);
+            }
+            finally
+            {
+                ui?.loader.Hide();
+            }
+        }
+        callback?.Invoke();
+    }
+
+    Download Get(string path) => new(serverUrl + path);
+
+    /// <summary>The order of the body's keys is part of the protocol, because the validation digests its exact text.</summary>
+    Download Post(string path, JsonDict body, string? loadingName = null) =>
+        new Download(serverUrl + path, body).SetValidation().SetLoadingName(loadingName);
+}

@@ -1,0 +1,20 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+/// <summary>Signs requests for the game server, starts them and reads their outcome.</summary>
+public static class ServerEx
+{
+    /// <summary>Starts the request on the server client, so that it outlives the screen that asked.</summary>
+    public static Download Run(this Download download) => download.Run(Core.server);
+
+    public static Download SetValidation(this Download download) => download.SetValidation(Core.build.s);
+
+    public static Download SetToken(this Download download) => download.SetRequestHeader("Token", User.Sign);
+
+    public static Download SetAdmin(this Download download) =>
+        download.SetRequestHeader("Key", AppSettings.Get<GameServerSettings>().adminCode);
+
+    /// <summary>The object that a successful request was answered with. A refusal has an object too, which is no reply.</summary>
+    public static JsonDict? Reply(this Download download) => download.success ? download.responseDict : null;
+}
