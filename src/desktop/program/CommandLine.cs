@@ -51,6 +51,8 @@ static class CommandLine
                 given.AddError($"'{text}' is no option, command or link.");
         });
         RootCommand root = new("Astravel, a space strategy game.") { dataDir, settings, launchUrl, SandboxCommand() };
+        foreach (var tool in ContentTools.Commands(settings))
+            root.Add(tool);
         root.SetAction(Play);
         return root;
     }

@@ -114,6 +114,7 @@ public sealed class Game : IDisposable
         SettingsFile.Apply(settings, isSandbox: sandbox is not null);
         GameAssemblies.MountContent();
         (Device.graphics, Device.dpi, App.displaySize) = (NativeLog.graphics, window.dpi, window.size);
+        Device.capture = window.Capture;
         Device.onScreenshot += screenshots.Enqueue;
         App.Start(new DesktopHost(window), new ProviderClock(TimeProvider.System), folder.PreferencesFile(sandbox is not null), launchUrl);
     }

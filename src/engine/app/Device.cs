@@ -30,6 +30,9 @@ public static class Device
 
     public static GraphicsCard graphics { get; set; } = new("unknown", "unknown", "unknown", 0);
 
+    /// <summary>Draws a frame without showing it, and gives its pixels. Null without a window.</summary>
+    public static Func<DrawList, Texture>? capture { get; set; }
+
     /// <summary>Asks the owner of the window to save the next frame as a PNG file at this path.</summary>
     public static event Action<string>? onScreenshot;
 

@@ -38,6 +38,23 @@ public sealed class CurrencyTests
             ]);
     }
 
+    [Theory]
+    [InlineData(null, "12.35 ETH")]
+    [InlineData("5000000000000", "12.3457 ETH")]
+    [InlineData("2500000000000000000", "12 ETH")]
+    public void TheAccuracyFollowsWhatTwoDollarsBuy(string? weiPerCent, string expected)
+    {
+        using var app = new TestApp();
+        Currency.Init();
+        if (weiPerCent is not null)
+        {
+            var table = $$"""{ "expirationDate": 99999999999999, "currencies": { "ETH": { "USD": "{{weiPerCent}}" } } }""";
+            Preferences.Set("Vek.BlockchainPlugin.ExchangeRates.data.qa", table);
+            ExchangeRates.Init(isMainnet: false);
+        }
+        Assert.Equal(expected, coin.ToStringTwoDollarAccuracy(12.345678m));
+    }
+
     [Fact]
     public void ATypedAmountTakesEitherMarkAndNoGroups()
     {

@@ -32,6 +32,7 @@ public static partial class Localization
         dictionary.Clear();
         foreach (var path in files)
             Load(path, Packed.ReadBytes(path)!);
+        Texts.translate = LocalizationExtensions.Localize;
         SetLanguage(ChooseLanguage());
     }
 
@@ -41,6 +42,7 @@ public static partial class Localization
         languageIndex = Array.IndexOf(languages, selected);
         Preferences.Set(languagePreference, selected.ToString());
         Utils.Log($"Localization - {selected} language selected");
+        Texts.Refresh();
         onLanguageChanged.Raise(selected);
     }
 

@@ -78,4 +78,16 @@ public class Currency(string code, string? codeMin, string sign, int decimals)
         var number = value.ToString(Utils.GetStringFormater(decimals < 0 ? this.decimals : decimals), Helpers.InvariantCulture);
         return sign.IsEmpty() ? $"{number} {code}" : sign + number;
     }
+
+    /// <summary>Writes an amount about as finely as two dollars' worth; with two fraction digits while no rate is known.</summary>
+    public virtual string ToStringTwoDollarAccuracy(decimal value)
+    {
+        var twoDollars = this == USD || !ExchangeRates.isRatesUpdated ? 0 : ExchangeRates.Convert(2, USD, this);
+        return ToString(value, twoDollars switch
+        {
+            <= 0 => 2,
+            > 1 => 0,
+            _ => Utils.ToText(decimal.Truncate(1 / twoDollars)).Length,
+        });
+    }
 }

@@ -12,6 +12,12 @@ public static partial class Utils
     /// <summary>Returns the flag, so that a view is filled only when shown: <c>if (row.SetVisible(hasRent))</c>.</summary>
     public static bool SetVisible(this Node node, bool visible) => node.active = visible;
 
+    /// <summary>Gives every slot of every mesh on or below a node this material.</summary>
+    public static void SetMaterial(Node root, MeshMaterial material) =>
+        root.FindAll<MeshRenderer>().ForEach(renderer => renderer.SetAllMaterials(material));
+
+    public static Label GetPlaceholder(TextInput input) => input.placeholder;
+
     /// <summary>An active copy of a template, beside it unless another parent is given.</summary>
     public static T Copy<T>(T template, Node? parent = null) where T : Node
     {
