@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Tests;
 
-/// <summary>A web server that gives every request the reply that the test has set, for what the sandbox would never say.</summary>
+/// <summary>
+/// A web server that gives every request the reply that the test has set, for what the sandbox would never say.
+/// </summary>
 public sealed class StubServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -29,7 +31,8 @@ public sealed class StubServer : IDisposable
 
     public void Answer(int status, byte[] body, params string[] headers)
     {
-        string[] lines = [$"HTTP/1.1 {status} {(HttpStatusCode)status}", $"Content-Length: {body.Length}", "Connection: close", .. headers];
+        string[] lines =
+            [$"HTTP/1.1 {status} {(HttpStatusCode)status}", $"Content-Length: {body.Length}", "Connection: close", .. headers];
         reply = [.. Encoding.ASCII.GetBytes(string.Join("\r\n", lines) + "\r\n\r\n"), .. body];
     }
 

@@ -1,6 +1,8 @@
 namespace Vek.AnalyticsPlugin;
 
-/// <summary>An analytics back end. It answers false to a report that it does not take, so that a simpler one can be tried.</summary>
+/// <summary>
+/// An analytics back end. It answers false to a report that it does not take, so that a simpler one can be tried.
+/// </summary>
 public class Analytics : Component
 {
     public bool logRevenueOnlyOnProduction = true;

@@ -33,7 +33,8 @@ public sealed class CurrencyTests
         Assert.Equal(
             ["$2", "$1.01", "$13", "$-3", "0.1235 ETH", "Ø0.000000001", "1234.5"],
             [
-                Currency.USD.ToString(2.00m), Currency.USD.ToString(1.005m), Currency.USD.ToString(12.5m, 0), Currency.USD.ToString(-3),
+                Currency.USD.ToString(2.00m), Currency.USD.ToString(1.005m), Currency.USD.ToString(12.5m, 0),
+                Currency.USD.ToString(-3),
                 coin.ToString(0.123456m, 4), Currency.TVN.FromMinFormat("1"), 1234.500m.ToStringFormated(),
             ]);
     }
@@ -60,6 +61,7 @@ public sealed class CurrencyTests
     {
         using var region = new CommaRegion();
         Assert.All(["0,5", "0.5", " .5 ", "0,500"], text => Assert.Equal(0.5m, Amount.Parse(text)));
-        Assert.All([null, "", ".", "1,000.5", "1 000", "-1", "1e3", "NaN", new string('9', 30)], text => Assert.Null(Amount.Parse(text)));
+        Assert.All(
+            [null, "", ".", "1,000.5", "1 000", "-1", "1e3", "NaN", new string('9', 30)], text => Assert.Null(Amount.Parse(text)));
     }
 }

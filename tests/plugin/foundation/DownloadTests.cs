@@ -51,7 +51,8 @@ public sealed class DownloadTests : IDisposable
         server.Answer(status, body);
         var download = Finish(new Download(server.url).SetLoadingName("a").SetCallback(_ => events.Add("callback")));
         Assert.Equal((error is null, error), (download.success, download.errorMessage));
-        Assert.Equal(error is null ? ["start a", "stop a", "callback"] : ["start a", $"error {error}", "stop a", "callback"], events);
+        Assert.Equal(
+            error is null ? ["start a", "stop a", "callback"] : ["start a", $"error {error}", "stop a", "callback"], events);
     }
 
     [Theory]
@@ -64,7 +65,8 @@ public sealed class DownloadTests : IDisposable
         var download = Finish(new Download(server.url).SetValidation("k"));
         Assert.Equal((isAccepted, isAccepted ? null : "corrupted"), (download.success, download.errorMessage));
         Assert.Equal(["update 7"], events);
-        Assert.DoesNotContain(app.log, entry => entry.text.Contains("3da9290ab34972d035dd37e593bf0544") || entry.text.Contains("e71dba8e493592c5fbe2085dde7abe1f"));
+        Assert.DoesNotContain(app.log, entry => entry.text.Contains("3da9290ab34972d035dd37e593bf0544")
+            || entry.text.Contains("e71dba8e493592c5fbe2085dde7abe1f"));
     }
 
     [Fact]
@@ -109,7 +111,8 @@ public sealed class DownloadTests : IDisposable
     {
         Utils.logging = true;
         server.Answer(status, reply);
-        JsonDict request = new() { ["name"] = "Vega", ["token"] = "SECRET", ["email"] = "SECRET", ["list"] = new[] { "SECRET@a.io" } };
+        JsonDict request =
+            new() { ["name"] = "Vega", ["token"] = "SECRET", ["email"] = "SECRET", ["list"] = new[] { "SECRET@a.io" } };
         Finish(new Download($"{server.url}/users?apiKey=SECRET", request).SetRequestHeader("Token", "SECRET"));
         Assert.Contains(app.log, entry => entry.text.Contains("Vega") && entry.text.Contains("Response: "));
         Assert.DoesNotContain(app.log, entry => entry.text.Contains("SECRET"));

@@ -56,7 +56,8 @@ public sealed class JsonTests : IDisposable
     public void WritesTheSameInEveryRegion()
     {
         using var region = new CommaRegion();
-        object[] values = [0.5, 0.5f, 1e7f, 2.50m, (byte)3, BigInteger.Pow(10, 20), SystemLanguage.English, 'c', "\u007f😀", float.NaN];
+        object[] values =
+            [0.5, 0.5f, 1e7f, 2.50m, (byte)3, BigInteger.Pow(10, 20), SystemLanguage.English, 'c', "\u007f😀", float.NaN];
         Assert.Equal(
             """["0.5",0.5,1E+07,2.50,3,"100000000000000000000","English","c","\u007f\ud83d\ude00","NaN"]""",
             Json.Serialize(values));

@@ -40,7 +40,8 @@ public sealed class PlatformServiceTests : IDisposable
     public void AMailDraftIsEscapedAndKeptOutOfTheLog()
     {
         Utils.SendEmail("help@example.com", "a b+c", "private&cc=x");
-        Assert.Equal("mailto:help@example.com?subject=a%20b%2Bc&body=private%26cc%3Dx", Assert.Single(app.host.openedLinks).AbsoluteUri);
+        Assert.Equal(
+            "mailto:help@example.com?subject=a%20b%2Bc&body=private%26cc%3Dx", Assert.Single(app.host.openedLinks).AbsoluteUri);
         Assert.DoesNotContain(app.log, entry => entry.text.Contains("help@") || entry.text.Contains("private"));
     }
 

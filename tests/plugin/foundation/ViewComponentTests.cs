@@ -23,7 +23,8 @@ public sealed class ViewComponentTests : IDisposable
         Localization.Init();
         Localization.Load("test", Utils.ToBytes("key,English,Russian\nt.ships,{0} ships,{0} [кораблей|корабль|корабля]"));
         var (plain, counted, dropdown) = (new Label("cancel"), new Label(), new Dropdown(null));
-        counted.Attach(new Localize { key = "t.ships", value = 3, prefix = "+", showOnlyForThisLanguages = [SystemLanguage.Russian] });
+        counted.Attach(
+            new Localize { key = "t.ships", value = 3, prefix = "+", showOnlyForThisLanguages = [SystemLanguage.Russian] });
         dropdown.SetOptions(() => ["Yes", "No"]);
         dropdown.Attach(new Localize());
         Show(plain, counted, dropdown);
@@ -64,7 +65,8 @@ public sealed class ViewComponentTests : IDisposable
     {
         using var window = new Window(320, 240);
         (App.displaySize, Device.capture) = (window.size, window.Capture);
-        var model = Scene.root.Add(new MeshRenderer(Shape.Icosphere(3), new MeshMaterial("ball", Color.Hex(0xFF0000))) { position = new(50) });
+        var model = Scene.root.Add(
+            new MeshRenderer(Shape.Icosphere(3), new MeshMaterial("ball", Color.Hex(0xFF0000))) { position = new(50) });
         Texture? picture = null;
         Scene.Create(new AssetsImageRenderer { textureSize = new(64), backgroundColor = Color.Hex(0x0000FF) })
             .Render(model, taken => picture = taken);

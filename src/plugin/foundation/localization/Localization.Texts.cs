@@ -31,11 +31,15 @@ public static partial class Localization
         return key;
     }
 
-    /// <summary>For texts that need not have an entry, such as a server's errors: those come back as they are, unreported.</summary>
+    /// <summary>
+    /// For texts that need not have an entry, such as a server's errors: those come back as they are, unreported.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(key))]
     public static string? GetOrKey(string? key) => IsKey(key) ? Get(key) : key;
 
-    /// <summary>Fills in {0}, {1} and so on. The first parameter picks the form in a block such as "[ships|ship|ships]".</summary>
+    /// <summary>
+    /// Fills in {0}, {1} and so on. The first parameter picks the form in a block such as "[ships|ship|ships]".
+    /// </summary>
     public static string Get(string key, params object?[] parameters)
     {
         var text = Get(key);
@@ -62,7 +66,8 @@ public static partial class Localization
     static IEnumerable<string> UnitsOf(TimeSpan time)
     {
         time = time < TimeSpan.Zero ? TimeSpan.Zero : time;
-        (int amount, string key)[] larger = [(time.Days, "daysShort"), (time.Hours, "hoursShort"), (time.Minutes, "minutesShort")];
+        (int amount, string key)[] larger =
+            [(time.Days, "daysShort"), (time.Hours, "hoursShort"), (time.Minutes, "minutesShort")];
         return larger.SkipWhile(unit => unit.amount == 0)
             .Append((amount: time.Seconds, key: "secondsShort"))
             .Select(unit => unit.amount + Get(unit.key));

@@ -21,7 +21,8 @@ public static partial class Localization
         var needed = (settings.additionalChars + texts.ToLowerInvariant() + texts.ToUpperInvariant())
             .EnumerateRunes().Except(" \n\r".EnumerateRunes()).Order().ToList();
         var uniqueChars = string.Concat(needed);
-        Utils.SaveToFile(PluginSettings.ResourcePath($"{AppSettings.Get<Configurator.AppInfo>().name}_unique-chars.txt"), uniqueChars);
+        Utils.SaveToFile(
+            PluginSettings.ResourcePath($"{AppSettings.Get<Configurator.AppInfo>().name}_unique-chars.txt"), uniqueChars);
         Utils.Log($"Unique Chars: {needed.Count}");
         return uniqueChars;
     }

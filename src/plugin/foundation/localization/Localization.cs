@@ -21,7 +21,8 @@ public static partial class Localization
     public static SystemLanguage[] languages { get; private set; } = [];
 
     /// <summary>The paths of the packed tables.</summary>
-    public static IEnumerable<string> files => Packed.List(folder).Where(path => path.EndsWith(fileSuffix, StringComparison.Ordinal));
+    public static IEnumerable<string> files =>
+        Packed.List(folder).Where(path => path.EndsWith(fileSuffix, StringComparison.Ordinal));
 
     static LocalizationSettings settings => AppSettings.Get<LocalizationSettings>();
 

@@ -79,7 +79,9 @@ public class Currency(string code, string? codeMin, string sign, int decimals)
         return sign.IsEmpty() ? $"{number} {code}" : sign + number;
     }
 
-    /// <summary>Writes an amount about as finely as two dollars' worth; with two fraction digits while no rate is known.</summary>
+    /// <summary>
+    /// Writes an amount about as finely as two dollars' worth; with two fraction digits while no rate is known.
+    /// </summary>
     public virtual string ToStringTwoDollarAccuracy(decimal value)
     {
         var twoDollars = this == USD || !ExchangeRates.isRatesUpdated ? 0 : ExchangeRates.Convert(2, USD, this);

@@ -1,6 +1,8 @@
 namespace Vek;
 
-/// <summary>One request to a server, used once: make it, decorate it, then <see cref="Run"/> it or yield it in a routine.</summary>
+/// <summary>
+/// One request to a server, used once: make it, decorate it, then <see cref="Run"/> it or yield it in a routine.
+/// </summary>
 public partial class Download
 {
     const string keyHeader = "Key";

@@ -5,7 +5,8 @@ public static class MobileAppChecker
 {
     public static bool CheckIsMobileAppInstalled(string? app) => Device.installedPackages.Contains(app);
 
-    public static void CheckIsMobileAppInstalled(string app, Action<bool>? callback) => callback.Raise(CheckIsMobileAppInstalled(app));
+    public static void CheckIsMobileAppInstalled(string app, Action<bool>? callback) =>
+        callback.Raise(CheckIsMobileAppInstalled(app));
 
     /// <summary>Answers the "app" of the result's data under "isInstalled".</summary>
     public static Routine CheckIsMobileAppInstalled(Result result)

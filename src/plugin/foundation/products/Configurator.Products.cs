@@ -29,7 +29,8 @@ public partial class Configurator
         }
 
         static string? PackedProducts() =>
-            Packed.List("").Where(path => path.EndsWith(productsSuffix, StringComparison.Ordinal)).Select(Packed.ReadText).FirstOrDefault();
+            Packed.List("").Where(path => path.EndsWith(productsSuffix, StringComparison.Ordinal))
+                .Select(Packed.ReadText).FirstOrDefault();
 
         static List<Product>? ReadProducts(string? text) => Json.Deserialize(text).ToClassList<Product>();
     }

@@ -54,7 +54,8 @@ public sealed partial class Product
                 _ => null,
             };
 
-            public JsonDict ToDictionary() => new() { ["bcId"] = (int)blockchain, ["amount"] = currency?.ToMin(Utils.ToDecimal(amount)) };
+            public JsonDict ToDictionary() =>
+                new() { ["bcId"] = (int)blockchain, ["amount"] = currency?.ToMin(Utils.ToDecimal(amount)) };
 
             public Currency? FromDictionary(JsonDict data)
             {

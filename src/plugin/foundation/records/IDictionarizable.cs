@@ -1,6 +1,8 @@
 namespace Vek;
 
-/// <summary>A record that is sent, received or stored as a JSON object. It needs a parameterless constructor of any access.</summary>
+/// <summary>
+/// A record that is sent, received or stored as a JSON object. It needs a parameterless constructor of any access.
+/// </summary>
 public interface IDictionarizable<out T>
 {
     JsonDict ToDictionary();

@@ -24,7 +24,9 @@ public class Result
             return;
         if (Utils.logging)
             Utils.LogDebug(Redacted.Json(reply));
-        success = Take(reply, successKey) is { } flag ? Utils.ToBool(flag) : !reply.IsValue(errorKey) && !reply.IsValue(rawErrorKey);
+        success = Take(reply, successKey) is { } flag
+            ? Utils.ToBool(flag)
+            : !reply.IsValue(errorKey) && !reply.IsValue(rawErrorKey);
         ReadError(reply);
         ReadData(reply);
     }

@@ -32,7 +32,8 @@ public static partial class Utils
 
     public static ulong GetULong(this JsonDict? data, string key, ulong fallback = 0) => data.GetULongNullable(key) ?? fallback;
 
-    public static ulong? GetULongNullable(this JsonDict? data, string key) => data.GetString(key) is { } text ? ToULong(text) : null;
+    public static ulong? GetULongNullable(this JsonDict? data, string key) =>
+        data.GetString(key) is { } text ? ToULong(text) : null;
 
     /// <summary>Reads milliseconds since the epoch; the zero date when absent.</summary>
     public static DateTime GetDateTime(this JsonDict? data, string key) =>
@@ -46,7 +47,8 @@ public static partial class Utils
         _ => default,
     };
 
-    public static T? GetClass<T>(this JsonDict? data, string key) where T : class, IDictionarizable<T> => data.At(key)?.ToClass<T>();
+    public static T? GetClass<T>(this JsonDict? data, string key) where T : class, IDictionarizable<T> =>
+        data.At(key)?.ToClass<T>();
 
     public static List<T>? GetClassList<T>(this JsonDict? data, string key) where T : class, IDictionarizable<T> =>
         data.At(key).ToClassList<T>();

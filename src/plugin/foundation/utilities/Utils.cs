@@ -39,7 +39,9 @@ public static partial class Utils
     /// <summary>A number format with some fraction digits: '#' for optional ones, '0' for fixed ones.</summary>
     public static string GetStringFormater(int digits, char placeholder = '#') => "0." + new string(placeholder, digits);
 
-    /// <summary>All digits without trailing zeros, the same in every region: such texts are stored, sent and typed over.</summary>
+    /// <summary>
+    /// All digits without trailing zeros, the same in every region: such texts are stored, sent and typed over.
+    /// </summary>
     public static string ToStringFormated(this decimal value) => value.ToString(GetStringFormater(28), Helpers.InvariantCulture);
 
     public static string ToDebugString(this JsonDict data) =>
