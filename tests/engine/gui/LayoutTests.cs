@@ -1,0 +1,84 @@
+using static Engine.Gui.Kit;
+
+namespace Tests;
+
+public sealed class LayoutTests : IDisposable
+{
+    readonly Player player = new();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void A_row_shares_its_room_and_cuts_the_longest_text_first()
+    {
+        Label caption = new() { text = "Owner" }, owner = new() { text = new string('W', 80) };
+        Widget third = new(), rest = new();
+        Show(Column(Row(caption, owner).Width(300), Row(new Widget().Width(100), third.Grow(), rest.Grow(2)).Gap(10).Width(420)));
+
+        Assert.False(caption.isTruncated);
+        Assert.True(owner.isTruncated);
+        Assert.Equal(300, owner.frame.right, 0.1);
+        Assert.Equal((100, 200), (third.frame.width, rest.frame.width));
+    }
+
+    [Fact]
+    public void A_window_fits_its_text_and_scrolls_when_the_display_is_too_low()
+    {
+        var text = Paragraph();
+        var window = Show(Dialog(Title(), new Widget(), text));
+        var empty = window.frame.height;
+
+        text.text = string.Join(' ', Enumerable.Repeat("word", 40));
+        player.Frame();
+        Assert.InRange(window.frame.height - empty, 30, 100);
+        Assert.Equal(0, window.Find<ScrollView>()!.range);
+
+        text.text = string.Join(' ', Enumerable.Repeat("word", 900));
+        player.Frame();
+        Assert.InRange(window.frame.bottom, 600, 720);
+        Assert.True(window.Find<ScrollView>()!.range > 100);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 4, 1)]
+    [InlineData(960, 600, 4, 0.75)]
+    [InlineData(3440, 1440, 5, 2)]
+    public void A_grid_follows_the_display(int width, int height, int columns, double pixelsPerUnit)
+    {
+        App.displaySize = new(width, height);
+        var grid = Show(Tiles(290, [.. Enumerable.Range(0, 9).Select(_ => new Widget().Height(100))]));
+
+        Assert.Equal(columns, grid.children.OfType<Widget>().Count(tile => tile.frame.y == 0));
+        Assert.Equal(100 * pixelsPerUnit, ((Widget)grid.children[0]).pixelRect.height, 0.01);
+    }
+
+    [Theory]
+    [InlineData("<color=#FF0000>a</color><size=70%>b<sup>c</sup>", "abc")]
+    [InlineData("5 << KRL <i>", "5 << KRL <i>")]
+    [InlineData("<size=1e9>a<color=red><sprite name=\"nothing\"></b", "<size=1e9>a<color=red><sprite name=\"nothing\"></b")]
+    [InlineData("<sprite name=\"Earth\" color=#80FFFF>a<indent=40%>b<align=\"right\">", "ab")]
+    public void Only_well_formed_tags_are_tags_and_escaped_ones_never(string text, string seen)
+    {
+        Assert.Equal(seen, RichText.Strip(text));
+        Assert.Equal(text, RichText.Strip(RichText.Escape(text)));
+    }
+
+    [Fact]
+    public void Tags_move_and_style_the_glyphs()
+    {
+        Show(new Label { text = "a<indent=50%><color=#FF0000>b</color></indent>\n<align=\"right\">c<sup>d</sup>" }.Width(400).At(Align.Start));
+        var glyphs = App.Draw().commands.ToArray().ToDictionary(command => (char)command.codePoint);
+
+        Assert.Equal((200, new Color(1, 0, 0)), (glyphs['b'].rect.x, glyphs['b'].color));
+        Assert.Equal(Theme.text, glyphs['c'].color);
+        Assert.InRange(glyphs['d'].rect.x, 385, 400);
+        Assert.True(glyphs['d'].size < glyphs['c'].size && glyphs['d'].rect.y < glyphs['c'].rect.y && glyphs['c'].rect.y > glyphs['a'].rect.y);
+    }
+
+    T Show<T>(T widget) where T : Widget
+    {
+        Scene.root.Add(new Canvas(0, widget));
+        player.Frame();
+        return widget;
+    }
+}
