@@ -62,6 +62,7 @@ public sealed class CurrencyTests
         using var region = new CommaRegion();
         Assert.All(["0,5", "0.5", " .5 ", "0,500"], text => Assert.Equal(0.5m, Amount.Parse(text)));
         Assert.All(
-            [null, "", ".", "1,000.5", "1 000", "-1", "1e3", "NaN", new string('9', 30)], text => Assert.Null(Amount.Parse(text)));
+            [null, "", ".", "1,000.5", "1 000", "-1", "1e3", "NaN", new string('9', 30)],
+            text => Assert.Null(Amount.Parse(text)));
     }
 }

@@ -76,7 +76,7 @@ public static partial class Utils
         {
             bool flag => flag ? 1 : 0,
             Enum member => member.ToString("D"),
-            float or double or decimal when TryToDecimal(value, out var fraction) => Math.Round(fraction, MidpointRounding.ToEven),
+            float or double or decimal when TryToDecimal(value, out var exact) => Math.Round(exact, MidpointRounding.ToEven),
             _ => value,
         };
         return T.TryParse(ToText(whole), NumberStyles.Integer, Helpers.InvariantCulture, out var number)
