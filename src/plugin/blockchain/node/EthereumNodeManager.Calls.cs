@@ -15,8 +15,7 @@ public static partial class EthereumNodeManager
     public static JsonList GetFunctionValues(Transaction tx)
     {
         var types = tx.function?.inputTypes ?? [];
-        return [.. tx.blockchain.GetInputValues(tx).Values.Select((value, i) =>
-            value is string hex && types.ElementAtOrDefault(i) == "bytes" ? Convert.FromHexString(WithoutPrefix(hex)) : value)];
+        return [.. tx.blockchain.GetInputValues(tx).Values.Select((value, i) => Argument(value, types.ElementAtOrDefault(i) ?? ""))];
     }
 
     /// <summary>The call object of JSON-RPC. What is not known yet is left to the node.</summary>
@@ -63,6 +62,18 @@ public static partial class EthereumNodeManager
             return Wallet.Errors.CallInvalid;
         }
     }
+
+    // Integers are read here, strictly, because the encoder would send an unreadable text as some other number.
+    static object? Argument(object? value, string type) => value switch
+    {
+        string hex when type == "bytes" => Convert.FromHexString(WithoutPrefix(hex)),
+        IList items when type.EndsWith(']') => items.Cast<object?>().Select(item => Argument(item, type[..type.LastIndexOf('[')])).ToList(),
+        _ when type.TrimStart('u').StartsWith("int", StringComparison.Ordinal) =>
+            Utils.TryToBigInteger(value is Enum member ? member.ToString("D") : value, out var number)
+                ? number
+                : throw new FormatException("Not a whole number."),
+        _ => value,
+    };
 
     static string CallDataOf(Transaction tx)
     {

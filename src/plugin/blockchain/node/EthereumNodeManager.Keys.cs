@@ -15,11 +15,14 @@ public static partial class EthereumNodeManager
 
     public static Account AccountCreate(Blockchain blockchain, string name) => AccountOf(EthECKey.GenerateKey(), blockchain, name);
 
-    /// <summary>Null for an invalid key. One that lost digits in copying is refused rather than read as another account's.</summary>
-    public static Account? AccountImport(Blockchain blockchain, string? privateKey, string name) =>
-        WithoutPrefix(privateKey?.Trim() ?? "") is { Length: >= keyDigits } digits && ParseKey(digits) is { } key
-            ? AccountOf(key, blockchain, name)
-            : null;
+    /// <summary>Null for an invalid key. One that lost or gained a digit is refused, not read as another account's.</summary>
+    public static Account? AccountImport(Blockchain blockchain, string? privateKey, string name)
+    {
+        var digits = WithoutPrefix(privateKey?.Trim() ?? "");
+        // Some wallets export a key with a zero byte in front.
+        var isWhole = digits is { Length: keyDigits } or ['0', '0', .. { Length: keyDigits }];
+        return isWhole && ParseKey(digits) is { } key ? AccountOf(key, blockchain, name) : null;
+    }
 
     /// <summary>The personal-message signature of EIP-191. Null when the account's key is missing or unreadable.</summary>
     public static string? SignMessage(string message, Account account) => KeyOf(account) is { } key

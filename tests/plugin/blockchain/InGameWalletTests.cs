@@ -1,0 +1,209 @@
+using Sandbox;
+using Vek;
+using Vek.BlockchainPlugin;
+using static Vek.BlockchainPlugin.Transaction.Status;
+
+namespace Tests;
+
+/// <summary>What the in-game wallet does when the player, the input or the network does not play along.</summary>
+public class InGameWalletTests
+{
+    const string send = "eth_sendRawTransaction";
+
+    [Theory]
+    [InlineData(null, true, null)]
+    [InlineData(null, false, Wallet.Errors.OperationCanceled)]
+    [InlineData("0x7e5f4552091a69125d5dfcb7b8c2659029395bdf", false, null)]
+    [InlineData(WalletApp.payee, true, Wallet.Errors.AccountWrong)]
+    public void LoginTakesTheRequestedAccountOrThePlayersChoice(string? requested, bool playerChooses, string? error)
+    {
+        using var app = new WalletApp();
+        var account = app.Import();
+        app.windows.choice = playerChooses ? account : null;
+        List<string?> closed = [];
+        Wallet.onLoginClosed += (_, result) => closed.Add(result.error);
+
+        var login = app.Ask(answer => VekWallet.instance.Login(app.chain, requested, answer));
+
+        Assert.Equal(error, login.error);
+        Assert.Equal(error is null ? WalletApp.address : null, login.data.GetString("account"));
+        Assert.Equal(error is null, VekWallet.instance.IsLogined(app.chain));
+        Assert.Equal(error is null ? [] : [error], closed);
+        app.Ask(answer => VekWallet.instance.Logout(app.chain, answer));
+        Assert.Equal(Wallet.Errors.NotLoggedIn, app.Ask(answer => VekWallet.instance.MessageSign(app.chain, "Hi", answer)).error);
+    }
+
+    [Fact]
+    public void NothingIsConfirmedOrSignedForBadInput()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var contract = app.node.acceptingContract;
+        var notHex = "0x" + new string('z', 40);
+        (Transaction tx, string error)[] cases =
+        [
+            (app.Transfer(1, notHex), Wallet.Errors.ReceiverInvalid),
+            (app.Store(contract, wallet: notHex), Wallet.Errors.ReceiverInvalid),
+            (app.Transfer(-1), Wallet.Errors.AmountInvalid),
+            (app.Store(contract, price: 1e30), Wallet.Errors.AmountInvalid),
+            (app.Store(contract, price: 1e-19), Wallet.Errors.AmountInvalid),
+            (app.Store(contract, price: 1e-40), Wallet.Errors.AmountInvalid),
+            (app.Store(contract, price: double.NaN), Wallet.Errors.AmountInvalid),
+            (app.Store(contract, price: -1), Wallet.Errors.CallInvalid),
+            (app.Store(contract, price: "0.5"), Wallet.Errors.CallInvalid),
+            (Changed(app.Store(contract), tx => tx.content["planetId"] = 7.5), Wallet.Errors.CallInvalid),
+            (Changed(app.Store(contract), tx => tx.content["planetId"] = null), Wallet.Errors.CallInvalid),
+            (Changed(app.Store(contract), tx => tx.content["amounts"] = new[] { "1", "x" }), Wallet.Errors.CallInvalid),
+            (Changed(app.Store(contract), tx => tx.content["signature"] = "0xc0d"), Wallet.Errors.CallInvalid),
+            (Changed(app.Store(contract), tx => tx.content["extra"] = 1), Wallet.Errors.CallInvalid),
+            (Changed(app.Store(contract), tx => tx.function!.contract.abi = null), Wallet.Errors.CallInvalid),
+            (Changed(app.Transfer(1), tx => tx.from = contract), Wallet.Errors.KeyUnavailable),
+        ];
+
+        Assert.Equal(cases.Select(bad => (REJECTED, (string?)bad.error)), cases.Select(bad => (app.Send(bad.tx).status, bad.tx.error)));
+        Assert.Equal(cases.Select(bad => bad.error), app.windows.errors);
+        Assert.Empty(app.windows.requests);
+
+        app.windows.confirm = request => ScriptedWindows.Accept(request) with { toAddress = notHex, money = 1 };
+        Assert.Equal(Wallet.Errors.ReceiverInvalid, app.Send(app.Transfer(0, to: null)).error);
+        Assert.DoesNotContain(app.sandbox.requests, request => request.text.Contains(send));
+    }
+
+    [Fact]
+    public void CancelledSendTellsItsCallerAndShowsNothing()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        List<string?> outcomes = [];
+        var tx = Changed(app.Transfer(1), tx => tx.becameKnownCallback = known => outcomes.Add(known.error));
+
+        app.windows.confirm = _ => null;
+        app.Send(tx);
+        app.windows.confirm = ScriptedWindows.Accept;
+        app.Send(tx);
+
+        Assert.Equal([Wallet.Errors.OperationCanceled, null], outcomes);
+        Assert.Empty(app.windows.errors);
+        Assert.Equal(new TransactionRequest(tx) { feeLimitChangeable = false, moneyChangeable = true, moneyMustBeGreaterThanZero = true },
+            app.windows.requests[0]);
+    }
+
+    [Theory]
+    [InlineData(null), InlineData("not Base64"), InlineData("AAAA")]
+    [InlineData("the key of another account")]
+    public void SigningWithAnUnusableKeyRejects(string? stored)
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import().privateKeyEncrypted =
+            stored?.Contains("another") == true ? VekWallet.Accounts.Create(app.chain, "").privateKeyEncrypted : stored;
+        app.Ask(answer => VekWallet.instance.Login(app.chain, WalletApp.address, answer));
+
+        Assert.Equal(REJECTED, app.Send(app.Transfer(1)).status);
+        Assert.False(app.Ask(answer => VekWallet.instance.MessageSign(app.chain, "Hi", answer)).success);
+        Assert.Equal([Wallet.Errors.KeyUnavailable, Wallet.Errors.KeyUnavailable], app.windows.errors);
+    }
+
+    [Fact]
+    public void NonceCountsThisChainsTransactionsOnlyInAnyLetterCase()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        app.Send(Changed(app.Transfer(1), tx => tx.from = WalletApp.address.ToLowerInvariant()));
+
+        var onMatic = app.Send(Blockchain.matic!.GetMoneyTransferTransaction(WalletApp.address, WalletApp.payee, 1));
+
+        Assert.Equal((PENDING, 0ul), (onMatic.status, onMatic.nonce));
+        Assert.Equal(1ul, app.Send(app.Transfer(1)).nonce);
+    }
+
+    [Fact]
+    public void SendWhoseReplyIsLostIsLookedUpRatherThanCalledAFailure()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+
+        foreach (var fault in (Fault[])[Fault.dropReply, Fault.garble])
+        {
+            using var laid = app.sandbox.faults.Add(send, fault);
+            var tx = app.Send(app.Transfer(1));
+            Assert.Equal(PENDING, tx.status);
+            Assert.Equal(tx.nonce!.Value, TestNode.Number(app.node.Sent(tx.hash, "nonce")));
+        }
+        app.sandbox.faults.Add(send, Fault.unreachable);
+        Assert.Equal(Wallet.Errors.ConnectionError, app.Send(app.Transfer(1)).error);
+        app.sandbox.faults.Add("eth_getTransactionByHash", Fault.unreachable);
+        Assert.Equal(Wallet.Errors.TransactionUnanswered, app.Send(app.Transfer(1)).error);
+    }
+
+    [Fact]
+    public void FailedResendChangesNothingEvenWhileItIsUnderWay()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var tx = app.Send(app.Transfer(1));
+        var before = Json.Serialize(tx.ToDictionary());
+        app.sandbox.faults.Add(send, Fault.Answer("""{"error":{"message":"underpriced"}}"""));
+        app.windows.confirm = request => ScriptedWindows.Accept(request) with { feePrice = 2 * tx.feePrice };
+
+        var resend = Scene.root.Run(VekWallet.instance.TransactionSignAndReplace(tx));
+        while (!resend.isDone)
+        {
+            app.Frame();
+            Assert.Equal(before, Json.Serialize(tx.ToDictionary()));
+        }
+
+        Assert.Equal(["underpriced"], app.windows.errors);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void WhicheverSendIsMinedIsFollowedAcrossARestart(bool firstWins)
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var firstHash = app.Send(app.Transfer(1)).hash;
+
+        // Either the node takes the resend and the miners never see it, or they do and the game never hears so.
+        app.sandbox.faults.Add(send, firstWins ? Fault.Answer("""{"result":"0x1"}""") : Fault.dropReply);
+        app.sandbox.faults.Add("eth_getTransactionByHash", Fault.unreachable);
+        app.SpeedUp(TransactionManager.transactions[0]);
+        app.Restart();
+        var tx = Assert.Single(TransactionManager.transactions);
+        Assert.Equal(firstWins, tx.hash != firstHash);
+        app.node.Mine(12);
+        app.Until(() => tx.status == SUCCESS_SYNCED);
+
+        Assert.Equal(firstWins, tx.hash == firstHash);
+        Assert.Equal(10 - 1 - 21_000 * tx.feePrice, app.node.BalanceOf(WalletApp.address));
+    }
+
+    [Fact]
+    public void BalanceIsRefreshedQuietlyAndAtMostOnceAMinute()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        var account = app.Import();
+        app.chain.SetWallet(app.chain.wallets[^1]);
+        var callbacks = 0;
+
+        using (app.sandbox.faults.Add("/node/", Fault.unreachable))
+        {
+            app.Finish(account.Update(() => callbacks++));
+            Assert.Empty(app.windows.errors);
+            Assert.False(app.Ask(answer => VekWallet.instance.AccountGetInfo(app.chain, account.address, answer)).success);
+            Assert.Equal([Wallet.Errors.ConnectionError], app.windows.errors);
+        }
+        app.Finish(account.Update(() => callbacks++));
+        app.sandbox.Change(world => world.ethereum.Grant(account.address.ToLowerInvariant(), 5));
+        app.Finish(account.Update(() => callbacks++));
+        Assert.Equal((10, 3), (account.balance, callbacks));
+
+        app.Frame(60);
+        app.Finish(account.Update());
+        Assert.Equal(15, account.balance);
+    }
+
+    static Transaction Changed(Transaction tx, Action<Transaction> change)
+    {
+        change(tx);
+        return tx;
+    }
+}
