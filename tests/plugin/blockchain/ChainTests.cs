@@ -14,13 +14,17 @@ public class ChainTests
         string[] addresses =
         [
             WalletApp.address, "abcdefghij15", "T" + new string('x', 33), "A" + new string('x', 33),
-            "0X" + WalletApp.address[2..], WalletApp.address + "0", "0x" + new string('g', 40), "abcdefghij16", "a" + new string('x', 33), "",
+            "0X" + WalletApp.address[2..], WalletApp.address + "0", "0x" + new string('g', 40), "abcdefghij16",
+            "a" + new string('x', 33), "",
         ];
 
-        Assert.Equal("Ethereum,Ethereum,Ethereum,NEO,EOSIO,Tron,Matic,WAX,,", string.Join(',', texts.Select(Blockchain.Deserialize)));
-        Assert.Equal("EOSIO,Tron,Ethereum,NEO,Matic,WAX,", string.Join(',', Enumerable.Range(0, 7).Select(Blockchain.Deserialize)));
+        Assert.Equal("Ethereum,Ethereum,Ethereum,NEO,EOSIO,Tron,Matic,WAX,,",
+            string.Join(',', texts.Select(Blockchain.Deserialize)));
+        Assert.Equal("EOSIO,Tron,Ethereum,NEO,Matic,WAX,",
+            string.Join(',', Enumerable.Range(0, 7).Select(Blockchain.Deserialize)));
         Assert.Equal("Ethereum,EOSIO,Tron,NEO,,,,,,", string.Join(',', addresses.Select(Blockchain.IdentifyAddress)));
-        Assert.All(Blockchain.all, chain => Assert.True(chain.IsValidAddress(chain.RandomAddress()) && chain.iconColor is not null));
+        Assert.All(Blockchain.all,
+            chain => Assert.True(chain.IsValidAddress(chain.RandomAddress()) && chain.iconColor is not null));
     }
 
     [Fact]
@@ -30,7 +34,8 @@ public class ChainTests
         {
             var settings = BlockchainSettings.current;
             settings.nodeProjectId = "secret";
-            (settings.matic.main.nodeUrls, settings.matic.main.explorerUrl) = (["https://node.test/{projectId}"], "https://scan.test/");
+            (settings.matic.main.nodeUrls, settings.matic.main.explorerUrl) =
+                (["https://node.test/{projectId}"], "https://scan.test/");
         });
         var startUps = 0;
         Configurator.onSetuped += _ => startUps++;
@@ -76,22 +81,29 @@ public class ChainTests
     }
 
     [Theory]
-    [InlineData("ETH", "", """{"from":"me","to":"it","data":"0","value":"2500000000000000000","gas":9,"gasPrice":"1000000000000000"}""")]
-    [InlineData("TRX", "bid", """{"issuerAddress":"me","contractAddress":"it","functionSelector":"bid(name,uint256)","callValue":"2500000","parameters":[{"type":"name","value":"you"},{"type":"uint256","value":"500000"}],"feeLimit":1000000000}""")]
+    [InlineData("ETH", "",
+        """{"from":"me","to":"it","data":"0","value":"2500000000000000000","gas":9,"gasPrice":"1000000000000000"}""")]
+    [InlineData("TRX", "bid", """
+        {"issuerAddress":"me","contractAddress":"it","functionSelector":"bid(name,uint256)","callValue":"2500000",
+        "parameters":[{"type":"name","value":"you"},{"type":"uint256","value":"500000"}],"feeLimit":1000000000}
+        """)]
     [InlineData("EOS", "bid", """{"to":"you","price":"0.5000 EOS","from":"me","quantity":"2.5000 EOS"}""")]
-    [InlineData("WAX", "transfer", """{"memo":"to:you,price:0.50000000 WAX","from":"me","to":"it","quantity":"2.50000000 WAX"}""")]
+    [InlineData("WAX", "transfer",
+        """{"memo":"to:you,price:0.50000000 WAX","from":"me","to":"it","quantity":"2.50000000 WAX"}""")]
     [InlineData("GAS", "bid", "null")]
     public void EachChainWritesItsOwnRequestBody(string coin, string functionName, string expected)
     {
         using var app = WalletApp.WithAllChains();
-        var function = new SmartContract.Function(new(Blockchain.Deserialize(coin)!, "it", "sale"), functionName, true, ["name", "uint256"]);
+        var function =
+            new SmartContract.Function(new(Blockchain.Deserialize(coin)!, "it", "sale"), functionName, true, ["name", "uint256"]);
         var tx = new Transaction(function, from: "me", money: 2.5m, content: new() { ["to"] = "you", ["price"] = 0.5 });
         (tx.feeLimit, tx.feePrice) = (9, 0.001m);
-        Assert.Equal(expected, Json.Serialize(tx.executionFormat));
+        Assert.Equal(expected.ReplaceLineEndings(""), Json.Serialize(tx.executionFormat));
     }
 
     [Theory]
-    [InlineData("ETHEREUM", """[{"inputs":[]},{"name":"f","payable":true,"inputs":[{"type":"uint256"}]},{"name":"f"}]""", "f(uint256) payable", 0)]
+    [InlineData("ETHEREUM", """[{"inputs":[]},{"name":"f","payable":true,"inputs":[{"type":"uint256"}]},{"name":"f"}]""",
+        "f(uint256) payable", 0)]
     [InlineData("EOS", """{"structs":[{"name":"f","fields":[{"type":"name"},{"type":"asset"}]}]}""", "f(name,asset)", 0)]
     [InlineData("NEO", """{"methods":[{"name":"f","parameters":[{"type":"Integer"}]}]}""", "f(Integer)", 0)]
     [InlineData("MATIC", """[{"name":"f"},{"name":"g","inputs":5},{"name":"h"}]""", "f()", 1)]
@@ -103,7 +115,8 @@ public class ChainTests
 
         var contract = Assert.Single(Json.Deserialize(list).ToClassArray<SmartContract>()!);
 
-        Assert.Equal(functions, string.Join(' ', contract.functions.Values.Select(function => function + (function.payable ? " payable" : ""))));
+        Assert.Equal(functions,
+            string.Join(' ', contract.functions.Values.Select(function => function + (function.payable ? " payable" : ""))));
         Assert.Equal((abi, """{"galaxyId":3}""", errorLines), (contract.abi, Json.Serialize(contract.meta), app.errors.Count()));
     }
 
@@ -126,10 +139,12 @@ public class ChainTests
         Assert.Null(eos.GetTransactionSellRAM(1));
         eos.wallets.Add(VekWallet.instance);
         eos.SetWallet(0);
-        VekWallet.instance.loginedAccounts[eos] = new Account(eos, "alice");
+        VekWallet.instance.loginedAccounts[eos] = new Account(eos, "al");
 
-        Assert.Equal("""{"receiver":"alice","unstake_net_quantity":"1.0000 EOS","unstake_cpu_quantity":"0.1235 EOS","from":"alice","to":"eosio"}""",
-            Json.Serialize(eos.GetTransactionUnstake(1, 0.12345m)!.executionFormat));
+        var unstake = eos.GetTransactionUnstake(1, 0.12345m)!;
+        Assert.Equal(("EOSIO.undelegatebw", "al", "eosio"), (unstake.type, unstake.from, unstake.to));
+        Assert.Equal("""{"receiver":"al","unstake_net_quantity":"1.0000 EOS","unstake_cpu_quantity":"0.1235 EOS"}""",
+            Json.Serialize(unstake.content));
         Assert.Equal(3.5m, eos.CurrencyFromTxFormat("3.5000 EOS"));
 
         var function = new SmartContract.Function(eos.stakeFunction.contract, "f", false, ["uint8", "uint8", "uint16", "name"]);

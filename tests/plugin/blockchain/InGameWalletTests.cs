@@ -60,7 +60,8 @@ public class InGameWalletTests
             (Changed(app.Transfer(1), tx => tx.from = contract), Wallet.Errors.KeyUnavailable),
         ];
 
-        Assert.Equal(cases.Select(bad => (REJECTED, (string?)bad.error)), cases.Select(bad => (app.Send(bad.tx).status, bad.tx.error)));
+        Assert.Equal(cases.Select(bad => (REJECTED, (string?)bad.error)),
+            cases.Select(bad => (app.Send(bad.tx).status, bad.tx.error)));
         Assert.Equal(cases.Select(bad => bad.error), app.windows.errors);
         Assert.Empty(app.windows.requests);
 
@@ -84,7 +85,8 @@ public class InGameWalletTests
 
         Assert.Equal([Wallet.Errors.OperationCanceled, null], outcomes);
         Assert.Empty(app.windows.errors);
-        Assert.Equal(new TransactionRequest(tx) { feeLimitChangeable = false, moneyChangeable = true, moneyMustBeGreaterThanZero = true },
+        Assert.Equal(new TransactionRequest(tx) { feeLimitChangeable = false, moneyChangeable = true,
+            moneyMustBeGreaterThanZero = true },
             app.windows.requests[0]);
     }
 

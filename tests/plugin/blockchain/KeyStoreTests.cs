@@ -15,7 +15,8 @@ public class KeyStoreTests
         + "WdbM9MJluesZimmivRqFYpkLk1O7xNAZyVrIq1gdRp6gbpajo/h1JiT/MUGj6gV7hfzVNF7ep+2Lww8ZlqlhjLNj05vm1FGVooG6iJElQg==";
 
     const string storedAccount =
-        $$"""{"bcId":2,"address":"{{WalletApp.address}}","publicKey":"0x04","privateKeyEncrypted":"{{foreignCiphertext}}","name":"Old"}""";
+        $$"""{"bcId":2,"address":"{{WalletApp.address}}","publicKey":"0x04","privateKeyEncrypted":"""
+        + $"\"{foreignCiphertext}\",\"name\":\"Old\"}}";
 
     [Fact]
     public void CipherReadsAForeignTextAndWritesTheSameFormat()
@@ -27,7 +28,8 @@ public class KeyStoreTests
         var texts = plain.Select(key => Cryptography.Encrypt(key, "phrase")).ToList();
         Assert.Equal(plain, texts.Select(text => Cryptography.Decrypt(text, "phrase")));
         Assert.All(texts, text => Assert.Equal(160, Convert.FromBase64String(text).Length));
-        Assert.Equal(6, texts.SelectMany(text => Convert.FromBase64String(text).Chunk(32).Take(2)).DistinctBy(Convert.ToHexString).Count());
+        Assert.Equal(6, texts.SelectMany(text => Convert.FromBase64String(text).Chunk(32).Take(2)).DistinctBy(Convert.ToHexString)
+            .Count());
     }
 
     [Fact]
@@ -36,7 +38,8 @@ public class KeyStoreTests
         using var app = new WalletApp();
         var bytes = Convert.FromBase64String(foreignCiphertext);
         for (var length = 0; length < bytes.Length; length++)
-            Assert.NotEqual(WalletApp.key, new Account { privateKeyEncrypted = Convert.ToBase64String(bytes[..length]) }.privateKey);
+            Assert.NotEqual(WalletApp.key,
+                new Account { privateKeyEncrypted = Convert.ToBase64String(bytes[..length]) }.privateKey);
     }
 
     [Fact]
@@ -53,7 +56,8 @@ public class KeyStoreTests
         Assert.Equal([2, 4], stored.Select(entry => entry.GetInt("bcId")));
         Assert.StartsWith("0x0479be667ef9dcbbac55a06295ce870b07", stored[0].GetString("publicKey"));
         Assert.NotEqual(stored[0]["privateKeyEncrypted"], stored[1]["privateKeyEncrypted"]);
-        Assert.All(Accounts.list, account => Assert.Equal((WalletApp.address, WalletApp.key), (account.address, account.privateKey)));
+        Assert.All(Accounts.list,
+            account => Assert.Equal((WalletApp.address, WalletApp.key), (account.address, account.privateKey)));
         Assert.DoesNotContain(WalletApp.key[2..], File.ReadAllText(app.folder.File("preferences.json")));
 
         // The twin stays behind, and is not doubled by a second import.
@@ -78,13 +82,15 @@ public class KeyStoreTests
     [Fact]
     public void BadKeyOrUnknownChainLosesNoAccount()
     {
-        const string badKey = $$"""{"bcId":2,"address":"{{WalletApp.payee}}","publicKey":null,"privateKeyEncrypted":"?","name":"Bad"}""";
+        const string badKey =
+            $$"""{"bcId":2,"address":"{{WalletApp.payee}}","publicKey":null,"privateKeyEncrypted":"?","name":"Bad"}""";
         const string onTron = """{"bcId":1,"address":"T1","privateKeyEncrypted":"precious"}""";
         using var app = new WalletApp();
         Preferences.Set(preferenceKey, $"[{badKey},{onTron},17,{storedAccount}]");
 
         app.Restart();
-        Assert.Equal([("Bad", null), ("Old", WalletApp.key), ("Old", WalletApp.key)], Accounts.list.Select(one => (one.name, one.privateKey)));
+        Assert.Equal([("Bad", null), ("Old", WalletApp.key), ("Old", WalletApp.key)],
+            Accounts.list.Select(one => (one.name, one.privateKey)));
         Accounts.Add(Accounts.Create(app.chain, "New"));
 
         Assert.All([badKey, onTron, storedAccount], entry => Assert.Contains(entry, Preferences.GetString(preferenceKey)));
@@ -129,7 +135,8 @@ public class KeyStoreTests
     [Fact]
     public void TestAccountsFillOnlyAnEmptyStoreOutsideProduction()
     {
-        List<TestAccounts.AccountData> entries = [new() { name = "Tester", privateKey = WalletApp.key }, new() { blockchain = Blockchain.Names.WAX }];
+        List<TestAccounts.AccountData> entries =
+            [new() { name = "Tester", privateKey = WalletApp.key }, new() { blockchain = Blockchain.Names.WAX }];
         using var app = new WalletApp(configure: _ => BlockchainSettings.current.testAccounts = entries);
         app.Restart();
         Assert.Equal(["Tester", "Tester"], Accounts.list.Select(account => account.name));

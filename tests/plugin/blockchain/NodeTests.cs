@@ -25,7 +25,8 @@ public class NodeTests
         List<Transaction.Status> statuses = [];
         Transaction.onStatusUpdated += changed => statuses.Add(changed.status);
 
-        app.windows.confirm = request => ScriptedWindows.Accept(request) with { toAddress = WalletApp.payee, money = 1.000000000000000001m };
+        app.windows.confirm =
+            request => ScriptedWindows.Accept(request) with { toAddress = WalletApp.payee, money = 1.000000000000000001m };
         var tx = app.Send(app.chain.GetMoneyTransferTransaction(account.address, null, 0));
         app.Advance(6);
         Assert.Equal((PENDING, null, 21_000ul), (tx.status, tx.blockNumber, tx.feeLimit));
@@ -147,7 +148,8 @@ public class NodeTests
             Preferences.Set(preferenceKey, Json.Serialize(new[] { first.ToDictionary().Take(15).ToDictionary() }));
 
         app.Restart();
-        var other = new SmartContract.Function(new SmartContract(app.chain, WalletApp.payee, "other") { abi = "[]" }, "other", true);
+        var other =
+            new SmartContract.Function(new SmartContract(app.chain, WalletApp.payee, "other") { abi = "[]" }, "other", true);
         Transaction.functions[app.chain] = new() { ["Store"] = other };
         var tx = Assert.Single(TransactionManager.transactions);
         app.SpeedUp(tx);
@@ -193,7 +195,8 @@ public class NodeTests
         foreach (var message in (string[])["", "I agree\n1. I own this wallet", "Согласен é 🚀", "0xabcd"])
         {
             var ours = app.Ask(answer => VekWallet.instance.MessageSign(app.chain, message, answer)).data.GetString("signature");
-            var theirs = app.node.Call("personal_sign", "0x" + Convert.ToHexString(Encoding.UTF8.GetBytes(message)), account.address);
+            var theirs =
+                app.node.Call("personal_sign", "0x" + Convert.ToHexString(Encoding.UTF8.GetBytes(message)), account.address);
             Assert.Equal((string?)theirs, ours);
         }
     }

@@ -35,14 +35,16 @@ public class TransactionTests
     {
         using var app = new WalletApp();
         const string stored = """
-            {"bcId":4,"type":"transferFunds","from":"a","to":"b","money":1.5,"content":"{\"planet\":5,\"price\":2}","payload":"{}","date":1700000000123,"status":2,"hash":"0x1","blockNumber":null,"blockConfirmations":3,"nonce":4,"feePrice":0.000000005,"fee":21000}
+            {"bcId":4,"type":"transferFunds","from":"a","to":"b","money":1.5,"content":"{\"planet\":5,\"price\":2}",
+            "payload":"{}","date":1700000000123,"status":2,"hash":"0x1","blockNumber":null,"blockConfirmations":3,"nonce":4,
+            "feePrice":0.000000005,"fee":21000}
             """;
 
         var tx = Json.Deserialize(stored).ToClass<Transaction>()!;
 
         Assert.True(tx is { blockchain: Matic, isMoneyTransfer: true, isPending: true });
         Assert.Equal("transfer(5, 2)", tx.FunctionToString());
-        Assert.Equal(stored, Json.Serialize(tx.ToDictionary()));
+        Assert.Equal(stored.ReplaceLineEndings(""), Json.Serialize(tx.ToDictionary()));
     }
 
     [Theory]
@@ -62,7 +64,8 @@ public class TransactionTests
     {
         using var app = WalletApp.WithAllChains();
         var contracts = Json.Deserialize("""
-            [{"name":"sale","bcId":"ETHEREUM","abi":[{"name":"bid"}]}, {"name":"token","address":"krl","bcId":"EOS","abi":{"structs":[]}}]
+            [{"name":"sale","bcId":"ETHEREUM","abi":[{"name":"bid"}]},
+             {"name":"token","address":"krl","bcId":"EOS","abi":{"structs":[]}}]
             """).ToClassArray<SmartContract>();
 
         Transaction.SetupTypes(contracts, new()

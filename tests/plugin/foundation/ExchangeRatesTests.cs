@@ -63,7 +63,8 @@ public class ExchangeRatesTests
         using var app = new WalletApp(NodeKind.Sandbox);
         Preferences.Set(preferenceKey, "{damaged");
         var stale = Table(Time.utcNow.AddHours(-1));
-        foreach (var fault in (Fault[])[Fault.Refuse(), Fault.Answer(stale), Fault.Answer(stale), Fault.Answer("""{"expirationDate":1}""")])
+        foreach (var fault in (Fault[])[Fault.Refuse(), Fault.Answer(stale), Fault.Answer(stale),
+            Fault.Answer("""{"expirationDate":1}""")])
             app.sandbox.faults.Add("/rates/", fault, times: 1);
         var popups = 0;
         Download.onError += _ => popups++;

@@ -63,9 +63,11 @@ public class VekServerTests
         app.Finish(server.TransactionSend(tx));
         var trigger = app.Ask(answer => server.TransactionSendFromServerAccount(Blockchain.matic!, "mint", ["1"], answer));
 
-        Assert.Equal(granted ? ("0x9", UNKNOWN, true) : ("", REJECTED, false), (tx.hash, tx.status, trigger.data.IsValue("data")));
+        Assert.Equal(granted ? ("0x9", UNKNOWN, true) : ("", REJECTED, false),
+            (tx.hash, tx.status, trigger.data.IsValue("data")));
         Assert.Equal(granted, trigger.success);
-        Assert.Equal(["""{"data":"0xf8"}""", """{"bcId":4,"method":"mint","parameters":["1"]}"""], app.sandbox.requests.Select(sent => sent.text));
+        Assert.Equal(["""{"data":"0xf8"}""", """{"bcId":4,"method":"mint","parameters":["1"]}"""],
+            app.sandbox.requests.Select(sent => sent.text));
     }
 
     [Theory]
@@ -76,10 +78,12 @@ public class VekServerTests
     [InlineData("NEO", """{"status":"SUCCESS"}""", "{}", SUCCESS)]
     [InlineData("NEO", """{"status":"SUCCESS"}""", """{"success":false}""", PENDING)]
     [InlineData("NEO", """{"status":"SUCCESS"}""", null, PENDING)]
-    public void OtherChainsArePolledSilentlyThroughTheServer(string chain, string? status, string? sync, Transaction.Status expected)
+    public void OtherChainsArePolledSilentlyThroughTheServer(string chain, string? status, string? sync,
+        Transaction.Status expected)
     {
         using var app = WalletApp.WithAllChains(NodeKind.Sandbox);
-        app.sandbox.faults.Add($"/api/blockchain/{chain}/transaction/h", status is null ? Fault.unreachable : Fault.Answer(status));
+        app.sandbox.faults.Add($"/api/blockchain/{chain}/transaction/h",
+            status is null ? Fault.unreachable : Fault.Answer(status));
         app.sandbox.faults.Add($"/api/event/{chain}/h/sync", sync is null ? Fault.Refuse() : Fault.Answer(sync));
         var popups = 0;
         Download.onError += _ => popups++;
@@ -112,6 +116,7 @@ public class VekServerTests
         }
 
         Assert.Equal(gwei > 0 ? [0.00000001m, 0.000000012m, 0.00000002m] : null, chain.feeInfo);
-        Assert.Equal(gwei > 0 ? (2, 2, 0.000252m) : (3, 0, 0.000105m), (app.sandbox.requests.Count, updates, chain.FromFee(21_000)));
+        Assert.Equal(gwei > 0 ? (2, 2, 0.000252m) : (3, 0, 0.000105m),
+            (app.sandbox.requests.Count, updates, chain.FromFee(21_000)));
     }
 }

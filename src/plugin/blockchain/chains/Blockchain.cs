@@ -60,7 +60,9 @@ public abstract partial class Blockchain : Component
     /// <exception cref="OverflowException">A price does not fit; <see cref="Check"/> tells beforehand.</exception>
     public virtual JsonDict GetInputValues(Transaction tx) => tx.content.ToDictionary(
         entry => entry.Key,
-        entry => !IsPrice(entry) ? entry.Value : CurrencyToTxFormat(ReadAmount(entry.Value) ?? throw new OverflowException(entry.Key)));
+        entry => !IsPrice(entry)
+            ? entry.Value
+            : CurrencyToTxFormat(ReadAmount(entry.Value) ?? throw new OverflowException(entry.Key)));
 
     /// <summary>Why the transaction cannot be sent as it stands, as an error code; null when it can.</summary>
     public virtual string? Check(Transaction tx)
@@ -107,7 +109,8 @@ public abstract partial class Blockchain : Component
 
     protected virtual bool IsValidReceiver(Transaction tx) => IsValidAddress(tx.to);
 
-    protected SmartContract.Function PlainTransfer(string functionName) => new(new SmartContract(this, null, null), functionName, true);
+    protected SmartContract.Function PlainTransfer(string functionName) =>
+        new(new SmartContract(this, null, null), functionName, true);
 
     protected static bool HasForm(string? address, string prefix, int length) =>
         address?.Length == prefix.Length + length && address.StartsWith(prefix, StringComparison.Ordinal);

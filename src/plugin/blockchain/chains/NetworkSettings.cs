@@ -28,11 +28,13 @@ public sealed class NetworkSettings
     {
         var projectId = BlockchainSettings.current.nodeProjectId;
         var nodes = nodeUrls.Select(url => url.Replace("{projectId}", projectId)).ToArray();
-        return new(id, Page(transactionPath), Page(addressPath), TimeSpan.FromSeconds(blockTime), Page(tokenPath), getCurrencyUrl, nodes);
+        return new(id, Page(transactionPath), Page(addressPath), TimeSpan.FromSeconds(blockTime), Page(tokenPath), getCurrencyUrl,
+            nodes);
     }
 
     internal static NetworkSettings Evm(string id, double blockTime) =>
-        new() { id = id, blockTime = blockTime, transactionPath = "/tx/{0}", addressPath = "/address/{0}", tokenPath = "/token/{0}?a={1}" };
+        new() { id = id, blockTime = blockTime, transactionPath = "/tx/{0}", addressPath = "/address/{0}",
+            tokenPath = "/token/{0}?a={1}" };
 
     internal static NetworkSettings Neo(string id) =>
         new() { id = id, blockTime = 10, transactionPath = "/transaction/{0}", addressPath = "/address/{0}" };

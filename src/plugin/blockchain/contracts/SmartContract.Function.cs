@@ -10,7 +10,8 @@ public sealed partial class SmartContract
             : this(contract, entry.GetString("name", ""), entry.GetBool("payable"), TypesOf(entry)) { }
 
         /// <summary>The same function on another contract, without the fee modifier.</summary>
-        public Function(SmartContract contract, Function other) : this(contract, other.name, other.payable, [.. other.inputTypes]) { }
+        public Function(SmartContract contract, Function other)
+            : this(contract, other.name, other.payable, [.. other.inputTypes]) { }
 
         public SmartContract contract { get; } = contract;
 
@@ -39,7 +40,7 @@ public sealed partial class SmartContract
         internal static object? InputsOf(JsonDict entry) =>
             entry.GetValueOrDefault("inputs") ?? entry.GetValueOrDefault("fields") ?? entry.GetValueOrDefault("parameters");
 
-        /// <summary>An ABI entry that also names the contract: all that a stored transaction must remember of its function.</summary>
+        /// <summary>An ABI entry that also names the contract, for a stored transaction.</summary>
         internal JsonDict ToStored() => new()
         {
             ["contract"] = contract.name,

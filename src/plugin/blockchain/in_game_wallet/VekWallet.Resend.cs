@@ -28,7 +28,8 @@ public sealed partial class VekWallet
         }
 
         TransactionChoice? choice = null;
-        var request = new TransactionRequest(draft) { feeLimitChangeable = false, feePriceMustBeIncreased = true, advancedView = true };
+        var request =
+            new TransactionRequest(draft) { feeLimitChangeable = false, feePriceMustBeIncreased = true, advancedView = true };
         yield return Wait.For(ui.TransactionConfirm(request, answer => choice = answer));
         if (choice is null)
             tx.error = Errors.OperationCanceled;
@@ -42,7 +43,7 @@ public sealed partial class VekWallet
 
     static bool IsUnmined(Transaction tx) => tx is { isPending: true, blockNumber: null, progress: 0 };
 
-    /// <summary>A record that does not know what was signed asks the node. A guess could pay twice or call something else.</summary>
+    /// <summary>Asks the node what was signed, since a guess could pay twice or call something else.</summary>
     static Routine Recall(Transaction draft)
     {
         using var loader = new Busy("transactionEstimation");

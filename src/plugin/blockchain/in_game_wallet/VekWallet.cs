@@ -1,6 +1,6 @@
 namespace Vek.BlockchainPlugin;
 
-/// <summary>The wallet inside the game: its keys are stored on this device, and it asks the player through its own windows.</summary>
+/// <summary>The wallet inside the game, with its keys on this device and windows of its own.</summary>
 public sealed partial class VekWallet : Wallet
 {
     /// <summary>Switches that the game sets before the start-up.</summary>
@@ -33,7 +33,9 @@ public sealed partial class VekWallet : Wallet
             callback?.Invoke(new Result().SetSuccess(new() { ["account"] = account.address }));
             yield break;
         }
-        var failure = Failure(!isSupported ? Errors.BlockchainUnsupported : account is null ? Errors.OperationCanceled : Errors.AccountWrong);
+        var failure = Failure(!isSupported ? Errors.BlockchainUnsupported
+            : account is null ? Errors.OperationCanceled
+            : Errors.AccountWrong);
         RaiseLoginClosed(blockchain, failure);
         callback?.Invoke(failure);
     }

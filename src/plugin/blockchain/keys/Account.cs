@@ -29,7 +29,8 @@ public class Account : IDictionarizable<Account>
 
     public Account() { }
 
-    public Account(Blockchain blockchain, string? address, string? publicKey = null, string? privateKey = null, string? name = null)
+    public Account(Blockchain blockchain, string? address, string? publicKey = null, string? privateKey = null,
+        string? name = null)
     {
         this.blockchain = blockchain;
         this.address = address ?? "";

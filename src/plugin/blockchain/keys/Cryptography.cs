@@ -46,7 +46,8 @@ public static class Cryptography
 
     static PaddedBufferedBlockCipher Cipher(bool encrypts, string passPhrase, byte[] salt, byte[] iv)
     {
-        var key = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(passPhrase), salt, iterations, HashAlgorithmName.SHA1, blockBytes);
+        var key =
+            Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(passPhrase), salt, iterations, HashAlgorithmName.SHA1, blockBytes);
         var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(8 * blockBytes)), new Pkcs7Padding());
         cipher.Init(encrypts, new ParametersWithIV(new KeyParameter(key), iv));
         return cipher;

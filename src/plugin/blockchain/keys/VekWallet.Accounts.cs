@@ -2,7 +2,7 @@ namespace Vek.BlockchainPlugin;
 
 public sealed partial class VekWallet
 {
-    /// <summary>The key store. It never writes over what it could not read, and never lists a key that is not on the disk.</summary>
+    /// <summary>The key store. It loses nothing that it cannot read, and lists no key that is not on the disk.</summary>
     public static class Accounts
     {
         const string preferenceKey = "Vek.BlockchainPlugin.VekWallet.accounts";
@@ -38,9 +38,10 @@ public sealed partial class VekWallet
         }
 
         /// <summary>An account with a fresh key. It must not be used until <see cref="Add"/> has stored it.</summary>
-        public static Account Create(Blockchain blockchain, string name) => EthereumNodeManager.AccountCreate(Served(blockchain), name);
+        public static Account Create(Blockchain blockchain, string name) =>
+            EthereumNodeManager.AccountCreate(Served(blockchain), name);
 
-        /// <summary>The account of a private key, not stored yet. Null, with the error window shown, for an invalid key.</summary>
+        /// <summary>The account of a key, not stored yet. Null, with the error window shown, for an invalid key.</summary>
         public static Account? Import(Blockchain blockchain, string name, string privateKey)
         {
             var account = EthereumNodeManager.AccountImport(Served(blockchain), privateKey, name);
@@ -109,7 +110,8 @@ public sealed partial class VekWallet
 
         static void AddTwin(Account account)
         {
-            Blockchain? other = account.blockchain switch { Ethereum => Blockchain.matic, Matic => Blockchain.ethereum, _ => null };
+            Blockchain? other =
+                account.blockchain switch { Ethereum => Blockchain.matic, Matic => Blockchain.ethereum, _ => null };
             if (Settings.solidityAccountDuplicateMode && other is not null && list.Find(other, account.address) is null
                 && account.privateKey is { } privateKey)
                 list.Add(new Account(other, account.address, account.publicKey, privateKey, account.name));

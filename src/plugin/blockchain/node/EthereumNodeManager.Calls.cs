@@ -15,7 +15,8 @@ public static partial class EthereumNodeManager
     public static JsonList GetFunctionValues(Transaction tx)
     {
         var types = tx.function?.inputTypes ?? [];
-        return [.. tx.blockchain.GetInputValues(tx).Values.Select((value, i) => Argument(value, types.ElementAtOrDefault(i) ?? ""))];
+        var values = tx.blockchain.GetInputValues(tx).Values;
+        return [.. values.Select((value, i) => Argument(value, types.ElementAtOrDefault(i) ?? ""))];
     }
 
     /// <summary>The call object of JSON-RPC. What is not known yet is left to the node.</summary>
@@ -46,7 +47,8 @@ public static partial class EthereumNodeManager
         // Without an ABI the coins would go to the contract with no call at all.
         if (tx.function is not { contract.abi: not null } function || function.inputTypes.Count != tx.content.Count)
             return Wallet.Errors.CallInvalid;
-        var addresses = function.inputTypes.Zip(tx.content.Values).Where(input => input.First.StartsWith("address", StringComparison.Ordinal))
+        var addresses = function.inputTypes.Zip(tx.content.Values)
+            .Where(input => input.First.StartsWith("address", StringComparison.Ordinal))
             .SelectMany(input => input.Second is IList list ? list.Cast<object?>() : [input.Second]);
         if (!addresses.All(address => tx.blockchain.IsValidAddress(address as string)))
             return Wallet.Errors.ReceiverInvalid;
@@ -67,7 +69,8 @@ public static partial class EthereumNodeManager
     static object? Argument(object? value, string type) => value switch
     {
         string hex when type == "bytes" => Convert.FromHexString(WithoutPrefix(hex)),
-        IList items when type.EndsWith(']') => items.Cast<object?>().Select(item => Argument(item, type[..type.LastIndexOf('[')])).ToList(),
+        IList items when type.EndsWith(']') =>
+            items.Cast<object?>().Select(item => Argument(item, type[..type.LastIndexOf('[')])).ToList(),
         _ when type.TrimStart('u').StartsWith("int", StringComparison.Ordinal) =>
             Utils.TryToBigInteger(value is Enum member ? member.ToString("D") : value, out var number)
                 ? number

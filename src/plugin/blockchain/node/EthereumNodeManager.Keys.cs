@@ -11,9 +11,11 @@ public static partial class EthereumNodeManager
 
     // A private key is a number from 1 to just below the order of the secp256k1 group.
     static readonly BigInteger groupOrder = BigInteger.Parse(
-        "0FFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFEBAAEDCE6AF48A03BBFD25E8CD0364141", NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+        "0FFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFEBAAEDCE6AF48A03BBFD25E8CD0364141", NumberStyles.AllowHexSpecifier,
+        CultureInfo.InvariantCulture);
 
-    public static Account AccountCreate(Blockchain blockchain, string name) => AccountOf(EthECKey.GenerateKey(), blockchain, name);
+    public static Account AccountCreate(Blockchain blockchain, string name) =>
+        AccountOf(EthECKey.GenerateKey(), blockchain, name);
 
     /// <summary>Null for an invalid key. One that lost or gained a digit is refused, not read as another account's.</summary>
     public static Account? AccountImport(Blockchain blockchain, string? privateKey, string name)
@@ -34,7 +36,9 @@ public static partial class EthereumNodeManager
         Sign(data, ParseKey(privateKey) ?? throw new ArgumentException("Not a private key.", nameof(privateKey)));
 
     static string Sign(string data, EthECKey key) =>
-        EthECDSASignature.CreateStringSignature(key.SignAndCalculateV(Sha3Keccack.Current.CalculateHash(Encoding.UTF8.GetBytes(data))));
+        EthECDSASignature.CreateStringSignature(key.SignAndCalculateV(Keccak(Encoding.UTF8.GetBytes(data))));
+
+    static byte[] Keccak(byte[] bytes) => Sha3Keccack.Current.CalculateHash(bytes);
 
     static Account AccountOf(EthECKey key, Blockchain blockchain, string name)
     {

@@ -20,7 +20,8 @@ public static partial class EthereumNodeManager
                 callback?.Invoke(new Result().SetError(request.failure));
                 yield break;
             }
-            if (request.result is JsonDict receipt && NodeRequest.ReadCount(receipt.GetValueOrDefault("blockNumber")) is { } block)
+            if (request.result is JsonDict receipt
+                && NodeRequest.ReadCount(receipt.GetValueOrDefault("blockNumber")) is { } block)
             {
                 MarkMined(tx, hash, block, receipt);
                 if (NodeRequest.ReadCount(receipt.GetValueOrDefault("status")) == 0)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Nethereum.Signer;
-using Nethereum.Util;
 
 namespace Vek.BlockchainPlugin;
 
@@ -14,8 +13,11 @@ public static partial class EthereumNodeManager
     {
         var network = tx.blockchain.network;
         var key = KeyOf(account);
-        var hasChainId = ulong.TryParse(network.id, NumberStyles.None, CultureInfo.InvariantCulture, out var chainId) && chainId > 0;
-        if ((key is null ? Wallet.Errors.KeyUnavailable : !hasChainId ? Wallet.Errors.NetworkUnsupported : tx.blockchain.Check(tx)) is { } flaw)
+        var chainId = ulong.TryParse(network.id, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
+        var flaw = key is null ? Wallet.Errors.KeyUnavailable
+            : chainId == 0 ? Wallet.Errors.NetworkUnsupported
+            : tx.blockchain.Check(tx);
+        if (flaw is not null)
         {
             FailSend(tx, flaw, flaw);
             yield break;
@@ -35,7 +37,8 @@ public static partial class EthereumNodeManager
         var data = CallDataOf(tx);
         var coin = tx.blockchain.currency;
         var raw = Convert.FromHexString(new LegacyTransactionSigner().SignTransaction(
-            key!.GetPrivateKeyAsBytes(), chainId, tx.to, coin.ToMin(tx.money), nonce, coin.ToMin(tx.feePrice), tx.feeLimit, data));
+            key!.GetPrivateKeyAsBytes(), chainId, tx.to, amount: coin.ToMin(tx.money), nonce,
+            gasPrice: coin.ToMin(tx.feePrice), gasLimit: tx.feeLimit, data));
         yield return Wait.For(Broadcast(tx, raw, hash => (tx.hash, tx.nonce, tx.callData, tx.error) = (hash, nonce, data, null)));
     }
 
@@ -58,7 +61,7 @@ public static partial class EthereumNodeManager
 
     static Routine Broadcast(Transaction tx, byte[] raw, Action<string> onAccepted)
     {
-        var hash = Hex(Sha3Keccack.Current.CalculateHash(raw));
+        var hash = Hex(Keccak(raw));
         var send = new NodeRequest(tx.blockchain.network, "eth_sendRawTransaction", Hex(raw));
         yield return send.Send();
         if (send.result is string { Length: > 0 })

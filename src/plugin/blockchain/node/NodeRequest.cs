@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Vek.BlockchainPlugin;
 
-/// <summary>One JSON-RPC call. It logs nothing and raises no event: the node's address holds a secret, and polls are silent.</summary>
+/// <summary>One JSON-RPC call. Unlike a download, it raises no event and never logs its address, which holds a secret.</summary>
 sealed class NodeRequest(Blockchain.Network network, string method, params object?[] parameters)
 {
     public object? result { get; private set; }
@@ -40,9 +40,12 @@ sealed class NodeRequest(Blockchain.Network network, string method, params objec
     // The leading zero keeps a high first digit from being read as a sign.
     public static BigInteger? ReadQuantity(object? value) =>
         value is string { Length: > 2 and <= 66 } text && text.StartsWith("0x", StringComparison.Ordinal)
-        && BigInteger.TryParse("0" + text[2..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var number) ? number : null;
+        && BigInteger.TryParse("0" + text[2..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
 
-    public static ulong? ReadCount(object? value) => ReadQuantity(value) is { } number && number <= ulong.MaxValue ? (ulong)number : null;
+    public static ulong? ReadCount(object? value) =>
+        ReadQuantity(value) is { } number && number <= ulong.MaxValue ? (ulong)number : null;
 
     Routine Exchange()
     {

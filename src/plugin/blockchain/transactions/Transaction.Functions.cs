@@ -81,6 +81,6 @@ public partial class Transaction
         if (called.inputTypes.Count > 0 && called.inputTypes.Count != content.Count)
             Utils.LogWarning($"Transaction - Wrong number of parameters. It's does not match what {called} function expects");
         if (called.payable != money > 0)
-            Utils.LogWarning($"Transaction - Wrong money amount ({(called.payable ? "must be greater than zero" : "must be zero")})");
+            Utils.LogWarning($"Transaction - Wrong money amount (must be {(called.payable ? "greater than zero" : "zero")})");
     }
 }

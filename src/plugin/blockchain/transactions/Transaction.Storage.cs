@@ -65,7 +65,9 @@ public partial class Transaction
     {
         if ((data.GetString("bcId") ?? data.GetString("blockchain")) is not { } text)
             return Blockchain.byDefault;
-        return int.TryParse(text, CultureInfo.InvariantCulture, out var id) ? Blockchain.Deserialize(id) : Blockchain.Deserialize(text);
+        return int.TryParse(text, CultureInfo.InvariantCulture, out var id)
+            ? Blockchain.Deserialize(id)
+            : Blockchain.Deserialize(text);
     }
 
     static JsonDict ObjectInText(JsonDict data, string key) => data.GetValueOrDefault(key) switch

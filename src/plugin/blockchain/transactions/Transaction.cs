@@ -1,6 +1,6 @@
 namespace Vek.BlockchainPlugin;
 
-/// <summary>A call of a contract function or a coin transfer, from its creation until the game server has taken it over.</summary>
+/// <summary>A contract call or a coin transfer, from its creation until the game server has taken it over.</summary>
 public partial class Transaction : IDictionarizable<Transaction>
 {
     public static class Type
@@ -62,7 +62,8 @@ public partial class Transaction : IDictionarizable<Transaction>
     /// <summary>The sender defaults to the chain's logged-in account and the receiver to the function's contract.</summary>
     public Transaction(SmartContract.Function function, string? type = null, string? from = null, string? to = null,
         decimal money = 0, JsonDict? content = null, JsonDict? payload = null,
-        DateTime date = default, Status status = Status.UNKNOWN, string? hash = null, Action<Transaction>? becameKnownCallback = null)
+        DateTime date = default, Status status = Status.UNKNOWN, string? hash = null,
+        Action<Transaction>? becameKnownCallback = null)
     {
         blockchain = function.contract.blockchain;
         this.type = type ?? $"{function.contract.name}.{function.name}";

@@ -26,7 +26,9 @@ public abstract partial class Wallet
 
     /// <summary>By the name of its kind in any letter case, or else by its display name.</summary>
     public static Wallet? Deserialize(string? title) =>
-        Enum.TryParse<Names>(title, ignoreCase: true, out var kind) ? Deserialize(kind) : all.Find(wallet => wallet.nameToView == title);
+        Enum.TryParse<Names>(title, ignoreCase: true, out var kind)
+            ? Deserialize(kind)
+            : all.Find(wallet => wallet.nameToView == title);
 
     internal static Wallet? Create(Names kind, Node parent)
     {
@@ -43,7 +45,8 @@ public abstract partial class Wallet
 
     protected static void RaiseLoginClosed(Blockchain blockchain, Result result) => onLoginClosed.Raise(blockchain, result);
 
-    protected static void RaiseAccountInfoUpdated(Blockchain blockchain, Result result) => onAccountInfoUpdated.Raise(blockchain, result);
+    protected static void RaiseAccountInfoUpdated(Blockchain blockchain, Result result) =>
+        onAccountInfoUpdated.Raise(blockchain, result);
 
     protected static void RaiseSignOpened() => onSignOpened.Raise();
 

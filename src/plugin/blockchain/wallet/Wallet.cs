@@ -79,5 +79,8 @@ public abstract partial class Wallet : Component
         answer();
     }
 
-    static string? ForThisPlatform(Dictionary<Platform, string> urls) => urls.FirstOrDefault(entry => Utils.IsPlatform(entry.Key)).Value;
+    // A desktop has a browser and no wallet apps, so it takes the web's page.
+    static string? ForThisPlatform(Dictionary<Platform, string> urls) => Device.platform == RuntimePlatform.Desktop
+        ? urls.GetValueOrDefault(Platform.WebGL)
+        : urls.FirstOrDefault(entry => Utils.IsPlatform(entry.Key)).Value;
 }

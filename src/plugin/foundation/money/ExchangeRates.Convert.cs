@@ -4,7 +4,7 @@ namespace Vek;
 
 public sealed partial class ExchangeRates
 {
-    /// <summary>Converts display units. -1 while there is no table or the result is too large; 0 for a currency without a rate.</summary>
+    /// <summary>In display units. -1 without a table or for too large a result; 0 for a currency without a rate.</summary>
     public static decimal Convert(decimal value, Currency from, Currency to)
     {
         if (rates is null)
@@ -12,7 +12,7 @@ public sealed partial class ExchangeRates
             Utils.LogError("ExchangeRates - Data not loaded. Call 'Init' first!");
             return -1;
         }
-        if (Array.Find([from, to], currency => !currency.IsFiat() && !rates.ContainsKey(currency.code)) is { } unknown)
+        if (Array.Find([from, to], currency => !IsListed(currency)) is { } unknown)
             return Unsupported(unknown);
         try
         {
@@ -35,11 +35,12 @@ public sealed partial class ExchangeRates
         (false, false) => value * GetRate(to, Currency.USD) / GetRate(from, Currency.USD),
     };
 
-    static decimal? PerDollar(Currency currency) => ConvertKnown(1, Currency.USD, currency);
+    static bool IsListed(Currency currency) => currency.IsFiat() || rates.IsValue(currency.code);
 
     /// <summary>The coins that one smallest unit of a fiat currency buys; null when the table has no usable rate.</summary>
     static decimal? GetRate(Currency? coin, Currency fiat) =>
-        coin is not null && rates.TryGetDict(coin.code, out var prices) && Utils.TryToBigInteger(prices.GetValueOrDefault(fiat.code), out var units)
+        coin is not null && rates.TryGetDict(coin.code, out var prices)
+        && Utils.TryToBigInteger(prices.GetValueOrDefault(fiat.code), out var units)
         && coin.FromMin(units) is > 0 and var rate ? rate : null;
 
     static decimal Unsupported(Currency currency)

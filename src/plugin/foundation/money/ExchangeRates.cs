@@ -20,11 +20,13 @@ public sealed partial class ExchangeRates : Component
     public static bool isRatesUpdated => rates is not null;
 
     static ExchangeRates instance =>
-        field.Exists() ? field : field = Scene.Find<ExchangeRates>() ?? Scene.Create(new ExchangeRates(), Configurator.instance.node);
+        field.Exists()
+            ? field
+            : field = Scene.Find<ExchangeRates>() ?? Scene.Create(new ExchangeRates(), Configurator.instance.node);
 
     static ExchangeRatesSettings settings => AppSettings.Get<ExchangeRatesSettings>();
 
-    /// <summary>Loads the stored table of an environment and keeps it fresh. Asking for the same one again does nothing.</summary>
+    /// <summary>Loads the stored table of an environment and keeps it fresh. A repeated call does nothing.</summary>
     public static void Init(bool isMainnet)
     {
         var address = (isMainnet ? settings.serverProd : settings.serverTest).TrimEnd('/') + "/currency-server/api/currencies";
@@ -61,12 +63,16 @@ public sealed partial class ExchangeRates : Component
             // Never less than the delay, or a service that is down or serves an expired table would be asked without pause.
             var wait = Math.Max((expirationDate - Time.utcNow).TotalSeconds, 0) + delayTime;
             if (wait > delayTime)
-            {
-                Utils.Log(FormattableString.Invariant(
-                    $"Exchange Rates - The next update is scheduled in {wait / 3600:0.####} hours ({Stamp(expirationDate)} - {Stamp(Time.utcNow)})"));
-            }
+                LogSchedule(wait);
             yield return Wait.RealSeconds(wait);
         }
+    }
+
+    static void LogSchedule(double seconds)
+    {
+        var hours = (seconds / 3600).ToString("0.####", Helpers.InvariantCulture);
+        var dates = $"{Stamp(expirationDate)} - {Stamp(Time.utcNow)}";
+        Utils.Log($"Exchange Rates - The next update is scheduled in {hours} hours ({dates})");
 
         static string Stamp(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", Helpers.InvariantCulture);
     }
@@ -82,8 +88,8 @@ public sealed partial class ExchangeRates : Component
         rates = table;
 
         Currency[] known = [Currency.EUR, Currency.TVN, .. Blockchain.all.Select(chain => chain.currency)];
-        var dollar = known.Where(currency => PerDollar(currency) is not null).Select(currency => ConvertFormat(1, Currency.USD, currency));
-        Utils.Log($"Exchange Rates - Updated from {settings.sourceName}\n{Currency.USD.ToString(1)} = {string.Join(", ", dollar)}");
+        var dollar = known.Where(IsListed).Select(currency => ConvertFormat(1, Currency.USD, currency));
+        Utils.Log($"Exchange Rates - Updated from {settings.sourceName}\n$1 = {string.Join(", ", dollar)}");
         onRatesUpdate.Raise();
         return true;
     }

@@ -12,7 +12,7 @@ public sealed partial class VekServer
         var age = Time.utcNow - blockchain.feeInfoLastUpdated;
         if (age < feeInfoLifetime)
         {
-            Utils.LogWarning($"VekServer - GasInfo - Update is too frequent. Last update was {(int)age.TotalSeconds} seconds ago");
+            Utils.LogWarning($"VekServer - GasInfo - Update is too frequent. Last update was {age.Seconds} seconds ago");
             yield break;
         }
         var (settings, middleKey, unitsPerGwei) = blockchain switch

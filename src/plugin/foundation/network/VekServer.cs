@@ -2,17 +2,17 @@ using Vek.BlockchainPlugin;
 
 namespace Vek;
 
-/// <summary>The client of the blockchain server, which lists the contracts and speaks for chains that have no node client.</summary>
+/// <summary>The client of the blockchain server, which lists the contracts and speaks for chains without a node.</summary>
 public sealed partial class VekServer : Component
 {
     static Configurator config => Configurator.instance;
 
     static string abiCacheKey => $"{config.appInfo.name}_abi_{(config.production ? "prod" : "test")}";
 
-    /// <summary>Calls back with the contract list, or null. With the cache on, a list that was once read is kept for good.</summary>
+    /// <summary>Calls back with the contract list, or null. With the cache on, a list once read is kept for good.</summary>
     public Routine AbiGet(bool cache, Action<SmartContract[]?> callback)
     {
-        if (cache && (CachedContracts(Packed.ReadText(abiCacheKey + ".json")) ?? CachedContracts(Preferences.GetString(abiCacheKey))) is { } kept)
+        if (cache && CachedContracts() is { } kept)
         {
             callback(kept);
             yield break;
@@ -33,7 +33,8 @@ public sealed partial class VekServer : Component
     /// <summary>Sets the fee limit, or rejects the transaction.</summary>
     public Routine TransactionEstimate(Transaction tx, Action<Result>? callback = null)
     {
-        var result = new Result().SetError(tx.blockchain is EvmChain ? tx.blockchain.Check(tx) : Wallet.Errors.FeatureDontSupported);
+        var result =
+            new Result().SetError(tx.blockchain is EvmChain ? tx.blockchain.Check(tx) : Wallet.Errors.FeatureDontSupported);
         if (result.error is null)
         {
             var download = new Download(TransactionUrl(tx, "estimate"), tx.executionFormat);
@@ -94,7 +95,8 @@ public sealed partial class VekServer : Component
     public Routine TransactionForceSync(Transaction tx)
     {
         Utils.Log("VekServer - TransactionForceSync: " + tx.hash);
-        var download = new Download(Url($"event/{GetBC(tx.blockchain)}/{EscapedHash(tx)}/sync"), type: Download.Type.POST).InBackground();
+        var download =
+            new Download(Url($"event/{GetBC(tx.blockchain)}/{EscapedHash(tx)}/sync"), type: Download.Type.POST).InBackground();
         yield return download;
         if (IsGranted(download))
             tx.SetStatus(Transaction.Status.SUCCESS);
@@ -108,8 +110,11 @@ public sealed partial class VekServer : Component
 
     static string EscapedHash(Transaction tx) => Uri.EscapeDataString(tx.hash ?? "");
 
-    static SmartContract[]? CachedContracts(string? text) =>
-        !text.IsEmpty() && (Json.Deserialize(text) as JsonList).ToClassArray<SmartContract>() is { Length: > 0 } contracts ? contracts : null;
+    static SmartContract[]? CachedContracts() =>
+        ((string?[])[Packed.ReadText(abiCacheKey + ".json"), Preferences.GetString(abiCacheKey)])
+        .Where(text => !text.IsEmpty())
+        .Select(text => (Json.Deserialize(text) as JsonList).ToClassArray<SmartContract>())
+        .FirstOrDefault(contracts => contracts is { Length: > 0 });
 
     static bool IsGranted(Download download) => download.success && download.responseDict.GetBool(Result.successKey, true);
 

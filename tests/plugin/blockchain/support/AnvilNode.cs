@@ -61,13 +61,16 @@ sealed class AnvilNode : TestNode
         start.WorkingDirectory = tests;
         using var npm = Process.Start(start)!;
         npm.WaitForExit();
-        return Find(tests) ?? throw new InvalidOperationException($"anvil is missing: run \"{string.Join(' ', install)}\" in {tests}.");
+        return Find(tests)
+            ?? throw new InvalidOperationException($"anvil is missing: run \"{string.Join(' ', install)}\" in {tests}.");
     }
 
     static string? Find(string tests)
     {
         var packages = Path.Combine(tests, "node_modules", "@foundry-rs");
         var name = OperatingSystem.IsWindows() ? "anvil.exe" : "anvil";
-        return Directory.Exists(packages) ? Directory.GetFiles(packages, name, SearchOption.AllDirectories).FirstOrDefault() : null;
+        return Directory.Exists(packages)
+            ? Directory.GetFiles(packages, name, SearchOption.AllDirectories).FirstOrDefault()
+            : null;
     }
 }

@@ -11,7 +11,8 @@ sealed class SandboxNode : TestNode
     {
         host = SandboxHost.Start(new SandboxOptions { clock = clock, planetCount = 0, recordRequests = true });
         acceptingContract = host.Read(world => world.ethereum.Contract("accepting").On(declaration, _ => { }).address);
-        revertingContract = host.Read(world => world.ethereum.Contract("reverting").On(declaration, _ => throw new Refusal("no")).address);
+        revertingContract =
+            host.Read(world => world.ethereum.Contract("reverting").On(declaration, _ => throw new Refusal("no")).address);
     }
 
     public SandboxHost host { get; }

@@ -12,7 +12,8 @@ abstract class TestNode : IDisposable
     public const string chainId = "1337";
 
     /// <summary>What the test contracts are called with.</summary>
-    public const string declaration = "store(uint256 id, uint256 price, address wallet, string name, bytes proof, uint256[] amounts) payable";
+    public const string declaration =
+        "store(uint256 id, uint256 price, address wallet, string name, bytes proof, uint256[] amounts) payable";
 
     readonly HttpClient client = new();
 

@@ -55,13 +55,14 @@ sealed class WalletApp : TestApp
 
     public Transaction Transfer(decimal money, string? to = payee) => chain.GetMoneyTransferTransaction(address, to, money);
 
-    /// <summary>A call of <see cref="TestNode.declaration"/>, bound the way a galaxy's types are: in no table of the plugin.</summary>
+    /// <summary>A call of <see cref="TestNode.declaration"/>, whose type, like a galaxy's, is in no plugin table.</summary>
     public Transaction Store(string contract, object? price = null, string wallet = payee, decimal money = 0.25m)
     {
         string[] types = ["uint256", "uint256", "address", "string", "bytes", "uint256[]"];
         var inputs = string.Join(',', types.Select(type => $$"""{"type":"{{type}}"}"""));
-        var entry = $$"""{"name":"shop","address":"{{contract}}","bcId":"ETHEREUM","abi":[{"name":"store","payable":true,"inputs":[{{inputs}}]}]}""";
-        return new(Json.Deserialize(entry).ToClass<SmartContract>()!.functions["store"], "Store", address, money: money, content: new()
+        var abi = $$"""[{"name":"store","payable":true,"inputs":[{{inputs}}]}]""";
+        var entry = Json.Deserialize($$"""{"name":"shop","address":"{{contract}}","bcId":"ETHEREUM","abi":{{abi}}}""");
+        return new(entry.ToClass<SmartContract>()!.functions["store"], "Store", address, money: money, content: new()
         {
             ["planetId"] = 7,
             ["priceDouble"] = price ?? 2.0,
@@ -110,7 +111,8 @@ sealed class WalletApp : TestApp
         if (testNode is SandboxNode)
         {
             (settings.matic.test.id, settings.matic.test.nodeUrls) = ("1338", [sandbox.url + "/node/matic"]);
-            (settings.ethereum.gasPriceUrl, settings.matic.gasPriceUrl) = (sandbox.url + "/gas/ethereum", sandbox.url + "/gas/matic");
+            (settings.ethereum.gasPriceUrl, settings.matic.gasPriceUrl) =
+                (sandbox.url + "/gas/ethereum", sandbox.url + "/gas/matic");
             AppSettings.Get<Configurator.AppInfo>().blockchainServerTest = sandbox.url + "/blockchain";
             AppSettings.Get<ExchangeRatesSettings>().serverTest = sandbox.url + "/rates";
         }

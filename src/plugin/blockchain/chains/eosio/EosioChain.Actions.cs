@@ -24,7 +24,8 @@ public abstract partial class EosioChain
         ["tokens"] = CurrencyToTxFormat(tokens),
     });
 
-    public Transaction? GetTransactionSellRAM(long bytes) => Build(sellramFunction, self => new() { ["account"] = self, ["bytes"] = bytes });
+    public Transaction? GetTransactionSellRAM(long bytes) =>
+        Build(sellramFunction, self => new() { ["account"] = self, ["bytes"] = bytes });
 
     Transaction? Bandwidth(SmartContract.Function function, string verb, decimal net, decimal cpu, string? receiver) =>
         Build(function, self => new()
@@ -41,7 +42,8 @@ public abstract partial class EosioChain
     {
         const string text = "TEXT";
         var system = new SmartContract(this, "eosio", "EOSIO");
-        moneyTransferFunction = new(new SmartContract(this, "eosio.token", "EOSIO Token"), "transfer", true, [text, text, text, text]);
+        moneyTransferFunction =
+            new(new SmartContract(this, "eosio.token", "EOSIO Token"), "transfer", true, [text, text, text, text]);
         stakeFunction = new(system, "delegatebw", true, [text, text, text, text]);
         unstakeFunction = new(system, "undelegatebw", true, [text, text, text, text]);
         buyramFunction = new(system, "buyram", true, [text, text, text]);

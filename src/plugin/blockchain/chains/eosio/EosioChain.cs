@@ -15,7 +15,8 @@ public abstract partial class EosioChain : Blockchain
     public override object CurrencyToTxFormat(decimal amount) =>
         $"{amount.ToString($"F{currency.decimals}", CultureInfo.InvariantCulture)} {currency.code}";
 
-    public override decimal CurrencyFromTxFormat(object? value) => Utils.ToDecimal(Utils.ToText(value).Replace(" " + currency.code, ""), 0);
+    public override decimal CurrencyFromTxFormat(object? value) =>
+        Utils.ToDecimal(Utils.ToText(value).Replace(" " + currency.code, ""), 0);
 
     public override bool IsValidAddress(string? address) =>
         address?.Length is > 0 and <= longestName && !address.Any(addressForbiddenChars.Contains);
@@ -51,8 +52,9 @@ public abstract partial class EosioChain : Blockchain
     /// <summary>Asks all nodes at once and keeps the first that answers.</summary>
     Routine FindAndSetAvailableNode()
     {
-        var probes = network.nodeUrls.Select(url => new Download(url.AbsoluteUri.TrimEnd('/') + "/v1/chain/get_info").IgnoreError()).ToList();
-        probes.ForEach(probe => probe.Run(this));
+        var probes = network.nodeUrls
+            .Select(url => new Download(url.AbsoluteUri.TrimEnd('/') + "/v1/chain/get_info").InBackground().Run(this))
+            .ToList();
         yield return Wait.Until(() => probes.Any(probe => probe.success) || probes.All(probe => probe.completed));
         if (probes.FindIndex(probe => probe.success) is >= 0 and var winner)
         {
@@ -82,5 +84,6 @@ public abstract partial class EosioChain : Blockchain
     };
 
     static bool IsUnsigned(object? value, ulong largest) =>
-        decimal.TryParse(Utils.ToText(value ?? 0), CultureInfo.InvariantCulture, out var number) && number >= 0 && number <= largest;
+        decimal.TryParse(Utils.ToText(value ?? 0), CultureInfo.InvariantCulture, out var number) && number >= 0
+        && number <= largest;
 }

@@ -35,7 +35,9 @@ public sealed class ResultEOS : Result
             error = ChainError(code, raw) ?? error;
             return;
         }
-        error = error.IsEmpty() ? Wallet.Errors.Unknown : Array.Find(codesByPhrase, known => error.Contains(known.phrase)).code ?? error;
+        error = error.IsEmpty()
+            ? Wallet.Errors.Unknown
+            : Array.Find(codesByPhrase, known => error.Contains(known.phrase)).code ?? error;
     }
 
     /// <summary>Copies the details into the data, takes the message as the error, and returns the numeric code.</summary>
@@ -61,7 +63,8 @@ public sealed class ResultEOS : Result
                 Search(inner, found);
             else if (value is JsonList list)
                 list.OfType<JsonDict>().ToList().ForEach(item => Search(item, found));
-            else if (found.TryGetValue(wanted, out var best) && entries.GetString(key, "") is var text && text.Length > best.Length)
+            else if (found.TryGetValue(wanted, out var best) && entries.GetString(key, "") is var text
+                && text.Length > best.Length)
                 found[wanted] = text;
         }
     }
