@@ -114,8 +114,12 @@ public sealed partial class Universe : Core
     // The overview is also reloaded while a planet or the whole universe is on show, which must not bring the map back.
     void OnGalaxiesUpdated()
     {
-        if (galaxyView.galaxy != Galaxy.current || !galaxyView.node.active)
-            GalaxyShowOnlyCurrent();
+        if (galaxyView.galaxy == Galaxy.current && galaxyView.node.active)
+            return;
+        var looksAtMap = camOrbit.target.parent == galaxyView.node;
+        GalaxyShowOnlyCurrent();
+        if (looksAtMap)
+            GalaxyZoom(animate: false);
     }
 
     void RestoreStars() => galaxyView.ParticlesSetActive(options.game.starsVisibility);

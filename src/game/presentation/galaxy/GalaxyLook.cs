@@ -1,7 +1,7 @@
 namespace Zet.Astravel;
 
 /// <summary>What tells one galaxy from another: its place in the universe, its arms and its colours.</summary>
-public sealed record GalaxyLook(string name, Vector3 position, int arms)
+public sealed class GalaxyLook(string name, Vector3 position, int arms)
 {
     /// <summary>By galaxy id.</summary>
     public static readonly GalaxyLook[] all =
@@ -40,6 +40,12 @@ public sealed record GalaxyLook(string name, Vector3 position, int arms)
             hasJets = true,
         },
     ];
+
+    public string name { get; } = name;
+
+    public Vector3 position { get; } = position;
+
+    public int arms { get; } = arms;
 
     public Color core { get; init; }
 
