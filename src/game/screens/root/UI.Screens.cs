@@ -1,7 +1,7 @@
 namespace Zet.Astravel;
 
 // Every screen and popup of the game.
-public partial class UI
+public sealed partial class UI
 {
     public sealed class Screens(UI ui)
     {

@@ -1,15 +1,69 @@
+using Vek.ExternalParametersPlugin;
+
 namespace Zet.Astravel;
 
-/// <summary>The game's root of the interface.</summary>
-public partial class UI : Zet.UI
+/// <summary>The game's root of the interface. It turns the events of the plugins and the model into something to see.</summary>
+public sealed partial class UI : Zet.UI
 {
     public UI()
     {
         screens = new(this);
         popups = new(this);
+        screensWithoutBlur = [screens.galaxy, screens.planetLaunchChoose, screens.planet];
+        notifications = notices.Add(new Notifications());
     }
 
     public Screens screens { get; }
 
     public Popups popups { get; }
+
+    public Notifications notifications { get; }
+
+    public Events events { get; } = new();
+
+    /// <summary>The screens under which the universe keeps running.</summary>
+    public IReadOnlyList<Screen> screensWithoutBlur { get; }
+
+    static User? user => Astravel.Core.user;
+
+    public override void Init()
+    {
+        base.Init();
+        notifications.Setup();
+        FollowRequests();
+        FollowWallets();
+        ExternalParameters.onGetReferrer += referrer => User.referrerLocal = referrer;
+        ExternalParameters.onGetParameters += ReceiveLink;
+        events.onStart += ParseInitParams;
+        Account.onUpdated += _ => WhenIdle(() => current?.Init());
+        App.onFocus += isFocused =>
+        {
+            if (isFocused && !isStarting)
+                events.onStart.Raise();
+        };
+    }
+
+    /// <summary>Opens the game, once the overview has been loaded.</summary>
+    public void Show() => WhenIdle(() =>
+    {
+        splash.Hide();
+        ScreenShow(screens.galaxy, callback: () =>
+        {
+            ReleaseErrors();
+            events.onStart.Raise();
+        });
+    });
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (isLinkDue)
+            ParseInitParams();
+    }
+
+    public sealed class Events
+    {
+        /// <summary>The game has opened, its window has got the focus back, or the player has signed out.</summary>
+        public Action? onStart;
+    }
 }

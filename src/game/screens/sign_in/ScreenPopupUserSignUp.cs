@@ -1,6 +1,72 @@
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupUserSignUp : PopupScreen
+/// <summary>Asks a new player for a name and an e-mail address.</summary>
+public sealed class ScreenPopupUserSignUp : PopupScreen
 {
-    protected override Widget Build() => Popup(Title());
+    TextInput accountInputField = null!, nicknameInputField = null!, emailInputField = null!;
+    CustomToggle newsletterToggle = null!;
+    string account = "", sign = "";
+    Action? callback;
+
+    string nickname => nicknameInputField.text.Trim();
+
+    string email => emailInputField.text.Trim();
+
+    public override void Init()
+    {
+        if (!isOpening)
+            return;
+        if (Parameter<string>("account") is not { } address || Parameter<string>("sign") is not { } signature)
+        {
+            LogError("ScreenPopupSignUp - initParams or planet cant be null");
+            return;
+        }
+        (account, sign, callback) = (address, signature, Parameter<Action>("callback"));
+        (accountInputField.text, nicknameInputField.text, emailInputField.text) = (account, "", "");
+        newsletterToggle.SetValue(false);
+        OnInput();
+        nicknameInputField.Select();
+        if (Parameter<string>("error") is { } error)
+            Explain(error);
+    }
+
+    protected override Widget Build()
+    {
+        var popup = Popup(Title("signUpTitle"),
+            Note("signUpDescription").Wrapped(),
+            Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
+            Field("nickname", nicknameInputField = LineInput()),
+            Field("email", emailInputField = LineInput()),
+            newsletterToggle = Switch("newsletter"),
+            errorTip,
+            mainButton = PrimaryButton("signUp", Submit));
+        nicknameInputField.onValueChanged += _ => OnInput();
+        emailInputField.onValueChanged += _ => OnInput();
+        return popup.Width(480);
+    }
+
+    void OnInput() => mainButton!.SetInteractable(!nickname.IsEmpty() && !email.IsEmpty());
+
+    void Submit()
+    {
+        if (!email.IsValidEmail())
+        {
+            Refuse("emailError".Localize());
+            return;
+        }
+        Astravel.Core.main.UserSignUp(account, sign, email, nickname, newsletterToggle.value, request =>
+        {
+            if (request.success)
+                Close(callback);
+            else
+                Explain(request.errorMessage ?? "");
+        });
+    }
+
+    void Explain(string error) => Refuse(error switch
+    {
+        Errors.emailAlreadyExists => "emailAlreadyTakenError".Localize(),
+        Errors.nameAlreadyExists => "nameAlreadyTakenError".Localize(),
+        _ => UI.ErrorText(error),
+    });
 }

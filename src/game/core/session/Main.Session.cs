@@ -1,0 +1,65 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+public sealed partial class Main
+{
+    /// <summary>Calls back with the player, or else with the error. A failure changes nothing.</summary>
+    public void UserSignIn(string address, string sign, Action<User?, string?> callback) =>
+        Enter(server.UserUpdate(address, sign), address, sign, () => User.onSignIn.Raise(),
+            request => callback(request.success ? user : null, request.errorMessage));
+
+    /// <summary>Calls back with the finished request, whose error tells a taken name from a taken e-mail address.</summary>
+    public void UserSignUp(string account, string sign, string email, string nickname, bool newsletter, Action<Download> callback) =>
+        Enter(server.UserSignUp(account, sign, email, nickname, newsletter, emailChecked: false), account, sign,
+            () => User.onSignUp.Raise(), callback);
+
+    /// <summary>Signs the player out, and forgets the transactions and orders that were followed for them.</summary>
+    public void UserReset()
+    {
+        foreach (var chain in user?.blockchainBalances.Keys.ToArray() ?? [])
+            blockchainManager.Logout(chain);
+        user = null;
+        User.Clear();
+        ui.notifications.Clear();
+        Configurator.Clear();
+        options.Load();
+        User.onSignOut.Raise();
+        ui.events.onStart.Raise();
+    }
+
+    static void Enter(Download request, string address, string sign, Action announce, Action<Download> callback)
+    {
+        request.SetCallback(_ => OnReply()).Run();
+
+        void OnReply()
+        {
+            if (request.Reply() is not { } profile || profile.GetString("wallet").IsEmpty())
+            {
+                ReportUnreadable(request);
+                callback(request);
+                return;
+            }
+            (User.Address, User.Sign) = (address, sign);
+            ui.SetBusy(true);
+            user = new User();
+            user.Setup(profile, planetsDownload: true, OnSetUp);
+        }
+
+        void OnSetUp()
+        {
+            ui.SetBusy(false);
+            announce();
+            callback(request);
+        }
+    }
+
+    // A refusal has raised the request's error event. A reply that arrived and is no profile has not.
+    static void ReportUnreadable(Download request)
+    {
+        if (request.responseCode is < 200 or >= 400)
+            return;
+        (request.success, request.errorMessage) = (false, Download.Errors.corrupted);
+        ui.ErrorShow(request.errorMessage);
+    }
+}

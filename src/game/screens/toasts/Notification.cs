@@ -1,0 +1,79 @@
+namespace Zet.Astravel;
+
+/// <summary>One toast: a card that slides in from the right edge, and that the player may click or dismiss.</summary>
+public sealed class Notification : Widget
+{
+    const float animTime = 0.5f;
+    const string ellipsis = "...";
+
+    static readonly Vector3 hidePosition = new(500, 0, 0);
+
+    readonly Image icon = Icon(size: 26);
+    readonly Label titleText = Section();
+    readonly Label mainText = Text().Sized(Theme.textSize - 1).Wrapped(maxLines: 3);
+    readonly ProgressBar progressBar = new();
+    Action? onClick;
+    Job? dots;
+
+    public Notification(string name)
+    {
+        this.name = name;
+        var texts = Column(titleText, mainText, progressBar.Margin(new(0, 4, 0, 0))).Gap(2);
+        var card = new CustomButton(ButtonStyle.card with { fill = Theme.solidPanel }, Row(icon, texts.Grow()).Gap(12), Click)
+        {
+            padding = new(14, 12, 40, 12),
+            radius = Theme.panelRadius,
+            hasShadow = true,
+            captionLabel = mainText,
+        };
+        Add(card);
+        Add(IconButton(Icons.Close, "dismiss", Hide, ButtonStyle.quiet).Compact().Margin(4).At(Align.End, Align.Start));
+    }
+
+    /// <summary>It is on its way out, and no longer counts as shown.</summary>
+    public bool isHiding { get; private set; }
+
+    public void Show(Toast toast, float autoHideTime)
+    {
+        Setup(toast);
+        position = hidePosition;
+        this.MoveTo(Vector3.Zero, animTime).Eased(Ease.OutBack);
+        if (autoHideTime > 0)
+            After(autoHideTime, Hide);
+    }
+
+    public void Setup(Toast toast)
+    {
+        (titleText.text, mainText.text, onClick) = (toast.title, toast.text, toast.onClick);
+        (icon.sprite, icon.color, titleText.color) = (toast.icon, toast.color, toast.color);
+        (progressBar.active, progressBar.value) = (toast.progress > 0, toast.progress);
+        dots?.Stop();
+        if (toast.title.Contains(ellipsis))
+            dots = Run(CycleDots(toast.title));
+    }
+
+    public void Hide()
+    {
+        if (isHiding)
+            return;
+        isHiding = ignoresPointer = true;
+        KillTweens();
+        this.MoveTo(hidePosition, animTime).Eased(Ease.InBack).Then(Destroy);
+    }
+
+    // Toasts float above the loader and the wallet's windows, under which no screen may change.
+    void Click()
+    {
+        if (Focus.trap is null)
+            onClick.Raise();
+    }
+
+    Routine CycleDots(string title)
+    {
+        for (var count = 1; ; count = count % ellipsis.Length + 1)
+        {
+            yield return Wait.Seconds(1);
+            titleText.text = title.Replace(ellipsis, ellipsis[..count]);
+        }
+    }
+}

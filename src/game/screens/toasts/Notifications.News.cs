@@ -1,0 +1,60 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using static Vek.BlockchainPlugin.Transaction;
+
+namespace Zet.Astravel;
+
+// Which events make a toast, and what it says.
+public sealed partial class Notifications
+{
+    bool updateNeededErrorShown;
+
+    public void Setup()
+    {
+        onStatusUpdated += transaction =>
+        {
+            if (transaction.status is Status.PENDING or Status.FAIL or Status.SUCCESS or Status.SUCCESS_SYNCED)
+                NotificationCreate(new Tx(transaction));
+        };
+        onProgressUpdated += transaction => NotificationUpdate(new Tx(transaction));
+        onReplaced += (oldHash, transaction) =>
+        {
+            NotificationHide(oldHash);
+            NotificationCreate(new Tx(transaction));
+        };
+        User.onSignIn += Greet;
+        Download.onUpdateNeeded += OfferUpdate;
+    }
+
+    public void NotificationCreate(Tx tx) => NotificationCreate(tx.hash ?? "", ToastOf(tx, () => Core.ui.TxActivate(tx)));
+
+    public bool NotificationUpdate(Tx tx) => NotificationUpdate(tx.hash ?? "", ToastOf(tx, tx.OpenUrl));
+
+    static Toast ToastOf(Tx tx, Action onClick)
+    {
+        var status = tx.GetLocalizedStatus() ?? "";
+        var title = tx.isWating ? status : $"{"transaction".Localize()} {status}";
+        return new(title, tx.GetLocalizedMessage(), onClick, tx.isPending ? tx.progress : 0)
+        {
+            icon = tx.GetIcon() ?? Icons.SwapHorizontal,
+            color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
+        };
+    }
+
+    void Greet()
+    {
+        var text = "userSignInAlertDescription".Localize(Core.user!.nameToPrint);
+        var toast = new Toast("userSignInAlertTitle".Localize(), text, () => Core.ui.ScreenShow(Core.ui.screens.user));
+        NotificationCreate("User.onSignIn", toast with { icon = Sprites.human }, briefTime);
+    }
+
+    void OfferUpdate(int versionCode)
+    {
+        if (updateNeededErrorShown)
+            return;
+        updateNeededErrorShown = true;
+        var text = "updateRequiredDescription".Localize(versionCode);
+        var toast = new Toast("updateRequired".Localize(), text, Configurator.instance.appInfo.OpenGameUrl);
+        NotificationCreate("updateRequired", toast with { icon = Icons.Update, color = Theme.money });
+    }
+}
