@@ -8,7 +8,7 @@ namespace Tests;
 /// </summary>
 public class TestApp : IDisposable
 {
-    const double frameTime = 1 / 20.0;
+    protected const double frameTime = 1 / 20.0;
 
     // How long the clock holds still for a reply, before the request counts as stalled and time moves on without it.
     static readonly TimeSpan networkPatience = TimeSpan.FromSeconds(5);

@@ -117,6 +117,7 @@ public sealed class Game : IDisposable
         Device.capture = window.Capture;
         Device.onScreenshot += screenshots.Enqueue;
         App.Start(new DesktopHost(window), new ProviderClock(TimeProvider.System), folder.PreferencesFile(sandbox is not null), launchUrl);
+        Zet.Astravel.GameScene.Load();
     }
 
     void SaveScreenshot(string path)

@@ -21,6 +21,10 @@ public partial class Core : Zet.Core
         set => Zet.Core.sound = value;
     }
 
+    public static Main main { get; set; } = null!;
+
+    public static BlockchainManager blockchainManager { get; set; } = null!;
+
     public static Content content { get; set; } = null!;
 
     public static Server server { get; set; } = null!;

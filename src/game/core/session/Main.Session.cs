@@ -36,7 +36,7 @@ public sealed partial class Main
         {
             if (request.Reply() is not { } profile || profile.GetString("wallet").IsEmpty())
             {
-                ReportUnreadable(request);
+                ReportSilentFailure(request);
                 callback(request);
                 return;
             }
@@ -54,12 +54,12 @@ public sealed partial class Main
         }
     }
 
-    // A refusal has raised the request's error event. A reply that arrived and is no profile has not.
-    static void ReportUnreadable(Download request)
+    // The request's error event shows most failures, but not a reply that is no profile, nor a refused signature.
+    static void ReportSilentFailure(Download request)
     {
-        if (request.responseCode is < 200 or >= 400)
-            return;
-        (request.success, request.errorMessage) = (false, Download.Errors.corrupted);
-        ui.ErrorShow(request.errorMessage);
+        if (request.responseCode is >= 200 and < 400)
+            (request.success, request.errorMessage) = (false, Download.Errors.corrupted);
+        if (request.errorMessage is Download.Errors.corrupted or Errors.invalidUserId)
+            ui.ErrorShow(request.errorMessage);
     }
 }

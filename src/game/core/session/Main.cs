@@ -34,8 +34,6 @@ public sealed partial class Main : Core
 
         // The plugin loads the texts too, but the splash needs them sooner.
         Localization.Init();
-        Texts.translate = key => Localization.Get(key);
-        Localization.onLanguageChanged += _ => Texts.Refresh();
 
         ui.Init();
         ui.onLastScreenClosed += StartGame;

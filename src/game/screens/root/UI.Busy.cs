@@ -58,7 +58,6 @@ public sealed partial class UI
         Download.onError += OnRequestError;
         Download.onLoadingStart += _ => SetBusy(true);
         Download.onLoadingStop += _ => SetBusy(false);
-        Server.onBusyChanged += SetBusy;
     }
 
     void FollowWallets()

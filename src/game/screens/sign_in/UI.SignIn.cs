@@ -47,7 +47,7 @@ public sealed partial class UI
         {
             if (player is not null)
                 callback?.Invoke();
-            else if (error is not (Errors.userNotFound or Errors.invalidUserId))
+            else if (error != Errors.userNotFound)
                 return;
             else if (email.IsEmpty())
                 AskForProfile(account, sign, callback);

@@ -59,7 +59,7 @@ public sealed partial class Server : Zet.Server
         if (download.Reply() is { } reply)
         {
             var isDone = false;
-            ui?.loader.Show();
+            Astravel.Core.ui?.SetBusy(true);
             try
             {
                 account.Setup(reply, planetsDownload: true, () => isDone = true);
@@ -67,7 +67,7 @@ public sealed partial class Server : Zet.Server
             }
             finally
             {
-                ui?.loader.Hide();
+                Astravel.Core.ui?.SetBusy(false);
             }
         }
         callback?.Invoke();

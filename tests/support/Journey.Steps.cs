@@ -1,0 +1,88 @@
+using Vek.BlockchainPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+// The steps that most journeys share.
+public partial class Journey
+{
+    /// <summary>Starts the sign-in from the galaxy, and picks a wallet when the game asks for one.</summary>
+    public void BeginSignIn(Wallet.Names wallet = Wallet.Names.VekWallet)
+    {
+        var hasWallet = Blockchain.byDefault.wallet is not null;
+        ui.UserSignInOrUp();
+        if (!hasWallet)
+            ChooseWallet(wallet);
+    }
+
+    /// <summary>In the open choice of wallets.</summary>
+    public void ChooseWallet(Wallet.Names wallet) =>
+        Click("walletSelect", WaitForScreen(ui.popups.walletChoose).view.FindAll<WalletView>().Single(row => row.wallet.name == wallet));
+
+    /// <summary>Makes a profile for the wallet's account that has coins and nothing else.</summary>
+    public void SignUpAsNewcomer(string name = "Stella")
+    {
+        ExpectErrors(Errors.userNotFound);
+        BeginSignIn();
+        Click("Newcomer");
+        Fill("nickname", name);
+        Fill("email", "newcomer@example.com");
+        Click("signUp");
+        Until(() => Core.user is not null && !ui.popups.userSignUp.isCurrent && isIdle);
+    }
+
+    /// <summary>Signs in with the account that owns some of everything.</summary>
+    public void SignInAsVeteran()
+    {
+        BeginSignIn();
+        Click("Veteran");
+        Until(() => Core.user is not null && isIdle);
+        DismissToasts();
+    }
+
+    /// <summary>Confirms the transaction that either wallet shows, and returns it once it is on its way.</summary>
+    public Tx ConfirmInWallet()
+    {
+        var before = TransactionManager.transactions.ToList();
+        Until(() => Focus.trap is { } window && window.FindAbove<Canvas>()?.order >= Canvas.walletOrder, what: "a window of the wallet");
+        Click("confirm");
+        Transaction? sent = null;
+        Until(() => (sent = TransactionManager.transactions.Except(before).FirstOrDefault()) is not null, what: "the transaction to be sent");
+        Until(() => isIdle);
+        return new(sent!);
+    }
+
+    /// <summary>
+    /// Waits until every transaction under way is mined and the game has reloaded what it changed; fails when one fails.
+    /// The toasts are then dismissed, as they would cover controls, unless the journey wants to read them.
+    /// </summary>
+    public void WaitForSync(bool keepsToasts = false)
+    {
+        var waiting = TransactionManager.transactions.FindAll(transaction => transaction.isWating);
+        for (var seconds = 0; TransactionManager.transactions.Exists(transaction => transaction.isWating); seconds++)
+        {
+            if (seconds > 120)
+                throw Failure("A transaction was not synchronised in two minutes");
+            Frame(seconds: 0.8);
+            Advance(0.2);
+        }
+        if (waiting.Find(transaction => transaction.status is Transaction.Status.FAIL or Transaction.Status.TIMEOUT) is { } failed)
+            throw Failure($"{failed.type} ended as {failed.status}: {sandbox.Read(world => world.Chain($"{failed.blockchain}".ToLower()).Receipt(failed.hash!)?.error)}");
+        Advance(0.5);
+        Until(() => isIdle);
+        if (!keepsToasts)
+            DismissToasts();
+    }
+
+    public void DismissToasts()
+    {
+        // A toast that slides cannot be hit: it has moved on between the press and the release.
+        while (ui.notifications.notifications is [.., var last])
+        {
+            Until(() => last.position == Vector3.Zero || last.isHiding);
+            if (!last.isHiding)
+                Click("dismiss", last);
+        }
+        Until(() => ui.notifications.children.Count == 0);
+    }
+}

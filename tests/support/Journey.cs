@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using Desktop;
+using Sandbox;
+using Vek;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>
+/// The whole game against a sandbox of its own, both on the manual clock. A missing text, an error line that was not
+/// announced with <see cref="ExpectErrors"/>, or an exception on either side fails the journey.
+/// </summary>
+public partial class Journey : Player
+{
+    readonly ConcurrentQueue<string> faults = [];
+    readonly List<string> expectedErrors = [];
+    readonly Action? configure;
+    readonly SystemLanguage language;
+
+    /// <param name="language">The language of the machine.</param>
+    /// <param name="planetCount">Ordinary planets, beside the hand-placed ones that every world has.</param>
+    /// <param name="configure">Changes settings before every start. The tutorial is off unless it is switched on here.</param>
+    /// <param name="starts">False leaves the first <see cref="Start"/> to the test, so that it can prepare the sandbox.</param>
+    public Journey(SystemLanguage language = SystemLanguage.English, int planetCount = 40, Action? configure = null, bool starts = true)
+    {
+        (this.language, this.configure) = (language, configure);
+        sandbox = SandboxHost.Start(new()
+        {
+            clock = time,
+            planetCount = planetCount,
+            recordRequests = true,
+            onError = exception => faults.Enqueue($"The sandbox failed: {exception}"),
+        });
+        try
+        {
+            if (starts)
+                Start();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public SandboxHost sandbox { get; }
+
+    public UI ui => Core.ui;
+
+    /// <summary>The signed-in player.</summary>
+    public User user => Core.user ?? throw Failure("Nobody is signed in");
+
+    /// <summary>No transition runs, no loader is up and no wallet window is open.</summary>
+    public bool isIdle => !ui.isBlock && Focus.trap is null;
+
+    /// <summary>Loads the game and waits for its first screen, which after a failed start is the error popup.</summary>
+    public void Start()
+    {
+        AppSettings.Load(sandbox.GameSettings().ToJsonString(), GameAssemblies.all);
+        (Device.language, Core.build.tutorial) = (language, false);
+        configure?.Invoke();
+        AppSettings.Complete(GameAssemblies.all, environment: _ => null);
+        Localization.onMissingKey += key => faults.Enqueue($"The string key \"{key}\" has no text");
+        GameScene.Load();
+        Until(() => ui.current is not null && isIdle);
+    }
+
+    /// <summary>Quits and starts again on the same data folder, in the same world.</summary>
+    public void Restart(string launchUrl = "")
+    {
+        RestartEngine(launchUrl);
+        Start();
+    }
+
+    /// <summary>From now on, error lines that contain one of these texts are part of the story.</summary>
+    public void ExpectErrors(params string[] parts) => expectedErrors.AddRange(parts);
+
+    /// <summary>Waits until a screen is on top and takes input.</summary>
+    public T WaitForScreen<T>(T screen) where T : Zet.Screen
+    {
+        Until(() => screen.isCurrent && isIdle, what: $"{screen} (the top screen was {ui.current})");
+        return screen;
+    }
+
+    /// <summary>Opens a screen without walking there, for journeys that are about what comes after.</summary>
+    public T Open<T>(T screen, JsonDict? parameters = null) where T : Zet.Screen
+    {
+        Until(() => isIdle);
+        ui.ScreenShow(screen, parameters);
+        return WaitForScreen(screen);
+    }
+
+    /// <summary>How many requests have reached a path of the sandbox that ends like this.</summary>
+    public int RequestsTo(string path) => sandbox.requests.Count(request => request.path.EndsWith(path));
+
+    public override void Frame(double seconds = frameTime)
+    {
+        base.Frame(seconds);
+        if (faults.TryDequeue(out var fault))
+            throw Failure(fault);
+    }
+
+    public sealed override void Dispose()
+    {
+        base.Dispose();
+        sandbox.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected override void Check(LogEntry entry)
+    {
+        base.Check(entry);
+        if (entry.type == LogType.Error && !expectedErrors.Exists(entry.text.Contains))
+            throw Failure($"Unexpected error line: {entry.text}\n{entry.stackTrace}");
+    }
+}
