@@ -6,7 +6,7 @@ namespace Sandbox;
 /// One subject of the sandbox with its routes and rules. Every subclass is found and set up by the world.
 /// All its code runs under the world's lock; what it puts in tables is saved before the reply leaves, or undone when it throws.
 /// </summary>
-public abstract partial class Topic
+public abstract class Topic
 {
     protected internal World world { get; internal set; } = null!;
 

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Sandbox;
 
 /// <summary>All state of a sandbox and the topics that act on it, behind one lock.</summary>
-public sealed partial class World(SandboxOptions options) : IDisposable
+public sealed class World(SandboxOptions options) : IDisposable
 {
     readonly Lock gate = new();
     readonly Dictionary<Type, Topic> topicsByType = [];
@@ -52,6 +52,9 @@ public sealed partial class World(SandboxOptions options) : IDisposable
         var counters = database.Table<CounterRow>();
         return counters.Put(new CounterRow(series, (counters.Find(series)?.last ?? -1) + 1)).last;
     }
+
+    /// <summary>Fresh dice. Two worlds that were played alike roll alike.</summary>
+    public Random Dice() => new(BitConverter.ToInt32(SHA256.HashData(BitConverter.GetBytes(Next("dice")))));
 
     public void Dispose()
     {

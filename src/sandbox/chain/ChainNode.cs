@@ -87,7 +87,7 @@ public sealed partial class ChainNode(World world, ChainKind kind)
             return contract.Run(new Call(this, from, to, value), data);
 
         Transfer(from, to, value);
-        return [];
+        return [.. new[] { from, to }.Distinct().Select(party => new HistoryNote(party, "transferFunds", "{}"))];
     }
 
     // An address that was never used has no row, but reads as if it held its starting coins already.

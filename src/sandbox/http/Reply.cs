@@ -16,6 +16,9 @@ public sealed record Reply(byte[] bytes, string contentType, int status = 200)
 
     public Dictionary<string, string> headers { get; } = [];
 
+    /// <summary>What a route returned, as a reply.</summary>
+    public static Reply Of(object result) => result as Reply ?? Json(result);
+
     public static Reply Json(object value, int status = 200) => Text(ToJson(value), "application/json", status);
 
     public static Reply Text(string text, string contentType, int status = 200) =>

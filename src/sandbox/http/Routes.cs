@@ -22,8 +22,7 @@ public sealed class Routes
 
             foreach (var (name, value) in pattern.Zip(path).Where(pair => IsVariable(pair.First)))
                 request.segments[name[1..^1]] = value;
-            var result = handle(request);
-            return result as Reply ?? Reply.Json(result);
+            return Reply.Of(handle(request));
         }
         throw Refusal.NotFound("no such path");
     }
