@@ -69,5 +69,5 @@ public sealed record Tuning(
 
     public sealed record WreckRules(long[] resValuesByRarity);
 
-    public sealed record Other(decimal auctionFee, int startPeoplePromoPlanet);
+    public sealed record Other(decimal auctionFee);
 }

@@ -38,8 +38,8 @@ public sealed partial class WorldSeed
         foreach (var galaxy in GalaxyMap.all)
             planets.Put(OnAuction(Old(dice.Pick(residents), BlackHole, galaxy)));
 
-        Link(Old(veteran, BlackHole, home, "Threshold"), Hole(GalaxyMap.edge), level: 0);
-        Link(Hole(home), Hole(GalaxyMap.plasma), level: 1);
+        Link(Old(veteran, BlackHole, home, "Threshold"), Hole(GalaxyMap.plasma), level: 0);
+        Link(Old(dice.Pick(residents), BlackHole, home, "Causeway"), Hole(GalaxyMap.edge), level: 1);
         Link(Hole(GalaxyMap.edge), Hole(GalaxyMap.plasma), level: 1);
 
         PlanetRow Hole(GalaxyMap galaxy) => Old(dice.Pick(residents), BlackHole, galaxy);

@@ -45,8 +45,8 @@ public sealed class Production : GameTopic
         if (amount <= 0)
             return 0;
 
-        // What was made and not collected is kept. The minute keeps a game whose clock lags from seeing a building site.
-        var date = now - Math.Max(Millis.minute, (long)((made - amount) / velocity * Millis.day));
+        // What was made and not collected is kept. The margin keeps a game whose clock lags from seeing a building site.
+        var date = now - Math.Max(5 * Millis.second, (long)((made - amount) / velocity * Millis.day));
         planets.Put(planet with { energy = planet.energy + amount, factory = factory with { date = date } });
         planets.Spend(planet.owner, planet.galaxy, factory.consumes.ToDictionary(item => item.Key, item => item.Value * amount));
         energy.Issue(planet.owner, amount, tokenized: false);

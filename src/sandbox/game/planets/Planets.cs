@@ -37,15 +37,9 @@ public sealed class Planets : GameTopic
     /// <summary>Stores a new or changed planet.</summary>
     public PlanetRow Put(PlanetRow planet)
     {
-        var before = table.Find(planet.key);
-        if (before != null)
+        if (table.Find(planet.key) is { } before)
             accounts.SettleKnowledge(before.owner);
-        var owner = accounts.SettleKnowledge(planet.owner);
-
-        // A first planet comes with what its people know already, so that a new player can invent a ship at once.
-        var firstShip = tuning.spaceshipInvention.knowledgeForInventionBase;
-        if (before?.owner != planet.owner && owner.ships.Length == 0 && owner.knowledge < firstShip)
-            accounts.Change(planet.owner, account => account with { knowledge = firstShip });
+        accounts.SettleKnowledge(planet.owner);
         return table.Put(planet);
     }
 

@@ -21,7 +21,13 @@ public sealed class Profiles : GameTopic
         Refusal.Unless(request.body.Text("token") == request.Header("Token"), "invalid user id", 401);
         Refusal.Unless(!accounts[address].hasProfile, "user already exists", 409);
         Refusal.Unless(request.body.Find("name") != null && request.body.Find("email") != null, "name and email are required");
-        accounts.Change(address, account => account with { kind = AccountKind.Player, createdDate = now });
+        // A new player knows enough for a first ship, so that the game opens with no waiting.
+        accounts.Change(address, account => account with
+        {
+            kind = AccountKind.Player,
+            createdDate = now,
+            knowledge = account.knowledge + Shipyard.KnowledgeFor(0),
+        });
         return Edit(logins.Player(request), request);
     }
 

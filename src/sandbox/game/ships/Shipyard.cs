@@ -17,14 +17,10 @@ public sealed class Shipyard : GameTopic
         var dice = world.Dice();
         var ships = accounts[owner].ships;
         var pattern = rules.ranks[rank];
-        var kinds = ResourceKinds.Draw(pattern.resources, dice);
-        // A first ship is built of what its inventor has, so that it can fly without a further purchase.
-        if (ships.Length == 0 && planets.Of(owner).FirstOrDefault(planet => planet is { auction: null, deposits.Length: > 1 }) is { } home)
-            kinds = [.. home.deposits.Skip(1).Take(kinds.Length).Select(deposit => deposit.kind)];
-
         var resources = new Dictionary<int, long> { [ResourceKinds.people] = Module(pattern.people) };
-        foreach (var kind in kinds.Order())
-            resources[kind] = (long)(rules.resBase * Math.Pow(rules.resModifier, rank) * (1 + dice.Between(-1, 1) * rules.resRandomizer));
+        var usualAmount = rules.resBase * Math.Pow(rules.resModifier, rank);
+        foreach (var kind in ResourceKinds.Draw(pattern.resources, dice).Order())
+            resources[kind] = (long)(usualAmount * (1 + dice.Between(-1, 1) * rules.resRandomizer));
         var ship = new ShipDesign(ships.Length, date, rank, Module(pattern.radar), Module(pattern.engine), resources);
         accounts.Change(owner, account => account with { ships = [.. ships, ship] });
         history.Record(owner, "SpaceshipInvention", new { spaceshipId = ship.number }, date);
