@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Sandbox;
@@ -24,6 +25,14 @@ public abstract class Topic
 
     /// <summary>Adds what the game must know to reach this topic.</summary>
     protected internal virtual void Configure(JsonObject settings) { }
+
+    /// <summary>Sets one setting by its path, such as "links.assetBundles", and leaves the rest of its section alone.</summary>
+    protected static void Set(JsonObject settings, string path, object value)
+    {
+        var keys = path.Split('.');
+        var section = keys[..^1].Aggregate(settings, (parent, key) => (parent[key] ??= new JsonObject()).AsObject());
+        section[keys[^1]] = JsonSerializer.SerializeToNode(value);
+    }
 
     protected Table<T> Table<T>() where T : class, IRow => world.database.Table<T>();
 }
