@@ -31,10 +31,6 @@ public sealed partial class ChainNode
     public SignedTransaction? Transaction(string hash) =>
         IsPending(hash) ? pool.Find(hash.ToLowerInvariant())!.transaction : Receipt(hash)?.transaction;
 
-    /// <summary>Pending or mined.</summary>
-    public SignedTransaction? Transaction(string hash) =>
-        IsPending(hash) ? pool.Find(hash.ToLowerInvariant())!.transaction : Receipt(hash)?.transaction;
-
     /// <summary>The number of mined transactions of an address.</summary>
     public long NonceOf(string address) => Purse(address).nonce;
 

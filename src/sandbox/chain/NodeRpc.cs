@@ -47,7 +47,6 @@ public sealed class NodeRpc : Topic
             "eth_sendRawTransaction" => chain.Submit(Hex.Bytes(Text(0))),
             "eth_getTransactionReceipt" => chain.Receipt(Text(0)) is { } receipt ? Describe(receipt) : null,
             "eth_getTransactionByHash" => chain.Transaction(Text(0)) is { } transaction ? Describe(transaction) : null,
-            "eth_getTransactionByHash" => chain.Transaction(Text(0)) is { } known ? Describe(known, chain.Receipt(known.hash)) : null,
             _ => throw Refusal.NotFound($"the method {method} does not exist"),
         };
 
@@ -65,19 +64,6 @@ public sealed class NodeRpc : Topic
     static object Describe(SignedTransaction transaction) => new
     {
         transaction.hash,
-        transaction.from,
-        transaction.to,
-        nonce = Hex.Of(transaction.nonce),
-        value = Hex.Of(Coins.ToWei(transaction.value)),
-        gas = Hex.Of(transaction.gasLimit),
-        gasPrice = Hex.Of(Coins.ToWei(transaction.gasPrice)),
-        input = Hex.Of(transaction.data),
-    };
-
-    static object Describe(SignedTransaction transaction, ReceiptRow? receipt) => new
-    {
-        transaction.hash,
-        blockNumber = receipt == null ? null : Hex.Of(receipt.block),
         transaction.from,
         transaction.to,
         nonce = Hex.Of(transaction.nonce),
