@@ -11,6 +11,7 @@ public sealed class GameSettings : GameTopic
     {
         var pages = world.Get<Pages>();
         Set(settings, "build.s", validationKey);
+        Set(settings, "gameServer.serverUrl", world.url + root);
         Set(settings, "app.blockchainServerTest", world.url + BlockchainServer.root);
         Set(settings, "app.defaultMobileRedirectUrl", pages.Url("game"));
         Set(settings, "exchangeRates.serverTest", $"{world.url}/rates");

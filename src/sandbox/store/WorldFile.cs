@@ -5,6 +5,14 @@ namespace Sandbox;
 /// <summary>The SQLite file behind the tables, held by one process at a time.</summary>
 sealed class WorldFile : IDisposable
 {
+    static readonly string[] opening =
+    [
+        "PRAGMA locking_mode = EXCLUSIVE",
+        "PRAGMA journal_mode = WAL",
+        "PRAGMA synchronous = NORMAL",
+        "CREATE TABLE IF NOT EXISTS rows (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key))",
+    ];
+
     readonly SqliteConnection connection;
 
     public WorldFile(string folder)
@@ -24,13 +32,12 @@ sealed class WorldFile : IDisposable
         try
         {
             connection.Open();
-            using var command = Command("""
-                PRAGMA locking_mode = EXCLUSIVE;
-                PRAGMA journal_mode = WAL;
-                PRAGMA synchronous = NORMAL;
-                CREATE TABLE IF NOT EXISTS rows (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key));
-                """);
-            command.ExecuteNonQuery();
+            // One at a time: in a batch, an error after a statement that returns rows goes unreported.
+            foreach (var statement in opening)
+            {
+                using var command = Command(statement);
+                command.ExecuteNonQuery();
+            }
         }
         catch (SqliteException error)
         {
