@@ -17,6 +17,9 @@ public sealed class GameSettings : GameTopic
         Set(settings, "exchangeRates.serverTest", $"{world.url}/rates");
         Set(settings, "exchangeRates.sourceName", "the sandbox");
 
+        Set(settings, "consent.privacyPolicy", pages.Url("privacy"));
+        Set(settings, "consent.termsOfUse", pages.Url("terms"));
+        Set(settings, "consent.gameRules", pages.Url("rules"));
         Set(settings, "links.checkConnection", world.url);
         Set(settings, "links.supportEmail", "support@astravel.example");
         Set(settings, "links.helpPages", new { English = pages.Url("help"), Russian = pages.Url("help") });
