@@ -17,5 +17,5 @@ public abstract partial class PopupScreen : Screen
     public override void Reset() => errorTip.Hide();
 
     /// <summary>Shows why the action did not go ahead.</summary>
-    protected void Refuse(string text) => errorTip.Show(text, 3, Tip.Mode.Error);
+    public void Refuse(string text) => errorTip.Show(text, 3, Tip.Mode.Error);
 }

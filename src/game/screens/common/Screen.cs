@@ -10,6 +10,14 @@ public abstract class Screen : Zet.Screen
 
     protected static new Options options => Astravel.Core.options;
 
+    protected static User? user => Astravel.Core.user;
+
+    protected static Server server => Astravel.Core.server;
+
+    protected static Balance balance => Astravel.Core.balance;
+
+    protected static BlockchainManager blockchainManager => Astravel.Core.blockchainManager;
+
     /// <summary>Closes the screen if it is on top, once a running transition is over, and then goes on.</summary>
     public void Close(Action? then = null) => ui.WhenIdle(() =>
     {

@@ -1,6 +1,71 @@
+using Vek;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupPlanetSell : PopupScreen
+/// <summary>Puts a planet up for an auction whose price falls.</summary>
+public sealed class ScreenPopupPlanetSell : PlanetPopup
 {
-    protected override Widget Build() => Popup(Title());
+    const decimal lowestPrice = 0.001m;
+    const int longestDays = 365;
+
+    NumberInput priceStartInput = null!, priceEndInput = null!, durationInput = null!;
+
+    NumberInput[] inputs => [priceStartInput, priceEndInput, durationInput];
+
+    public override void Setup()
+    {
+        base.Setup();
+        foreach (var input in inputs)
+            input.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        if (!isOpening)
+            return;
+        var price = galaxy.GetPlanetRecomendedPrice(planet.rarity);
+        price = price > 100 ? Math.Truncate(price) : price;
+        var auction = balance.planets.auction;
+        Recommend(priceStartInput, price * auction.startPriceModifier);
+        Recommend(priceEndInput, price * auction.endPriceModifier);
+        Recommend(durationInput, auction.durationDays);
+        view.FindAll<CurrencyUnit>().ForEach(unit => unit.Show(galaxy.blockchain));
+        priceStartInput.Select();
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged() => mainButton?.SetInteractable(inputs.All(input => input.text != ""));
+
+    public void StartSell()
+    {
+        if (Array.Find(inputs, input => input.amount is null) is { } wrong)
+            Refuse(wrong.rangeHint);
+        else if (priceStartInput.amount < priceEndInput.amount)
+            Refuse("priceStartLessThanPriceEnd".Localize());
+        else
+            Send(OwnerTx(Tx.Type.PlanetAuctionStart, new()
+            {
+                ["planetId"] = planet.number,
+                ["startPrice"] = (double)priceStartInput.amount!,
+                ["endPrice"] = (double)priceEndInput.amount!,
+                ["duration"] = (long)durationInput.amount! * TimeSpan.SecondsPerDay,
+            }));
+    }
+
+    protected override Widget Build() => Popup(titleText,
+        Note("planetSellGuide").Wrapped(),
+        Field("startPrice", priceStartInput = PriceInput()),
+        Field("endPrice", priceEndInput = PriceInput()),
+        Field("auctionDuration", durationInput = new(1, longestDays, decimals: 0, Note("daysUnit"))),
+        errorTip,
+        mainButton = PrimaryButton("startAuction", StartSell));
+
+    static NumberInput PriceInput() => new(lowestPrice, NumberInput.largestPrice, decimals: 3, new CurrencyUnit());
+
+    static void Recommend(NumberInput input, double value)
+    {
+        input.text = "";
+        input.placeholder.text = "recommendedPlaceholder".Localize(value > 0 ? Utils.ToInvariant(value) : "?");
+    }
 }

@@ -1,0 +1,21 @@
+namespace Zet.Astravel;
+
+/// <summary>Closes a button while a transaction of its kind waits, and has it say so.</summary>
+public static class PendingGate
+{
+    /// <summary>Each form tells whether the button is open. The caption is already translated.</summary>
+    public static bool Gate(this Button button, string caption, params string[] types) =>
+        Show(button, caption, BlockchainManager.IsTransactionPending(types)?.type);
+
+    public static bool Gate(this Button button, string caption, Planet planet, params string[] types) =>
+        Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(planet, type)));
+
+    public static bool Gate(this Button button, string caption, Corp corp, params string[] types) =>
+        Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(corp, type)));
+
+    static bool Show(Button button, string caption, string? waitingType)
+    {
+        button.text = waitingType is null ? caption : Tx.GetLocalizedTypePending(waitingType);
+        return button.SetInteractable(waitingType is null);
+    }
+}
