@@ -19,7 +19,7 @@ public sealed class SoundTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void StoredVolumesApplyAtTheStartAndAtEveryLoad()
+    public void Stored_volumes_apply_at_the_start_and_at_every_load()
     {
         sound.EffectsSliderChange(0.25f);
         sound.MusicSliderChange(0);
@@ -36,7 +36,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void MusicRestartsOnlyWhenAskedAndComesBackAtFullVolumeAfterAFade()
+    public void Music_restarts_only_when_asked_and_comes_back_at_full_volume_after_a_fade()
     {
         app.Advance(2);
         Assert.False(Preferences.Has("options"));
@@ -60,7 +60,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void AVolumeOfZeroSilencesMusicAndEffects()
+    public void A_volume_of_zero_silences_music_and_effects()
     {
         app.Frame();
         sound.MusicSliderChange(0);
@@ -76,7 +76,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void MusicIsAudibleAndHasNoCrackleEvenAtItsSeam()
+    public void Music_is_audible_and_has_no_crackle_even_at_its_seam()
     {
         foreach (var samples in sound.musicClips.Select(clip => clip.samples))
         {
@@ -87,7 +87,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void TheMixerPlaysAnEffectWholeThoughTheEngineHasMovedOn()
+    public void The_mixer_plays_an_effect_whole_though_the_engine_has_moved_on()
     {
         var (mixer, heard) = (new Mixer(), new float[Sounds.click.samples.Length]);
         var source = Scene.Create(new AudioSource { clip = Sounds.click, volume = 0.5f, playOnEnable = true });

@@ -9,6 +9,7 @@ public sealed class Game : IDisposable
 
     readonly Stack<IDisposable> owned = [];
     readonly Queue<string> screenshots = [];
+    readonly StopSignal stop;
     readonly DataFolder folder;
     readonly Statics freshStatics;
     readonly Speaker speaker;
@@ -19,6 +20,7 @@ public sealed class Game : IDisposable
     public Game(string? dataDir, string? settingsFile = null, string launchUrl = "")
     {
         folder = Own(new DataFolder(dataDir));
+        stop = Own(new StopSignal());
         settingsFile ??= folder.settingsFile;
         var startingSandbox = settingsFile is null ? Beside(() => LocalSandbox.Start(folder)) : null;
         var readingStatics = Beside(() => new Statics(GameAssemblies.all));
@@ -56,7 +58,6 @@ public sealed class Game : IDisposable
     /// <summary>Plays until the player closes the window or the process is told to end.</summary>
     public void Run()
     {
-        using var stop = new StopSignal();
         var pacer = new FramePacer();
         try
         {

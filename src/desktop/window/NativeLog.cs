@@ -11,6 +11,7 @@ static unsafe class NativeLog
     const string noOpenGl = "The graphics driver does not offer OpenGL 3.3. Update the driver and try again.";
 
     static readonly bool isShown = Environment.GetEnvironmentVariable("ASTRAVEL_GRAPHICS_LOG") is not null;
+    static bool isOpening;
 
     /// <summary>OpenGL does not tell the size of the card's memory.</summary>
     public static Device.GraphicsCard graphics { get; private set; } = new("unknown", "unknown", "unknown", memoryMegabytes: 0);
@@ -20,30 +21,39 @@ static unsafe class NativeLog
     {
         Raylib.SetTraceLogCallback(&Receive);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        isOpening = true;
         open();
+        isOpening = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Receive(int level, sbyte* format, sbyte* arguments)
     {
-        var text = new string(format).TrimStart();
-        if (text == "GLFW: Failed to initialize GLFW")
+        if (!isOpening && !isShown)
+            return;
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (isShown && level >= (int)TraceLogLevel.Warning)
+            Console.Error.WriteLine(message);
+        if (isOpening)
+            Read(message.Split(':', StringSplitOptions.TrimEntries));
+    }
+
+    static void Read(string[] message)
+    {
+        if (message is ["GLFW", "Failed to initialize GLFW"])
             Abort(noDisplay);
-        else if (text == "GLFW: Failed to initialize Window")
+        // The numbers say that OpenGL, its version or a pixel format is not to be had.
+        if (message is ["GLFW", "Error", "65542 Description" or "65543 Description" or "65545 Description", ..]
+            or ["GLFW", "Failed to initialize Window"])
             Abort(noOpenGl);
-        else if (text.StartsWith("> Renderer:", StringComparison.Ordinal))
-            graphics = graphics with { name = Value() };
-        else if (text.StartsWith("> Vendor:", StringComparison.Ordinal))
-            graphics = graphics with { vendor = Value() };
-        else if (text.StartsWith("> Version:", StringComparison.Ordinal))
-            graphics = graphics with { version = $"OpenGL {Value()}" };
-        else if (isShown && level >= (int)TraceLogLevel.Warning)
-            Console.Error.WriteLine(Message());
-
-        string Message() => Logging.GetLogMessage((nint)format, (nint)arguments);
-
-        string Value() => Message().Split(':', 2)[1].Trim();
+        graphics = message switch
+        {
+            ["> Renderer", var name, ..] => graphics with { name = name },
+            ["> Vendor", var vendor, ..] => graphics with { vendor = vendor },
+            ["> Version", var version, ..] => graphics with { version = $"OpenGL {version}" },
+            _ => graphics,
+        };
     }
 
     // The library would go on and crash, and an exception cannot cross its frames.
