@@ -12,7 +12,7 @@ public sealed class WindowInputTests : IDisposable
 
     public WindowInputTests()
     {
-        Scene.root.Add(new Canvas(0, Column(first, second)));
+        Scene.root.Add(new Canvas(0, new KeyTrap(Column(first, second))));
         Send(() => Input.mousePosition == new Vector2(100, 15), "search", "--name", $"Input {Environment.ProcessId}", "windowfocus",
             "mousemove", "--window", "%1", "100", "15");
     }
@@ -27,7 +27,7 @@ public sealed class WindowInputTests : IDisposable
     public void Quick_clicks_keys_and_characters_arrive_whole_and_in_order()
     {
         Send(() => Focus.isTyping, "click", "1");
-        Send(() => second.text == "c", "key", "a", "shift+x", "BackSpace", "b", "Tab", "c");
+        Send(() => second.text == "c", "key", "x", "ctrl+a", "a", "shift+x", "BackSpace", "b", "Tab", "c");
         Assert.Equal("ab", first.text);
         Send(() => app.host.clipboard == "c", "key", "ctrl+a", "ctrl+c");
         Send(() => Input.wheel == -1, "click", "5");

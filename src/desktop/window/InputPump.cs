@@ -61,12 +61,10 @@ sealed class InputPump
     /// <summary>Presses and characters come in separate queues; each key that types takes its character, to keep their order.</summary>
     void PostKeys()
     {
-        var isShortcut = false;
         foreach (var held in heldKeys)
         {
             if (Raylib.IsKeyPressedRepeat(held))
                 Post(InputKind.Repeat, held);
-            isShortcut |= KeyMap.Of(held) is Key.Control or Key.Command;
         }
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
@@ -74,10 +72,18 @@ sealed class InputPump
                 Post(InputKind.Release, pressed);
             heldKeys.Add(pressed);
             Post(InputKind.Press, pressed);
-            isShortcut |= KeyMap.Of(pressed) is Key.Control or Key.Command;
-            if (KeyMap.Types(pressed) && !isShortcut)
+            if (KeyMap.Types(pressed) && !heldKeys.Exists(static key => KeyMap.Of(key) is Key.Control or Key.Command))
                 PostCharacter();
+            // Releases have no queue. A modifier that is up again by now is taken to have served one key.
+            if (KeyMap.Of(pressed) is not (Key.Shift or Key.Control or Key.Alt or Key.Command))
+                PostReleases();
         }
+        PostReleases();
+        while (PostCharacter()) { }
+    }
+
+    void PostReleases()
+    {
         for (var i = heldKeys.Count - 1; i >= 0; i--)
         {
             if (Raylib.IsKeyDown(heldKeys[i]))
@@ -85,7 +91,6 @@ sealed class InputPump
             Post(InputKind.Release, heldKeys[i]);
             heldKeys.RemoveAt(i);
         }
-        while (PostCharacter()) { }
     }
 
     static void Post(InputKind kind, KeyboardKey native)
