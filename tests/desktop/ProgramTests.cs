@@ -47,6 +47,23 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((0, "", ""), Stop(sandbox));
     }
 
+    [Fact]
+    public void A_restart_keeps_the_window_and_the_preferences_and_nothing_else()
+    {
+        using var game = new Desktop.Game(folder.path, launchUrl: "https://example.org/?planet=1");
+        var leftover = Scene.root.Add(new Node());
+        Preferences.Set("kept", 1);
+        Time.scale = 5;
+        App.Restart();
+        game.Frame();
+        Device.CaptureScreen(folder.File("pictures/after.png"));
+        game.Frame();
+
+        Assert.Equal((false, 1, 1f, "", false), (leftover.Exists(), Preferences.GetInt("kept"), Time.scale, App.launchUrl, App.isQuitRequested));
+        Assert.Equal(1280, Desktop.Pictures.Decode(File.ReadAllBytes(folder.File("pictures/after.png")))?.width);
+        Assert.StartsWith("OpenGL ", Device.graphics.version);
+    }
+
     static void AssertRefused(ChildProcess game, string expected)
     {
         var (exitCode, output, errors) = game.Finish();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vek;
+using Balance = Zet.Astravel.Balance;
 
 namespace Desktop;
 
@@ -14,6 +15,7 @@ static class ContentTools
         download.Add(all);
         return
         [
+            Tool("export-balance", "Writes the balance as JSON and as the contracts' constants", settings, _ => ExportBalance()),
             download,
             Tool("unique-chars", "Writes the characters that a font needs for the string tables", settings,
                 _ => Localization.SaveUniqueChars()),
@@ -42,13 +44,20 @@ static class ContentTools
             {
                 work(given);
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 Logger.Error(exception.Message);
             }
             return exitCode;
         });
         return command;
+    }
+
+    static void ExportBalance()
+    {
+        var balance = Balance.Load();
+        balance.SaveToFiles();
+        Console.WriteLine($"Saved {balance.save.pathJson} and {balance.save.pathSol}");
     }
 
     static void DownloadStrings(bool force)

@@ -94,6 +94,7 @@ public sealed class Game : IDisposable
     public void Dispose()
     {
         App.Stop();
+        freshStatics?.Restore();
         while (owned.TryPop(out var part))
             part.Dispose();
     }
