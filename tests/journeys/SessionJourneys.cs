@@ -1,0 +1,135 @@
+using Sandbox;
+using Vek;
+using Vek.BlockchainPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>Starting the game, and what becomes of a stored login.</summary>
+public sealed class SessionJourneys
+{
+    [Fact]
+    public void A_newcomer_stays_signed_in_over_a_restart_until_signing_out()
+    {
+        using var journey = new Journey(starts: false);
+        journey.Restart("https://astravel.example/?ref=nova");
+        Assert.Equal((journey.ui.screens.galaxy, 0), (journey.ui.current, journey.RequestsTo("/user/me")));
+
+        journey.SignUpAsNewcomer("Stella");
+        var account = journey.sandbox.HoldingsOf(journey.sandbox.newcomer).account;
+        Assert.Equal(("Stella", "nova", false), (account.name, account.referral, account.newsletter));
+        var signature = User.Sign!;
+        Assert.DoesNotContain(signature, File.ReadAllText(journey.folder.File("preferences.json")));
+
+        journey.Restart();
+        Assert.Equal("Stella", journey.user.name);
+        journey.WaitFor("Welcome back, Stella!");
+
+        Core.main.UserReset();
+        Assert.False(journey.Sees("Stella"));
+        journey.Restart();
+        Assert.Equal((null, null), (Core.user, User.Sign));
+        Assert.DoesNotContain(journey.log, entry => entry.text.Contains(signature));
+    }
+
+    [Fact]
+    public void With_the_server_down_the_start_is_retried_and_no_handler_is_doubled()
+    {
+        using var journey = new Journey(starts: false);
+        journey.ExpectErrors("Code: 0");
+        var outage = journey.sandbox.faults.Add("/", Fault.unreachable);
+        journey.Start();
+        journey.Look("start_failed");
+        Assert.True(journey.Sees("no connection"));
+        journey.Press(Key.Escape);
+        journey.Until(() => journey.ui.current is null);
+        journey.WaitForScreen(journey.ui.commonPopup);
+
+        outage.Dispose();
+        journey.Click("tryAgain");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Assert.Null(journey.ui.screens.galaxy.previous);
+        journey.SignInAsVeteran();
+
+        var balanceUpdates = 0;
+        User.onBalanceUpdated += () => balanceUpdates++;
+        var chain = Blockchain.byDefault;
+        journey.ui.Run(chain.wallet!.TransactionSignAndSend(
+            chain.GetMoneyTransferTransaction(journey.user.address, journey.sandbox.newcomer.address, 0.5m)));
+        journey.ConfirmInWallet();
+        balanceUpdates = 0;
+        journey.WaitForSync();
+        Assert.Equal(1, balanceUpdates);
+        Assert.Equal(journey.sandbox.HoldingsOf(journey.sandbox.veteran).ether, journey.user.blockchainBalances[chain]);
+    }
+
+    [Fact]
+    public void An_overview_that_fails_without_a_word_still_ends_in_the_retry_popup()
+    {
+        using var journey = new Journey(starts: false);
+        journey.ExpectErrors("not found");
+        foreach (var fault in new[] { Fault.Answer("[]"), Fault.Answer("{}"), Fault.Refuse(404, "not found") })
+        {
+            journey.sandbox.faults.Add("/heatmap", fault, times: 1);
+            journey.Restart();
+            Assert.True(journey.Sees("server unavailable"));
+            journey.Press(Key.Enter);
+            journey.WaitForScreen(journey.ui.screens.galaxy);
+        }
+    }
+
+    [Fact]
+    public void A_refused_login_is_shown_and_the_game_opens_signed_out_but_a_lost_one_is_tried_again()
+    {
+        using var journey = new Journey();
+        journey.SignInAsVeteran();
+        journey.ExpectErrors("/user/me");
+        (Fault fault, string text)[] refusals =
+        [
+            (Fault.Refuse(403, "you are banned"), "you are banned"),
+            (Fault.Refuse(401, Errors.invalidUserId), Errors.invalidUserId),
+            (Fault.Answer("[]"), "corrupted"),
+        ];
+        foreach (var (fault, text) in refusals)
+        {
+            journey.sandbox.faults.Add("/user/me", fault, times: 1);
+            journey.Restart();
+            journey.WaitForScreen(journey.ui.commonPopup);
+            Assert.True(journey.Sees(text));
+            journey.Press(Key.Escape);
+            journey.WaitForScreen(journey.ui.screens.galaxy);
+            Assert.Null(Core.user);
+        }
+
+        journey.sandbox.faults.Add("/user/me", Fault.Refuse(502), times: 1);
+        journey.Restart();
+        journey.Click("tryAgain");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Assert.Equal(journey.sandbox.veteran.address, journey.user.address);
+    }
+
+    [Fact]
+    public void An_outdated_game_offers_its_store_page()
+    {
+        using var journey = new Journey(starts: false);
+        journey.ExpectErrors("/heatmap");
+        journey.sandbox.faults.Add("/heatmap", Fault.Refuse(400, Download.Errors.clientUpdateRequired));
+        journey.Start();
+        journey.Click("update");
+
+        Assert.Equal(Configurator.instance.appInfo.androidUrl, Assert.Single(journey.host.openedLinks).ToString());
+    }
+
+    [Fact]
+    public void The_player_is_told_where_unreadable_preferences_were_kept()
+    {
+        using var journey = new Journey(starts: false);
+        File.WriteAllText(journey.folder.File("preferences.json"), "{ torn");
+        journey.Restart();
+        journey.Look("preferences_damaged");
+        Assert.True(journey.Sees("preferences.json.damaged-1"));
+
+        journey.ClickAt(new(640, 40));
+        Assert.False(journey.Sees("preferencesDamaged"));
+    }
+}
