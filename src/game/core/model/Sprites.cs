@@ -25,4 +25,9 @@ public static class Sprites
     public static Sprite boxes => Icons.PackageVariantClosed;
 
     public static Sprite time => Icons.ClockOutline;
+
+    /// <summary>A launch pad that is for rent.</summary>
+    public static Sprite rent => Icons.KeyVariant;
+
+    public static Sprite problem => Icons.Alert;
 }

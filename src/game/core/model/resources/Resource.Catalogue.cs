@@ -70,6 +70,8 @@ public sealed partial class Resource
         foreach (var kind in byId.Values.Concat([engine, radar, knowledge, ether]))
             kind.sprite.Named(kind.name);
         Sprites.boxes.Named("boxes");
+        Sprites.rent.Named("rent");
+        Sprites.problem.Named("problem");
         Sprites.time.Named("time");
         Sprites.energy.Named("energy");
     }

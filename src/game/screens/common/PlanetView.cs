@@ -1,0 +1,104 @@
+namespace Zet.Astravel;
+
+/// <summary>A planet's card: name, number, a live model, resources and a price.</summary>
+public sealed partial class PlanetView : CustomButton
+{
+    const int mostResources = 6;
+    const decimal largestExactPrice = 100;
+
+    readonly Label nameText, idText, priceText;
+    readonly Widget newLabel;
+    readonly Box footer;
+    Action<Planet>? onChosen;
+
+    /// <param name="isLight">A low card without a model.</param>
+    public PlanetView(bool isLight = false) : base(ButtonStyle.card, Column().Gap(6), null)
+    {
+        (radius, padding, height) = (Theme.panelRadius, new(14, 12), HeightOf(isLight));
+        onClick += OnTap;
+        resViews = [.. Enumerable.Range(0, mostResources).Select(_ => ResourceCell())];
+        ((Widget)children[0]).Fill(
+            Row(nameText = Text().Medium().Grow(), newLabel = NewLabel(), idText = Text().Medium()),
+            isLight ? Spacer() : BuildModelView().Grow(),
+            Tiles(60, [.. resViews]).With(grid => (grid.gap, grid.maxColumns) = (2, 3)).Height(34),
+            footer = new Box(priceText = Money(17).Centered(), noteText = Note().Centered()) { radius = 8, height = 34, padding = new(8, 0) });
+        captionLabel = idText;
+    }
+
+    public Planet planet { get; private set; } = null!;
+
+    /// <summary>The first is the people's.</summary>
+    public ResourceView[] resViews { get; }
+
+    /// <summary>Stands where there is no price. It names the owner, unless it is given another text after the set-up.</summary>
+    public Label noteText { get; }
+
+    /// <summary>Makes a card without a handler unusable, instead of opening the planet's screen.</summary>
+    public bool needsHandler { get; init; }
+
+    public static float HeightOf(bool isLight) => isLight ? 128 : 268;
+
+    public PlanetView Setup(Planet shown, decimal price, bool nameIcons, Action<Planet>? handler)
+    {
+        (planet, onChosen) = (shown, handler);
+        SetInteractable(handler is not null || !needsHandler);
+        planet.UpdateResourcesCurrent();
+        nameText.color = idText.color = Planet.rarityColors[planet.rarity];
+        (nameText.text, nameText.tipText, idText.text) = (planet.nameLocalized, null, $"{planet.number}");
+        newLabel.active = planet.isNew;
+        ShowPrice(price);
+        ShowResources();
+        if (nameIcons)
+        {
+            AddNameIcon(planet.IsResourcesOverflow(), "boxes", nameText.color, "storesFull");
+            AddNameIcon(planet.isRent, "rent", nameText.color, "padForRent");
+            AddNameIcon(planet.hasIstanbulBug, "problem", Theme.money, "oldAuctionProblem");
+        }
+        ShowModel();
+        return this;
+    }
+
+    public void OnTap()
+    {
+        if (onChosen is not null)
+            onChosen(planet);
+        else
+            Core.ui.ScreenShowPlanet(planet);
+    }
+
+    static ResourceView ResourceCell() => new ResourceView().With(cell => (cell.nameText.size, cell.nameText.minScale) = (Theme.smallSize, 0.7f));
+
+    static Box NewLabel() =>
+        new(Section("newLabel").Tinted(Theme.growth).Sized(10)) { fill = Theme.growth.WithAlpha(0.16f), radius = 6, padding = new(6, 2) };
+
+    void ShowPrice(decimal price)
+    {
+        (priceText.active, noteText.active) = (price > 0, price <= 0);
+        footer.fill = price > 0 ? Theme.money.WithAlpha(0.12f) : Theme.input.WithAlpha(0.6f);
+        priceText.text = planet.sector.galaxy.blockchain.currency.ToString(price > largestExactPrice ? decimal.Truncate(price) : price, 3);
+        noteText.text = planet.owner.nameToPrint;
+    }
+
+    void ShowResources()
+    {
+        var count = planet is { isBlackHole: true, gate: null } ? 0 : planet.resources.Count;
+        for (var i = 0; i < resViews.Length; i++)
+        {
+            resViews[i].active = i < count;
+            if (i >= count)
+                continue;
+            var stock = planet.resources[i];
+            var growth = RichText.Colored($"+{planet.resourcesVelosity[i].value}", Theme.growth);
+            resViews[i].SetText($"{(i == 0 ? stock.ToString() : stock.ToStringAbbValue())} <size=85%>{growth}</size>");
+            resViews[i].tipKey = stock.name;
+        }
+    }
+
+    void AddNameIcon(bool applies, string sprite, Color color, string hintKey)
+    {
+        if (!applies)
+            return;
+        nameText.text += " " + RichText.Inline(sprite, color);
+        nameText.tipText = $"{nameText.tipText}\n{RichText.Inline(sprite)} {hintKey.Localize()}".TrimStart();
+    }
+}
