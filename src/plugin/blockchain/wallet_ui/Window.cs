@@ -24,7 +24,8 @@ public abstract class Window : VekDialog
         ui.trail.Add(this);
         if (covered != this)
             covered?.Hide();
-        active = true;
+        // Hiding a window can raise an error, which is then on top.
+        active = current == this;
     }
 
     /// <summary>The data goes on to the window that comes back.</summary>
