@@ -101,7 +101,7 @@ public class AccountWindowTests
     public void AccountsAreRenamedCopiedAndDeletedByFivePresses(SystemLanguage language)
     {
         using var player = new WalletPlayer(language);
-        Configurator.instance.OpenWallet(VekWallet.instance);
+        Configurator.OpenWallet(VekWallet.instance);
         player.Choose("Ethereum", "Matic");
         Assert.Same(VekWallet.instance, Blockchain.matic!.wallet);
         player.WaitFor("10000 MATIC");
@@ -117,7 +117,7 @@ public class AccountWindowTests
         player.Click("close");
 
         player.Restart();
-        Configurator.instance.OpenWallet(VekWallet.instance);
+        Configurator.OpenWallet(VekWallet.instance);
         player.Choose("Ethereum", "Matic");
         player.Click("Savings");
         Press("delete", 4);
@@ -145,7 +145,7 @@ public class AccountWindowTests
     {
         using var player = new WalletPlayer();
         player.sandbox.faults.Add("/", Fault.unreachable);
-        Configurator.instance.OpenWallet(VekWallet.instance);
+        Configurator.OpenWallet(VekWallet.instance);
         player.WaitFor("walletOffline");
         player.Picture("offline");
         player.Click("Veteran");
@@ -170,6 +170,6 @@ public class AccountWindowTests
     {
         public int presses;
 
-        protected override void OnUpdate() => presses += new[] { Key.Escape, Key.Enter, Key.Tab, Key.Down }.Count(Input.WasPressed);
+        protected internal override void OnUpdate() => presses += new[] { Key.Escape, Key.Enter, Key.Tab, Key.Down }.Count(Input.WasPressed);
     }
 }

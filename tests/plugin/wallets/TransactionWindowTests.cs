@@ -168,7 +168,7 @@ public class TransactionWindowTests
 
     static void OpenTransfer(WalletPlayer player)
     {
-        Configurator.instance.OpenWallet(VekWallet.instance);
+        Configurator.OpenWallet(VekWallet.instance);
         player.Click("Newcomer");
         player.Picture("account");
         player.Click("walletSend");
