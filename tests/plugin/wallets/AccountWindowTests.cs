@@ -44,7 +44,7 @@ public class AccountWindowTests
         player.Press(Key.Escape);
         Assert.Equal("", keyInput.text);
         Assert.IsType<AccountsWindow>(Window.current);
-        player.Click("<b>Mine".Replace("<", "<\u200B"));
+        player.Click(RichText.Escape("<b>Mine"));
         Assert.Equal(created.address, login().data.GetString("account"));
         Assert.Null(Window.current);
     }

@@ -106,6 +106,19 @@ public class HostedWalletTests
     }
 
     [Fact]
+    public void AFeeModifierSetsTheLimitThatIsShownAndSigned()
+    {
+        using var player = new WalletPlayer();
+        var tx = player.Purchase(Register(player));
+        tx.function!.SetFeeModifier(_ => 2_000_000);
+        player.BeginSend(wallet, tx);
+        player.WaitFor("0.26 ETH");
+        player.Click("confirm");
+        player.Until(() => tx.status == SUCCESS);
+        Assert.Equal(2_000_000, player.sandbox.Read(world => world.ethereum.Receipt(tx.hash!)!.transaction.gasLimit));
+    }
+
+    [Fact]
     public void WhatIsRefusedOrCancelledCostsNothing()
     {
         using var player = new WalletPlayer();

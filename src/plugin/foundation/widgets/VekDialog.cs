@@ -28,7 +28,7 @@ public abstract class VekDialog : KeyTrap
     {
         var panel = Add(Dialog(titleText, closeButton, body).Width(width));
         if (!footer.IsEmpty)
-            panel.children[0].Add(Column(footer).Gap(12).Margin(new(0, Theme.step, 0, 0)));
+            panel.children[0].Add(Column(footer).Gap(12).Margin(new(0, 12, 0, 0)));
     }
 
     protected override void OnKey(Key key)

@@ -25,15 +25,15 @@ public sealed partial class TransactionWindow : Window
     internal TransactionWindow()
     {
         fromAccountView.titleText.key = "yourAccount";
-        var moneyMaxButton = new VekButton(ButtonStyle.link, "walletMax", MoneyMaxButton_OnClick).Compact();
+        var moneyMaxButton = new VekButton(ButtonStyle.link, "walletMax", MoneyMaxButton_OnClick).Compact().Pad(new(6, 0));
         moneyInputField = AmountInput(moneyCurrencyCodeText, moneyMaxButton);
         moneyInputField.onValueChanged += MoneyInputField_ValueChanged;
         toAddressInputField.onValueChanged += ToAddressInputField_ValueChanged;
-        viewButton = new VekButton(ButtonStyle.link, (string?)null, ViewChange).Compact();
-        Build(640,
+        viewButton = new VekButton(ButtonStyle.link, (string?)null, ViewChange).Compact().Pad(new(Theme.step, 0));
+        Build(700,
             [
                 Row(fromAccountView.Grow(), Icon(Icons.ArrowRight, 20).Tinted(Theme.secondary), toAccountView.Grow()),
-                Row(toAddress = Field("walletRecipientAddress", toAddressInputField).Width(376),
+                Row(toAddress = Field("walletRecipientAddress", toAddressInputField).Width(392),
                     moneyEditor = Field("walletAmount", moneyInputField).Grow()).Gap(12),
                 function = Fact("walletFunction", functionText),
                 Column(Row(Section("walletFeeSection"), Spacer(), viewButton), BuildFeeControls()).Gap(4),
