@@ -25,4 +25,7 @@ sealed record HostedRequestRow(string kind, string chain) : IRow
 }
 
 /// <summary>A transaction with everything but its nonce; amounts are in coins.</summary>
-sealed record HostedCall(string to, string function, byte[] data, decimal value, decimal gasPrice, long gasLimit);
+sealed record HostedCall(string to, string function, byte[] data, decimal value, decimal gasPrice, long gasLimit)
+{
+    public decimal fee => gasPrice * gasLimit;
+}

@@ -38,7 +38,7 @@ public sealed partial class HostedWallets
             chain.kind.coin,
             balance = Coins.Print(chain.BalanceOf(AddressOf(user))),
             call = row.call is { } call
-                ? new { call.to, call.function, amount = Coins.Print(call.value), fee = Coins.Print(call.gasPrice * call.gasLimit) }
+                ? new { call.to, call.function, amount = Coins.Print(call.value), fee = Coins.Print(call.fee) }
                 : null,
         };
     }
@@ -107,8 +107,9 @@ public sealed partial class HostedWallets
 
     string Submit(HostedUserRow user, ChainNode chain, HostedCall call)
     {
+        var nonce = chain.NextNonce(AddressOf(user));
         var raw = new LegacyTransactionSigner().SignTransaction(KeyOf(user).GetPrivateKeyAsBytes(), chain.kind.chainId, call.to,
-            Coins.ToWei(call.value), chain.NextNonce(AddressOf(user)), Coins.ToWei(call.gasPrice), call.gasLimit, Hex.Of(call.data));
+            Coins.ToWei(call.value), nonce, Coins.ToWei(call.gasPrice), call.gasLimit, Hex.Of(call.data));
         return chain.Submit(Convert.FromHexString(raw));
     }
 }

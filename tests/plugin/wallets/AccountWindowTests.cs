@@ -80,7 +80,9 @@ public class AccountWindowTests
         player.Fill("walletName", "Old");
         player.Fill("walletPrivateKey", new string('z', 63));
         Assert.False(player.CanClick("walletImport"));
-        foreach (var (key, error) in new[] { (new string('z', 64), "errorInvalidPrivateKey"), (player.sandbox.veteran.privateKey, "errorDuplicateAccount") })
+        (string, string)[] refused =
+            [(new string('z', 64), "errorInvalidPrivateKey"), (player.sandbox.veteran.privateKey, "errorDuplicateAccount")];
+        foreach (var (key, error) in refused)
         {
             player.Fill("walletPrivateKey", key);
             player.Click("walletImport");
@@ -170,6 +172,7 @@ public class AccountWindowTests
     {
         public int presses;
 
-        protected internal override void OnUpdate() => presses += new[] { Key.Escape, Key.Enter, Key.Tab, Key.Down }.Count(Input.WasPressed);
+        protected internal override void OnUpdate() =>
+            presses += new[] { Key.Escape, Key.Enter, Key.Tab, Key.Down }.Count(Input.WasPressed);
     }
 }

@@ -60,7 +60,7 @@ public sealed class HostedClientTests : IDisposable
         bridge.answer = """{"error":0,"payload":{"status":"SUCCESS"}}""";
         Expect("BlockchainUnsupported", wallet.Login(Blockchain.wax!, null));
         Expect("NotLoggedIn", wallet.MessageSign(matic, "text"));
-        Expect("NotLoggedIn", wallet.TransactionSignAndSend(matic.GetMoneyTransferTransaction(WalletApp.address, WalletApp.payee, 1)));
+        Expect("NotLoggedIn", wallet.TransactionSignAndSend(matic.GetMoneyTransferTransaction(null, WalletApp.payee, 1)));
         Expect("ReceiverInvalid", wallet.TransactionSignAndSend(app.Transfer(1, "0x" + new string('z', 40))));
         Assert.Empty(bridge.requests);
         Expect("Unknown", wallet.MessageSign(app.chain, "text"));
@@ -89,8 +89,10 @@ public sealed class HostedClientTests : IDisposable
     {
         var neo = Blockchain.neo!;
         bridge.answer = sent;
-        Expect(wallet.MessageSign(app.chain, "hi"), """/transaction/sign/ethereum_raw {"data":"hi","type":"ETHEREUM_RAW","walletId":"e"}""");
-        Expect(wallet.MessageSign(neo, "hi"), """/transaction/sign/neo_message {"data":"hi","type":"NEO_MESSAGE","walletId":"n"}""");
+        Expect(wallet.MessageSign(app.chain, "hi"),
+            """/transaction/sign/ethereum_raw {"data":"hi","type":"ETHEREUM_RAW","walletId":"e"}""");
+        Expect(wallet.MessageSign(neo, "hi"),
+            """/transaction/sign/neo_message {"data":"hi","type":"NEO_MESSAGE","walletId":"n"}""");
 
         var transfer = app.Transfer(0.5m);
         transfer.feePrice = 0.000000005m;
@@ -108,7 +110,8 @@ public sealed class HostedClientTests : IDisposable
             """);
 
         var bid = new SmartContract.Function(new SmartContract(neo, neoShop, "sale"), "bid", true, ["ByteArray"]);
-        var sale = new Transaction(bid, money: 1, content: new() { ["buyer"] = neoOwner }, payload: new() { ["seller"] = "S", ["fee"] = 0.05 });
+        var sale = new Transaction(bid, money: 1, content: new() { ["buyer"] = neoOwner },
+            payload: new() { ["seller"] = "S", ["fee"] = 0.05 });
         Expect(wallet.TransactionSignAndSend(sale), $$"""
             /transaction/execute {"type":"CONTRACT_EXECUTION","secretType":"NEO","to":"{{neoShop}}",
             "functionName":"bid","inputs":[{"type":"Address","value":"{{neoOwner}}"}],"value":0,
@@ -130,8 +133,8 @@ public sealed class HostedClientTests : IDisposable
 
         public List<string> requests { get; } = [];
 
-        public override void Init(string discoveryUrl, string clientId, string authUri, string actionUri, Action<HostedNativeResult> callback) =>
-            Reply(discoveryUrl, Kind.Normal, callback);
+        public override void Init(string discoveryUrl, string clientId, string authUri, string actionUri,
+            Action<HostedNativeResult> callback) => Reply(discoveryUrl, Kind.Normal, callback);
 
         public override void Login(Action<HostedNativeResult> callback) => Reply("login", Kind.Normal, callback);
 

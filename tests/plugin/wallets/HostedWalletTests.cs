@@ -58,7 +58,7 @@ public class HostedWalletTests
         Assert.Equal("ann@example.com", info.data.GetString("email"));
         Assert.Equal(player.BalanceOf(address), player.chain.CurrencyFromTxFormat(info.data!["balance"]));
         Assert.Null(Focus.trap);
-        Assert.DoesNotContain(player.log, entry => entry.text.Contains(password) || entry.text.Contains(signature) || entry.text.Contains("ann@"));
+        Assert.DoesNotContain(player.log, entry => new[] { password, signature, "ann@" }.Any(entry.text.Contains));
     }
 
     [Fact]
@@ -151,20 +151,22 @@ public class HostedWalletTests
         var signing = player.Begin(answer => wallet.MessageSign(player.chain, "text", answer));
         player.Click("hostedSign");
         signing();
-        var (ask, confirm) = (player.sandbox.requests.Last(sent => sent.path.EndsWith("_raw")), player.sandbox.requests.Last(sent => sent.path.EndsWith("/confirm")));
+        var (ask, confirm) = (LastSent("_raw"), LastSent("/confirm"));
         var annsSession = ask.Header("Authorization");
         Assert.Equal(HttpStatusCode.OK, Replay(ask, annsSession));
         player.Finish(wallet.Logout(player.chain));
 
         Register(player, "bob@example.com");
-        var bobsSession = player.sandbox.requests.Last(sent => sent.path.EndsWith("/api/wallets")).Header("Authorization");
+        var bobsSession = LastSent("/api/wallets").Header("Authorization");
         foreach (var request in new[] { ask, confirm })
         {
             Assert.Equal(HttpStatusCode.Unauthorized, Replay(request, annsSession));
             Assert.Equal(HttpStatusCode.Unauthorized, Replay(request, null));
             Assert.Equal(HttpStatusCode.NotFound, Replay(request, bobsSession));
         }
-        Assert.Equal(HttpStatusCode.Conflict, Replay(player.sandbox.requests.First(sent => sent.path.EndsWith("/register")), null));
+        Assert.Equal(HttpStatusCode.Conflict, Replay(LastSent("/register"), null));
+
+        Incoming LastSent(string path) => player.sandbox.requests.Last(sent => sent.path.EndsWith(path));
 
         HttpStatusCode Replay(Incoming sent, string? session)
         {

@@ -121,7 +121,9 @@ public class TransactionWindowTests
         using var player = new WalletPlayer(language);
         VekWallet.Settings.successfulTransactionEstimationRequired = false;
         player.sandbox.Change(world => world.ethereum.gasPriceGwei = 10);
-        foreach (var (money, planetId, notice) in new[] { (1m, 7, "walletFeeWarning"), (11, 7, "walletInsufficientFunds"), (1, 0, "walletNeedsFeeLimit") })
+        (decimal, int, string)[] cases =
+            [(1, 7, "walletFeeWarning"), (11, 7, "walletInsufficientFunds"), (1, 0, "walletNeedsFeeLimit")];
+        foreach (var (money, planetId, notice) in cases)
         {
             var tx = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address, money, planetId));
             player.WaitFor(notice);
@@ -137,11 +139,9 @@ public class TransactionWindowTests
     public void OneConfirmAnswersOneRequestAndAnErrorLosesNothingTyped()
     {
         using var player = new WalletPlayer();
-        var slowNode = player.sandbox.faults.Add("eth_getBalance", Fault.Delay(TimeSpan.FromSeconds(1)), times: 1);
-        var first = player.BeginSend(VekWallet.instance, player.chain.GetMoneyTransferTransaction(player.sandbox.newcomer.address, payee, 1));
-        slowNode.Dispose();
-        player.Frame();
-        player.Picture("loader");
+        var first = player.chain.GetMoneyTransferTransaction(player.sandbox.newcomer.address, payee, 1);
+        player.BeginSend(VekWallet.instance, first);
+        player.Look("wallet-loader", settleSeconds: 0);
         player.Fill("walletAmount", "2");
         var second = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address));
         Assert.Equal((REJECTED, Wallet.Errors.OperationCanceled), (player.Outcome(second), second.error));

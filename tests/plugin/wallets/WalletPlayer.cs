@@ -49,7 +49,8 @@ sealed class WalletPlayer : Player
     {
         SmartContract[]? contracts = null;
         Finish(Configurator.VekServer.AbiGet(false, list => contracts = list));
-        return new(contracts!.Single(contract => contract.address == shop).functions["buy"], from: from, money: money, content: new()
+        var buy = contracts!.Single(contract => contract.address == shop).functions["buy"];
+        return new(buy, from: from, money: money, content: new()
         {
             ["planetId"] = planetId,
             ["price"] = 0.00002,

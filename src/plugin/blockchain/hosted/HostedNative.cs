@@ -6,8 +6,8 @@ namespace Vek.BlockchainPlugin;
 /// </summary>
 public abstract class HostedNative : Component
 {
-    public abstract void Init(
-        string discoveryUrl, string clientId, string authRedirectUri, string actionRedirectUri, Action<HostedNativeResult> callback);
+    public abstract void Init(string discoveryUrl, string clientId, string authRedirectUri, string actionRedirectUri,
+        Action<HostedNativeResult> callback);
 
     public abstract void Login(Action<HostedNativeResult> callback);
 

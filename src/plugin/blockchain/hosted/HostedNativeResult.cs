@@ -74,7 +74,8 @@ public sealed class HostedNativeResult
 
     public Result ToSignAndSendTransactionResult() => WithText("transactionHash", Payload, "transactionHash");
 
-    Result WithText(string key, JsonDict? source, string sourceKey) => !isError && source.TryGetString(sourceKey, out var text) && text != ""
-        ? new Result().SetSuccess(new() { [key] = text })
-        : new Result().SetError(ConvertError());
+    Result WithText(string key, JsonDict? source, string sourceKey) =>
+        !isError && source.TryGetString(sourceKey, out var text) && text != ""
+            ? new Result().SetSuccess(new() { [key] = text })
+            : new Result().SetError(ConvertError());
 }

@@ -39,8 +39,8 @@ public sealed partial class HostedWallet
             ["inputs"] = inputs,
             ["value"] = chain.CurrencyToTxFormat(tx.money),
         };
-        if (chain is Ethereum { network.id: "4" })
-            body["network"] = new JsonDict { ["name"] = "Rinkeby", ["nodeUrl"] = chain.network.nodeUrl?.ToString(), ["chainId"] = null };
+        if (chain is Ethereum { network: { id: "4", nodeUrl: var nodeUrl } })
+            body["network"] = new JsonDict { ["name"] = "Rinkeby", ["nodeUrl"] = nodeUrl?.ToString(), ["chainId"] = null };
 
         JsonDict fields = [];
         if (chain is EvmChain && tx.feeLimit != 0)
@@ -78,7 +78,8 @@ public sealed partial class HostedWallet
         var cut = total / 100 * (BigInteger)(fee * 100);
         return [Output(tx.to, currency.FromMin(cut)), Output(seller, currency.FromMin(total - cut))];
 
-        static JsonDict Output(string? to, decimal amount) => new() { ["to"] = to, ["amount"] = amount, ["assetId"] = gasAssetId };
+        static JsonDict Output(string? to, decimal amount) =>
+            new() { ["to"] = to, ["amount"] = amount, ["assetId"] = gasAssetId };
     }
 
     Routine Execute(Transaction tx)

@@ -25,7 +25,8 @@ public sealed partial class HostedWallet : Wallet
         var result = Failure(supportedBlockchains.Contains(blockchain) ? busyError : Errors.BlockchainUnsupported);
         if (supportedBlockchains.Contains(blockchain) && !isPending)
             yield return Wait.For(Exclusively(SignIn(blockchain, outcome => result = outcome)));
-        if (result.success && !requestedAddress.IsEmpty() && !requestedAddress.IsEqualIgnoreCase(loginedAccounts[blockchain].address))
+        if (result.success && !requestedAddress.IsEmpty()
+            && !requestedAddress.IsEqualIgnoreCase(result.data.GetString("account")))
         {
             result = Failure(Errors.AccountWrong);
             result.errorLocalized = Errors.AccountWrong.Localize(nameToView, requestedAddress);
@@ -63,7 +64,8 @@ public sealed partial class HostedWallet : Wallet
         if (result is null)
         {
             var form = blockchain is NEO ? "neo_message" : LowerName(blockchain) + "_raw";
-            JsonDict body = new() { ["data"] = message, ["type"] = form.ToUpperInvariant(), ["walletId"] = loginedAccounts[blockchain].id };
+            var walletId = loginedAccounts[blockchain].id;
+            JsonDict body = new() { ["data"] = message, ["type"] = form.ToUpperInvariant(), ["walletId"] = walletId };
             yield return Wait.For(Exclusively(Connect("/transaction/sign/" + form, body)));
             result = answer.ToSignMessageResult();
         }
@@ -84,14 +86,15 @@ public sealed partial class HostedWallet : Wallet
     static string SecretType(Blockchain blockchain) => blockchain.name.ToString().ToUpperInvariant();
 
     /// <summary>Why no request can be made for the chain now; null when one can.</summary>
-    Result? Check(Blockchain blockchain) =>
-        isPending ? Failure(busyError) : loginedAccounts.GetValueOrDefault(blockchain)?.id is null ? Failure(Errors.NotLoggedIn) : null;
+    Result? Check(Blockchain blockchain) => isPending
+        ? Failure(busyError)
+        : loginedAccounts.GetValueOrDefault(blockchain)?.id is null ? Failure(Errors.NotLoggedIn) : null;
 
     Routine SignIn(Blockchain blockchain, Action<Result> callback)
     {
         loginedAccounts.Remove(blockchain);
-        yield return Wait.For(Ask(reply =>
-            api.Init(settings.discoveryUrl, settings.clientId, settings.authRedirectOrDefault, settings.actionRedirectUri, reply)));
+        yield return Wait.For(Ask(reply => api.Init(
+            settings.discoveryUrl, settings.clientId, settings.authRedirectOrDefault, settings.actionRedirectUri, reply)));
         if (!answer.isError)
             yield return Wait.For(Ask(api.Login));
 

@@ -21,15 +21,16 @@ public class VekButton : Button
         new VekButton(ButtonStyle.quiet, key, onClick, icon).Compact().IconOnly()
             .With(button => button.iconImage.width = button.iconImage.height = 18);
 
-    /// <summary>Copies a text and shows a tick for a moment. An empty text leaves the copy buffer alone.</summary>
-    public static VekButton Copying(string key, Func<string> text)
+    /// <summary>Copies a text, or else that of the input it stands in, and shows a tick for a moment.</summary>
+    public static VekButton Copying(string key, Func<string>? text = null)
     {
         var button = Tool(key, Icons.ContentCopy, null);
+        if (text is null)
+            button.Attach(new CopyButton());
+        else
+            button.onClick += () => Clipboard.Copy(text());
         button.onClick += () =>
         {
-            if (text() is not { Length: > 0 } copied)
-                return;
-            Clipboard.Copy(copied);
             button.SetIcon(Icons.Check);
             Tween.Value(button, 0, 1, tickTime, _ => { }).Then(() => button.SetIcon(Icons.ContentCopy));
         };

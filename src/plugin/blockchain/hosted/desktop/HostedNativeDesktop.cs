@@ -13,8 +13,8 @@ public sealed class HostedNativeDesktop : HostedNative
     string session => ProtectedPreferences.GetString(sessionKey);
 
     /// <summary>The redirect addresses are not needed: the player never leaves the game.</summary>
-    public override void Init(
-        string discoveryUrl, string clientId, string authRedirectUri, string actionRedirectUri, Action<HostedNativeResult> callback)
+    public override void Init(string discoveryUrl, string clientId, string authRedirectUri, string actionRedirectUri,
+        Action<HostedNativeResult> callback)
     {
         (this.clientId, sessionKey) = (clientId, SessionKey(discoveryUrl));
         Run(Fetch(new HostedRequest(discoveryUrl), Type.Normal, result =>
@@ -42,8 +42,8 @@ public sealed class HostedNativeDesktop : HostedNative
     }
 
     // A session of one environment is never shown to another.
-    static string SessionKey(string identityUrl) =>
-        "Vek.BlockchainPlugin.HostedWallet.session." + (Uri.TryCreate(identityUrl, UriKind.Absolute, out var uri) ? uri.Host : "");
+    static string SessionKey(string identityUrl) => "Vek.BlockchainPlugin.HostedWallet.session."
+        + (Uri.TryCreate(identityUrl, UriKind.Absolute, out var uri) ? uri.Host : "");
 
     static HostedNativeResult Answer(Type type, ErrorCode error, string? message = null, JsonDict? payload = null) =>
         new(Json.Serialize(new JsonDict { ["error"] = (int)error, ["errorMsg"] = message, ["payload"] = payload }), type);
@@ -65,8 +65,9 @@ public sealed class HostedNativeDesktop : HostedNative
     Routine SignIn(Action<HostedNativeResult> callback)
     {
         var result = Answer(Type.Normal, ErrorCode.ReauthorizationRequired);
+        var probe = new HostedRequest(endpoints.GetString("userinfo_endpoint", ""), session);
         if (session != "")
-            yield return Wait.For(Fetch(new(endpoints.GetString("userinfo_endpoint", ""), session), Type.Normal, known => result = known));
+            yield return Wait.For(Fetch(probe, Type.Normal, known => result = known));
         if (result.Error == ErrorCode.ReauthorizationRequired)
         {
             yield return Wait.For(AskForPassword());

@@ -16,7 +16,8 @@ sealed record HostedProposal(Blockchain chain, string email, string address, str
         if (Blockchain.Deserialize(data.GetString("chain")) is not { } chain
             || !data.TryGetString("confirmUrl", out var confirmUrl) || !data.TryGetString("abortUrl", out var abortUrl))
             return null;
-        var proposal = new HostedProposal(chain, data.GetString("email", ""), data.GetString("address", ""), confirmUrl, abortUrl);
+        var (email, address) = (data.GetString("email", ""), data.GetString("address", ""));
+        var proposal = new HostedProposal(chain, email, address, confirmUrl, abortUrl);
         return data.GetString("kind") switch
         {
             "wallet" => proposal,

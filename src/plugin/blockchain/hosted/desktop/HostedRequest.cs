@@ -1,6 +1,6 @@
 namespace Vek.BlockchainPlugin;
 
-/// <summary>A request to the hosted wallet service. Nothing of it is logged: it carries passwords, sessions and signatures.</summary>
+/// <summary>A request to the service. Nothing of it is logged: it carries passwords, sessions and signatures.</summary>
 sealed class HostedRequest(string url, string session = "", string? body = null)
 {
     /// <summary>Null unless the request succeeded.</summary>
@@ -16,7 +16,7 @@ sealed class HostedRequest(string url, string session = "", string? body = null)
 
     public Routine Send()
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !(uri.Scheme == "https" || (uri.Scheme == "http" && uri.IsLoopback)))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri is not ({ Scheme: "https" } or { IsLoopback: true }))
         {
             (error, isAnswered) = ("hostedNotConfigured", true);
             yield break;

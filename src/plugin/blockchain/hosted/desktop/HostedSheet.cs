@@ -33,7 +33,8 @@ abstract class HostedSheet : VekDialog, IDisposable
     }
 
     /// <summary>The text of a string-table key, or any other text as it is; null hides the error.</summary>
-    public void ShowError(string? error) => (errorNotice.active, errorText.text) = (error is not null, Localization.GetOrKey(error) ?? "");
+    public void ShowError(string? error) =>
+        (errorNotice.active, errorText.text) = (error is not null, Localization.GetOrKey(error) ?? "");
 
     public override void CloseButton_OnClick() => Decide(false);
 

@@ -29,7 +29,8 @@ sealed class HostedSignInSheet : HostedSheet
 
     public string password => passwordInput.text;
 
-    protected override bool isComplete => Utils.IsValidEmail(email) && password != "" && (!isRegistering || repeatInput.text == password);
+    protected override bool isComplete =>
+        Utils.IsValidEmail(email) && password != "" && (!isRegistering || repeatInput.text == password);
 
     protected override void OnAsking() => (email == "" ? emailInput : passwordInput).Select();
 

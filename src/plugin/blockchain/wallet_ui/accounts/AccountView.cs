@@ -25,8 +25,8 @@ public sealed class AccountView : Widget
         var content = hasTitle
             ? Column(titleText, Row(iconImage.Width(20).Height(20), nameText.Grow(), balanceText).Margin(new(0, 6, 8, 0)),
                 Row(addressText.Grow(), tools).Height(Theme.compactHeight)).Gap(0).Pad(new(14, 12, 6, 4))
-            : Row(iconImage, Column(Row(nameText, highlightImage).Gap(6), addressText, noteText).Gap(2).Grow(), balanceText, tools)
-                .Gap(12).Pad(new(14, 10, 8, 10));
+            : Row(iconImage, Column(Row(nameText, highlightImage).Gap(6), addressText, noteText).Gap(2).Grow(),
+                balanceText, tools).Gap(12).Pad(new(14, 10, 8, 10));
         mainButton = Add(new VekButton(still, content, () => onClick?.Invoke(account)) { buttonText = nameText });
     }
 
@@ -54,9 +54,10 @@ public sealed class AccountView : Widget
     public void SetHighlight(bool isOn) => highlightImage.active = isOn;
 
     /// <summary>A balance that the node never told is not shown as zero: that would look like a robbery.</summary>
-    internal static void ShowBalance(Label label, Account account, int decimals) => (label.text, label.color) = account.isBalanceKnown
-        ? (account.blockchain.currency.ToString(account.balance, decimals), Theme.money)
-        : ("walletOffline".Localize(), Theme.secondary);
+    internal static void ShowBalance(Label label, Account account, int decimals) =>
+        (label.text, label.color) = account.isBalanceKnown
+            ? (account.blockchain.currency.ToString(account.balance, decimals), Theme.money)
+            : ("walletOffline".Localize(), Theme.secondary);
 
     internal void ShowAddress()
     {

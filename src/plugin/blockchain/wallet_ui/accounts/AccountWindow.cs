@@ -26,9 +26,9 @@ public sealed class AccountWindow : Window
         mainButton = chooseButton = VekButton.Primary("walletChoose", () => Choose(account));
         deleteButton = new VekButton(ButtonStyle.danger, (string?)null, DeleteButton_OnClick).Width(180);
         deleteButton.buttonText.CenterText();
-        addressInputField.trailing.Fill(VekButton.Copying("walletCopyAddress", () => account.address));
-        keyInputField.trailing.Fill(VekButton.Copying("walletCopyKey", ReadKey));
-        keyInputField.onSelect += () => keyInputField.text = ReadKey();
+        addressInputField.trailing.Fill(VekButton.Copying("walletCopyAddress"));
+        keyInputField.trailing.Fill(VekButton.Copying("walletCopyKey"));
+        keyInputField.onSelect += KeyInputField_OnSelect;
         var explorerButton = VekButton.Tool("walletOpenExplorer", Icons.OpenInNew, () => account.OpenUrl());
         Build(700,
             [
@@ -86,12 +86,12 @@ public sealed class AccountWindow : Window
             account.name = oldName;
     }
 
-    string ReadKey()
+    void KeyInputField_OnSelect()
     {
-        var key = account.privateKey;
-        if (key is null)
+        if (account.privateKey is { } key)
+            keyInputField.text = key;
+        else
             ui.ShowError(Wallet.Errors.KeyUnavailable);
-        return key ?? "";
     }
 
     void Transactions_OnUpdated()

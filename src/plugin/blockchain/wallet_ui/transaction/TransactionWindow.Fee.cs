@@ -24,7 +24,8 @@ public sealed partial class TransactionWindow
         chain.currency.decimals);
 
     /// <summary>The player may raise the estimate but not lower it, which would burn the fee for nothing.</summary>
-    ulong feeLimit => Math.Min(chain.feeMax, Math.Max(tx.feeLimit, ulong.CreateSaturating(Amount.Parse(feeLimitInputField.text) ?? 0)));
+    ulong feeLimit =>
+        Math.Min(chain.feeMax, Math.Max(tx.feeLimit, ulong.CreateSaturating(Amount.Parse(feeLimitInputField.text) ?? 0)));
 
     decimal fee => feeLimit * feePrice;
 
@@ -53,7 +54,8 @@ public sealed partial class TransactionWindow
             input.onValueChanged += _ => AmountUpdate();
             input.onEndEdit += _ => ShowFeeAsCounted();
         }
-        advanced = Row(Field("walletFeePrice", feePriceInputField).Grow(), Field("walletFeeLimit", feeLimitInputField).Grow()).Gap(12);
+        advanced = Row(Field("walletFeePrice", feePriceInputField).Grow(),
+            Field("walletFeeLimit", feeLimitInputField).Grow()).Gap(12);
         return Column(feePriceToggleGroup, advanced);
     }
 
