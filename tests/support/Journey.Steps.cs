@@ -40,6 +40,23 @@ public partial class Journey
         DismissToasts();
     }
 
+    /// <summary>Opens an account at the hosted wallet and signs the consent there; the game then signs up by itself.</summary>
+    public void RegisterWithHostedWallet(string email = "ann@example.com")
+    {
+        const string password = "correct horse";
+        ExpectErrors(Errors.userNotFound);
+        BeginSignIn(Wallet.Names.Hosted);
+        Click("hostedNoAccount");
+        Fill("hostedEmail", email);
+        Fill("hostedPassword", password);
+        Fill("hostedRepeatPassword", password);
+        Click("hostedRegister");
+        Click("hostedCreateWallet");
+        WaitFor("I own this digital wallet");
+        Press(Key.Enter);
+        Until(() => isIdle && (Core.user is not null || ui.current != ui.screens.galaxy));
+    }
+
     /// <summary>Confirms the transaction that either wallet shows, and returns it once it is on its way.</summary>
     public Tx ConfirmInWallet()
     {
@@ -67,7 +84,10 @@ public partial class Journey
             Advance(0.2);
         }
         if (waiting.Find(transaction => transaction.status is Transaction.Status.FAIL or Transaction.Status.TIMEOUT) is { } failed)
-            throw Failure($"{failed.type} ended as {failed.status}: {sandbox.Read(world => world.Chain($"{failed.blockchain}".ToLower()).Receipt(failed.hash!)?.error)}");
+        {
+            var reason = sandbox.Read(world => world.Chain($"{failed.blockchain}".ToLowerInvariant()).Receipt(failed.hash!)?.error);
+            throw Failure($"{failed.type} ended as {failed.status}: {reason}");
+        }
         Advance(0.5);
         Until(() => isIdle);
         if (!keepsToasts)

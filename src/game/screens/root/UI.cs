@@ -47,6 +47,7 @@ public sealed partial class UI : Zet.UI
     public void Show() => WhenIdle(() =>
     {
         splash.Hide();
+        universe.GalaxyZoom(animate: true);
         ScreenShow(screens.galaxy, callback: () =>
         {
             ReleaseErrors();

@@ -1,0 +1,125 @@
+using Sandbox;
+using Vek.BlockchainPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>What stands between an action and the wallet, and the toast that follows it.</summary>
+public sealed class GatewayJourneys : IDisposable
+{
+    readonly Journey journey = new(starts: false);
+    readonly List<string?> calls = [];
+
+    public void Dispose() => journey.Dispose();
+
+    [Fact]
+    public void A_purchase_outlives_a_restart_in_one_toast_that_leads_to_the_planet()
+    {
+        journey.Start();
+        journey.SignUpAsNewcomer();
+        journey.sandbox.miningPaused = true;
+        Send(Purchase());
+        var tx = journey.ConfirmInWallet();
+        Assert.Equal(["before", null], calls);
+        journey.Look("toast_pending", settleSeconds: 3.2);
+        journey.Click(Toast().Find<Button>()!);
+        Assert.EndsWith(tx.hash, Assert.Single(journey.host.openedLinks).ToString());
+
+        journey.Restart();
+        journey.DismissToasts();
+        journey.sandbox.miningPaused = false;
+        journey.WaitForSync(keepsToasts: true);
+        journey.Look("toast_done");
+        journey.Click(Toast().Find<Button>()!);
+
+        var planet = (Planet)journey.WaitForScreen(journey.ui.screens.planet).initParams!["planet"]!;
+        Assert.True(planet is { isMine: true, name: "Bargain" });
+        Assert.Equal(0, journey.RequestsTo("/planet/load"));
+
+        Notification Toast() => Assert.Single(journey.ui.notifications.notifications);
+    }
+
+    [Fact]
+    public void An_action_without_a_player_only_signs_in_and_the_account_of_an_abandoned_sign_in_never_pays()
+    {
+        journey.Start();
+        journey.ExpectErrors(Errors.userNotFound);
+        Send(Purchase());
+        journey.ChooseWallet(Wallet.Names.VekWallet);
+        journey.Click("Veteran");
+        journey.Until(() => Core.user is not null && journey.isIdle);
+        Assert.Empty(calls);
+
+        journey.ui.UserSignInOrUp();
+        journey.Click("Newcomer");
+        journey.WaitForScreen(journey.ui.popups.userSignUp);
+        journey.Press(Key.Escape);
+        var tx = Purchase();
+        Assert.Equal(journey.sandbox.newcomer.address, tx.from, ignoreCase: true);
+        Send(tx);
+        journey.ConfirmInWallet();
+        journey.WaitForSync();
+
+        Assert.Equal(journey.sandbox.veteran.address, journey.sandbox.Planet("Bargain").owner);
+    }
+
+    [Fact]
+    public void Without_the_contract_list_an_action_shows_an_error_and_works_at_the_next_try()
+    {
+        journey.ExpectErrors("/blockchain");
+        var outage = journey.sandbox.faults.Add("/blockchain", Fault.Refuse(404, "not found"));
+        journey.Start();
+        journey.SignInAsVeteran();
+        outage.Dispose();
+
+        Send(Purchase());
+        journey.WaitForScreen(journey.ui.commonPopup);
+        Assert.True(journey.Sees(Tx.unmappedError));
+        Assert.Empty(calls);
+
+        journey.Press(Key.Escape);
+        Send(Purchase());
+        journey.ConfirmInWallet();
+    }
+
+    [Theory]
+    [InlineData(9.9, false)]
+    [InlineData(10, true)]
+    public void A_wallet_that_cannot_set_the_fee_is_warned_of_a_high_gas_price(decimal gwei, bool isWarned)
+    {
+        journey.sandbox.Change(world => world.ethereum.gasPriceGwei = gwei);
+        journey.Start();
+        journey.RegisterWithHostedWallet();
+        Send(Purchase());
+        journey.Look($"gas_price_{isWarned}");
+        Assert.Equal(isWarned, journey.Sees("Gas costs 10 gwei"));
+        Assert.Equal(isWarned, calls.Count == 0);
+        if (isWarned)
+            journey.Click("submit");
+
+        journey.ConfirmInWallet();
+        journey.WaitForSync();
+        Assert.Equal(journey.user.address, journey.sandbox.Planet("Bargain").owner);
+    }
+
+    [Fact]
+    public void A_discovery_gets_a_margin_on_its_estimate_within_bounds()
+    {
+        journey.Start();
+        Assert.All(Galaxy.all, galaxy =>
+        {
+            ulong[] estimates = [1_000_000, 1_800_000, 900_000_000];
+            var limits = estimates.Select(Tx.functionsGalaxy[galaxy.id][Tx.Type.PlanetDiscovery].feeModifier!);
+            Assert.Equal([2_000_000, 2_300_000, Blockchain.ethereum!.feeMax], limits);
+        });
+    }
+
+    Tx Purchase()
+    {
+        var planet = journey.sandbox.Planet("Bargain");
+        var price = Math.Max(planet.auction!.startPrice, planet.auction.endPrice);
+        return new(Tx.Type.PlanetAuctionBuy, Galaxy.all[0], new() { ["planetId"] = planet.number }, price);
+    }
+
+    void Send(Tx tx) => Core.blockchainManager.TryTransactionSend(tx, () => calls.Add("before"), calls.Add);
+}

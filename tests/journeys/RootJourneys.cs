@@ -1,0 +1,121 @@
+using Sandbox;
+using Vek;
+using Vek.BlockchainPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>Links, errors and toasts: what reaches the player from outside any screen.</summary>
+public sealed class RootJourneys : IDisposable
+{
+    const string link = "https://astravel.example/?";
+
+    readonly Journey journey = new(starts: false);
+
+    public void Dispose() => journey.Dispose();
+
+    [Fact]
+    public void A_launch_link_opens_a_planet_or_a_search()
+    {
+        journey.ExpectErrors("Incorrect input values: planet=big");
+        var (frontier, bargain) = (journey.sandbox.Planet("Frontier").number, journey.sandbox.Planet("Bargain").number);
+        (string query, string planet)[] links =
+        [
+            ($"planet={frontier}&galaxy=1", "Frontier"),
+            ($"galaxy=edge&planet={frontier}.2&user=Nova", "Frontier"),
+            ($"planet={bargain}&galaxy=nowhere", "Bargain"),
+        ];
+        foreach (var (query, planet) in links)
+        {
+            journey.Restart(link + query);
+            Assert.Equal(planet, ((Planet)journey.WaitForScreen(journey.ui.screens.planet).initParams!["planet"]!).name);
+        }
+
+        journey.Restart(link + "planet=big&search=x&player=Nova");
+        Assert.Equal("Nova", journey.WaitForScreen(journey.ui.screens.planets).initParams!["search"]);
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        App.SetFocused(true);
+        journey.Advance(1);
+        Assert.True(journey.ui.screens.galaxy.isCurrent, "A link is followed once");
+    }
+
+    [Fact]
+    public void An_error_and_a_link_that_arrive_during_a_transition_are_both_shown_afterwards()
+    {
+        journey.Start();
+        journey.ui.ScreenShow(journey.ui.popups.walletChoose);
+        journey.ui.ErrorShow(Wallet.Errors.OperationCanceled);
+        App.ReceiveDeepLink(link + "user=Nova");
+        journey.ui.ErrorShow("<size=90>from afar");
+        journey.WaitForScreen(journey.ui.commonPopup);
+        Assert.True(journey.Sees("size=90>from afar"));
+
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.planets);
+    }
+
+    [Fact]
+    public void The_loader_stays_until_the_last_of_two_requests_has_ended()
+    {
+        journey.Start();
+        journey.ui.SetBusy(true);
+        var request = Core.server.UserFind(null, "Nova").Run();
+        journey.Until(() => request.completed);
+        Assert.True(journey.ui.loader.isShown);
+
+        journey.ui.SetBusy(false);
+        Assert.False(journey.ui.loader.isShown);
+    }
+
+    [Fact]
+    public void A_finished_transaction_opens_what_it_was_about()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        var (screens, haven) = (journey.ui.screens, journey.sandbox.Planet("Haven").number);
+        var wrecks = journey.user.transactions.Select(tx => new Tx(tx)).First(tx => tx.shipWrecks > 0);
+        (Tx tx, Zet.Screen screen, string keys)[] cases =
+        [
+            (wrecks, journey.ui.popups.shipWrecksCollect, "tx"),
+            (Synced(Tx.Type.PlanetDiscovery, new() { ["planetId"] = haven, ["spaceshipId"] = 1 }), screens.planet, "planet spaceship"),
+            (Synced(Tx.Type.SpaceshipInvention, new() { ["spaceshipId"] = 0 }), screens.spaceship, "obj"),
+            (Synced(Tx.Type.PlanetRename, new() { ["planetId"] = haven, ["corpId"] = 0 }), screens.corp, "corpId"),
+            (Synced(Tx.Type.PlanetRename, new() { ["planetId"] = haven }), screens.planet, "planet"),
+            (Synced(Tx.Type.PlanetDestroy, new() { ["planetId"] = haven }), screens.planetDestroy, "planet"),
+        ];
+        foreach (var (tx, screen, keys) in cases)
+        {
+            journey.ui.TxActivate(tx);
+            Assert.Equal(keys, string.Join(' ', journey.WaitForScreen(screen).initParams!.Keys));
+        }
+
+        journey.ui.TxActivate(Synced(Tx.Type.SpaceshipInvention, new() { ["spaceshipId"] = 99 }));
+        Assert.EndsWith("/tx/0xabc", Assert.Single(journey.host.openedLinks).ToString());
+
+        static Tx Synced(string type, JsonDict content) => new(new Transaction(Blockchain.byDefault.moneyTransferFunction!, type,
+            content: content, status: Transaction.Status.SUCCESS_SYNCED, hash: "0xabc"));
+    }
+
+    [Fact]
+    public void Toasts_are_updated_by_name_and_the_fifth_pushes_the_oldest_out()
+    {
+        journey.sandbox.Change(world => world.Get<Overview>().requiredVersionCode = 7);
+        journey.Start();
+        var toasts = journey.ui.notifications;
+        journey.WaitFor("Version 7");
+        foreach (var name in new[] { "a", "b", "c", "b" })
+            toasts.NotificationCreate(name, new("Waiting...", $"Toast {name}", progress: 0.4f), autoHideTime: name == "c" ? 5 : 0);
+        journey.Look("toasts", settleSeconds: 1.2);
+        Assert.Contains("Waiting.", journey.texts);
+
+        toasts.NotificationCreate("d", new("New", "Toast d"));
+        Assert.Equal("a b c d", Names());
+        Core.options.ingameNotifications = false;
+        toasts.NotificationCreate("e", new("Unwanted", "Toast e"));
+        journey.Advance(5);
+        Assert.Equal("a b d", Names());
+
+        string Names() => string.Join(' ', toasts.notifications.Select(toast => toast.name));
+    }
+}
