@@ -6,6 +6,7 @@ public sealed partial class UI
     public sealed class Screens(UI ui)
     {
         public ScreenGalaxy galaxy { get; } = ui.Register(new ScreenGalaxy());
+        public ScreenUniverse universe { get; } = ui.Register(new ScreenUniverse());
         public ScreenOptions options { get; } = ui.Register(new ScreenOptions());
         public ScreenTransactions transactions { get; } = ui.Register(new ScreenTransactions());
         public ScreenUser user { get; } = ui.Register(new ScreenUser());
