@@ -10,7 +10,7 @@ public partial class Journey
     public void BeginSignIn(Wallet.Names wallet = Wallet.Names.VekWallet)
     {
         var hasWallet = Blockchain.byDefault.wallet is not null;
-        ui.UserSignInOrUp();
+        Click("navigationProfile");
         if (!hasWallet)
             ChooseWallet(wallet);
     }

@@ -49,7 +49,7 @@ public sealed class Navigation : Widget
             Open(ui.screens.user);
     }
 
-    public static void OpenUserTransactions() => ui.ScreenShow(ui.screens.transactions, Core.user);
+    public static void OpenUserTransactions() => ui.ScreenShow(ui.screens.transactions, Core.user!);
 
     /// <summary>A language without a page of its own gets the first one.</summary>
     public static void OpenHelpUrl()
@@ -78,7 +78,7 @@ public sealed class Navigation : Widget
         userButton.PointAt(user is null);
 
         var needsPlanet = user is { galaxiesPlanets: not null } && !user.IsPlanet()
-            && BlockchainManager.IsTransactionPending(Tx.Type.PlanetAuctionBuy, Tx.Type.PlanetGetBundle) is null;
+            && BlockchainManager.IsTransactionPending(Tx.Type.PlanetAuctionBuy, Tx.Type.PlanetBundleBuy) is null;
         var needsShop = needsPlanet && planetBundlesButton is { active: true, interactable: true }
             && user!.blockchainBalances.GetValueOrDefault(Blockchain.byDefault) == 0;
         planetBundlesButton.PointAt(needsShop);
