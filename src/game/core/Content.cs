@@ -16,5 +16,8 @@ public sealed class Content : Core
         new(Icons.Flash, Color.Hex(0xA3B2FF)),
     ];
 
+    /// <summary>Makes a building's model, by the name that the balance gives its stage.</summary>
+    public Dictionary<string, Func<BuildingModel>> buildingStages = [];
+
     public sealed record CorpInfo(Sprite logo, Color color);
 }

@@ -10,6 +10,9 @@ public abstract class BuildingModel : Core
 
     public abstract void Init(Planet planet);
 
+    /// <summary>Sets the model up as the hologram of a stage that is not built yet.</summary>
+    public virtual void InitPreview(Planet planet) => Init(planet);
+
     /// <summary>Destroys the whole model, not only this component.</summary>
     public override void Destroy()
     {

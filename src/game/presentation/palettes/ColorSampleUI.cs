@@ -1,0 +1,13 @@
+namespace Zet.Astravel;
+
+/// <summary>Swatches that show a palette to a developer.</summary>
+public sealed class ColorSampleUI : Component
+{
+    public IColored[] samples { get; set; } = [];
+
+    public void ApplyColors(Color[] colors)
+    {
+        foreach (var (sample, color) in samples.Zip(colors))
+            sample.color = color;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Zet.Astravel;
+
+/// <summary>Colours that go together on one world, from the depths to the peaks. The last two seed its palettes.</summary>
+/// <param name="deep">The deepest sea, lava or canyon floor.</param>
+/// <param name="shallow">The same near its edge.</param>
+/// <param name="shore">Where the land begins.</param>
+/// <param name="low">Plains.</param>
+/// <param name="high">Uplands.</param>
+/// <param name="peak">Summits.</param>
+/// <param name="air">The halo.</param>
+/// <param name="trim">Rings, moons and stonework.</param>
+/// <param name="accent">Leaves, crystals and lights.</param>
+public sealed record Scheme(Color deep, Color shallow, Color shore, Color low, Color high, Color peak, Color air, Color trim, Color accent)
+{
+    /// <summary>From nine 0xRRGGBB values, their hues turned by a share of the colour wheel.</summary>
+    public static Scheme From(uint[] colors, float turn)
+    {
+        return new(At(0), At(1), At(2), At(3), At(4), At(5), At(6), At(7), At(8));
+
+        Color At(int i) => Turned(Color.Hex(colors[i]), turn);
+    }
+
+    /// <summary>A preset of the hues next to a colour's own.</summary>
+    public static PaletteObject Around(Color color) => new() { gradient = new((0, Turned(color, -0.03f)), (1, Turned(color, 0.03f))) };
+
+    static Color Turned(Color color, float turn)
+    {
+        var (hue, saturation, value) = color.ToHsv();
+        return Color.FromHsv(hue + turn, saturation, value);
+    }
+}
