@@ -5,7 +5,8 @@ namespace Sandbox;
 /// <summary>The settings that lead the game to the game server, the chains and the web pages.</summary>
 public sealed class GameSettings : GameTopic
 {
-    static readonly string[] linkPages = ["vkGroup", "fbGroup", "fbGroupShort", "twitter", "youtube", "landingPage", "contactsPage"];
+    static readonly string[] linkPages =
+        ["vkGroup", "fbGroup", "fbGroupShort", "twitter", "youtube", "landingPage", "contactsPage"];
 
     protected internal override void Configure(JsonObject settings)
     {

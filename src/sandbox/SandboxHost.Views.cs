@@ -29,7 +29,8 @@ public sealed partial class SandboxHost
     public CorporationRow Corporation(int number) => Read(world => world.Get<Corporations>()[number]);
 
     /// <summary>The running round of a contest, or null between two rounds.</summary>
-    public ContestRow? Contest(string name) => Read(world => world.Get<Contests>().running.FirstOrDefault(round => round.name == name));
+    public ContestRow? Contest(string name) =>
+        Read(world => world.Get<Contests>().running.FirstOrDefault(round => round.name == name));
 
     /// <summary>Makes every flight from now on end this way; null leaves it to the dice again.</summary>
     public void FixFlights(FlightOutcome? outcome) => Change(world => world.Get<Discoveries>().fixedOutcome = outcome);

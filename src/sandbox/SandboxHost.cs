@@ -12,7 +12,6 @@ public sealed partial class SandboxHost : IDisposable
     {
         this.world = world;
         server = new HttpServer(world, faults);
-        world.url = server.Start(world.options.port);
     }
 
     /// <summary>The address that all services share, without a closing slash.</summary>
@@ -37,15 +36,15 @@ public sealed partial class SandboxHost : IDisposable
     /// <exception cref="IOException">The world cannot be opened, or the port is taken.</exception>
     public static SandboxHost Start(SandboxOptions options)
     {
-        var world = new World(options);
+        var host = new SandboxHost(new World(options));
         try
         {
-            world.Open();
-            return new SandboxHost(world);
+            host.world.Open(listen: () => host.server.Start(options.port));
+            return host;
         }
         catch
         {
-            world.Dispose();
+            host.Dispose();
             throw;
         }
     }

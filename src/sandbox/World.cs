@@ -62,23 +62,24 @@ public sealed class World(SandboxOptions options) : IDisposable
             database.Dispose();
     }
 
-    internal void Open()
+    /// <summary>Loads or seeds the world while the web server starts beside it; an early request waits at the lock.</summary>
+    internal void Open(Func<string> listen)
     {
-        now = options.clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var types = typeof(Topic).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Topic)) && !type.IsAbstract);
-        foreach (var type in types.OrderBy(type => type.Name, StringComparer.Ordinal))
-            (topicsByType[type] = (Topic)Activator.CreateInstance(type)!).world = this;
-        foreach (var topic in topics)
-            topic.Setup(routes);
-        if (database.Table<CounterRow>().Find("worlds") != null)
-            return;
-
-        Next("worlds");
-        foreach (var chain in chains)
-            chain.Seed();
-        foreach (var topic in topics)
-            topic.Seed();
-        database.Commit();
+        lock (gate)
+        {
+            var listening = Task.Factory.StartNew(listen, TaskCreationOptions.LongRunning);
+            try
+            {
+                SetUpTopics();
+                if (database.Table<CounterRow>().Find("worlds") == null)
+                    Seed();
+                database.Transact(CatchUp);
+            }
+            finally
+            {
+                url = listening.GetAwaiter().GetResult();
+            }
+        }
     }
 
     /// <summary>Brings the world up to the clock, then does the work as a whole or not at all.</summary>
@@ -89,6 +90,27 @@ public sealed class World(SandboxOptions options) : IDisposable
             database.Transact(CatchUp);
             return database.Transact(work);
         }
+    }
+
+    void SetUpTopics()
+    {
+        var types = typeof(Topic).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Topic)) && !type.IsAbstract);
+        foreach (var type in types.OrderBy(type => type.Name, StringComparer.Ordinal))
+            (topicsByType[type] = (Topic)Activator.CreateInstance(type)!).world = this;
+        foreach (var topic in topics)
+            topic.Setup(routes);
+    }
+
+    void Seed()
+    {
+        now = options.clock.GetUtcNow().ToUnixTimeMilliseconds();
+        Next("worlds");
+        foreach (var chain in chains)
+            chain.Seed();
+        foreach (var topic in topics)
+            topic.Seed();
+        // Made now, because a key that a refused request made would be undone with it.
+        _ = (newcomer, treasurer);
     }
 
     // Nothing runs between requests, so an idle sandbox costs nothing and a test's clock needs no timers.

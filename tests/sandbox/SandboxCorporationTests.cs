@@ -11,8 +11,10 @@ public class SandboxCorporationTests : SandboxRig
     {
         Reverts("not enough shares", veteran, veteran.Call("corpMarket.createStakeSale", 2, 801, Wei(0.002m), 75));
         Do(veteran, veteran.Call("corpMarket.createStakeSale", 2, 500, Wei(0.002m), 75));
-        var offers = veteran.Ask("/corporation/marketplace", new { corporationNumber = 2, auctionStatus = 1, position = 0, pageSize = 1 });
-        Assert.Equal((4, 500, 2000), ((int)offers["totalCount"]!, (int)offers["items"]![0]!["shareAmount"]!, (int)offers["items"]![0]!["price"]!));
+        var offers = veteran.Ask("/corporation/marketplace",
+            new { corporationNumber = 2, auctionStatus = 1, position = 0, pageSize = 1 });
+        Assert.Equal((4, 500, 2000),
+            ((int)offers["totalCount"]!, (int)offers["items"]![0]!["shareAmount"]!, (int)offers["items"]![0]!["price"]!));
         Reverts("not enough shares", veteran, veteran.CallCorporation(2, "transfer", newcomer.address, 301));
         Reverts("not the owner", newcomer, newcomer.Call("corpMarket.cancelStakeSale", 2, veteran.address));
         Reverts("the payment is too small", newcomer, newcomer.Call("corpMarket.buyStake", 2, veteran.address).Paying(0.999m));
@@ -35,10 +37,12 @@ public class SandboxCorporationTests : SandboxRig
         Do(veteran, veteran.CallCorporation(2, "vote", veteran.address));
 
         var election = Assert.Single(Elections(veteran, 2))!;
-        Assert.Equal(("Veteran", 800, true), ((string?)election["head"]!["name"], (int)election["shareAmount"]!, (bool)election["userVoted"]!));
+        Assert.Equal(("Veteran", 800, true),
+            ((string?)election["head"]!["name"], (int)election["shareAmount"]!, (bool)election["userVoted"]!));
         Assert.False((bool)Elections(newcomer, 2)[0]!["userVoted"]!);
         Assert.Null(sandbox.Corporation(2).StakeOf(veteran.address).offer);
-        Reverts("shares that have voted cannot be given away", veteran, veteran.CallCorporation(2, "transfer", newcomer.address, 1));
+        Reverts("shares that have voted cannot be given away", veteran,
+            veteran.CallCorporation(2, "transfer", newcomer.address, 1));
 
         Do(veteran, veteran.Call("corpMarket.createStakeSale", 2, 100, Wei(1), 100));
         Assert.Empty(Elections(veteran, 2));
@@ -52,7 +56,8 @@ public class SandboxCorporationTests : SandboxRig
         Do(veteran, veteran.CallCorporation(0, "vote", newcomer.address));
         time.Advance(TimeSpan.FromHours(1));
 
-        Assert.Equal([newcomer.address, candidate], Overview()["corporations"]!.AsArray().Take(2).Select(each => (string?)each!["head"]!["wallet"]));
+        Assert.Equal([newcomer.address, candidate],
+            Overview()["corporations"]!.AsArray().Take(2).Select(each => (string?)each!["head"]!["wallet"]));
         Assert.Empty(Elections(veteran, 1));
         Reverts("only the head may act for the corporation", veteran, veteran.CallCorporation(0, "rename", "Mine"));
         Reverts("name already exists", newcomer, newcomer.CallCorporation(0, "rename", "orbital freight"));
@@ -65,7 +70,8 @@ public class SandboxCorporationTests : SandboxRig
     {
         var stakes = sandbox.Corporation(0).stakes;
         var holders = stakes.Select(stake => stake.owner).ToArray();
-        Reverts("the list does not name exactly the shareholders", veteran, veteran.CallCorporation(0, "withdrawDividends", Wei(1), holders[1..]));
+        Reverts("the list does not name exactly the shareholders", veteran,
+            veteran.CallCorporation(0, "withdrawDividends", Wei(1), holders[1..]));
         Reverts("the payment is too small", veteran, veteran.CallCorporation(0, "withdrawDividends", Wei(21), holders));
         var before = holders.ToDictionary(holder => holder, holder => Of(holder).ether);
 
@@ -99,8 +105,10 @@ public class SandboxCorporationTests : SandboxRig
         Assert.Equal((now, "LotteryFinished"), ((long)record["endDate"]!, (string?)record["transactions"]![0]!["type"]));
         Assert.Null(sandbox.Contest("planetContest"));
         time.Advance(TimeSpan.FromHours(25));
-        Assert.Equal(["quindleEvent", "planetContest"], Overview()["lotteries"]!.AsArray().Select(each => (string?)each!["name"]));
+        Assert.Equal(["quindleEvent", "planetContest"],
+            Overview()["lotteries"]!.AsArray().Select(each => (string?)each!["name"]));
     }
 
-    static JsonArray Elections(SandboxClient asker, int number) => asker.Ask("/corporation/load", new { number })["currentElections"]!.AsArray();
+    static JsonArray Elections(SandboxClient asker, int number) =>
+        asker.Ask("/corporation/load", new { number })["currentElections"]!.AsArray();
 }

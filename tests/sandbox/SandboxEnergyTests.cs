@@ -61,8 +61,10 @@ public class SandboxEnergyTests : SandboxRig
     public void EnergyBecomesTokensOnlyByAPermitAndComesBackFreely()
     {
         Refuses("not enough energy", veteran, "/token/krl/tokenize", new { wallet = veteran.address, amount = 1501 });
-        Refuses("invalid amount", veteran, "/token/krl/gift", new { wallet = veteran.address, amount = -5, to = newcomer.address });
-        var permit = Hex.Bytes((string)veteran.Ask("/token/krl/tokenize", new { wallet = veteran.address, amount = 100 })["psw"]!);
+        Refuses("invalid amount", veteran, "/token/krl/gift",
+            new { wallet = veteran.address, amount = -5, to = newcomer.address });
+        var permit = Hex.Bytes((string)veteran.Ask("/token/krl/tokenize",
+            new { wallet = veteran.address, amount = 100 })["psw"]!);
         Reverts("invalid signature", veteran, veteran.Call("krlTokenFactory.tokenize", 101, permit));
         Reverts("invalid signature", veteran, veteran.CallCorporation(0, "tokenize", 100, permit));
 
@@ -111,7 +113,8 @@ public class SandboxEnergyTests : SandboxRig
     {
         var helix = Corporations.AddressOf(0);
         var (sellers, amounts, total) = Quote(veteran, helix, 50);
-        Reverts("the payment is too small", veteran, veteran.CallCorporation(0, "buyTokens", sellers, amounts, true, Wei(total - 0.01m)));
+        Reverts("the payment is too small", veteran,
+            veteran.CallCorporation(0, "buyTokens", sellers, amounts, true, Wei(total - 0.01m)));
 
         Do(veteran, veteran.CallCorporation(0, "buyTokens", sellers, amounts, true, Wei(total)));
         Do(veteran, veteran.CallCorporation(0, "sellTokens", 5, Wei(1)));
@@ -119,12 +122,14 @@ public class SandboxEnergyTests : SandboxRig
         Assert.Equal(((1500, 245, 5), 20 - total), (Energy(helix), Of(helix).ether));
     }
 
-    (long, long, long) Energy(string address) => Of(address).account is var account ? (account.energy, account.krl, account.krlOnSale) : default;
+    (long, long, long) Energy(string address) =>
+        (Of(address).account.energy, Of(address).account.krl, Of(address).account.krlOnSale);
 
     static (string[] sellers, long[] amounts, decimal total) Quote(SandboxClient client, string wallet, long amount)
     {
         var quote = client.Ask("/token/krl/buy", new { wallet, amount });
         var sellers = quote["sellers"]!.AsObject();
-        return ([.. sellers.Select(each => each.Key)], [.. sellers.Select(each => (long)each.Value!["amount"]!)], (long)quote["totalPrice"]! / 1e6m);
+        return ([.. sellers.Select(each => each.Key)], [.. sellers.Select(each => (long)each.Value!["amount"]!)],
+            (long)quote["totalPrice"]! / 1e6m);
     }
 }

@@ -39,11 +39,13 @@ public class SandboxHostTests : SandboxRig
     public void AWorldThatCannotBeOpenedIsLeftAlone()
     {
         Restart(options with { dataFolder = folder.path });
-        Assert.Contains("Another sandbox", Assert.Throws<IOException>(() => SandboxHost.Start(options with { dataFolder = folder.path })).Message);
+        Assert.Contains("Another sandbox",
+            Assert.Throws<IOException>(() => SandboxHost.Start(options with { dataFolder = folder.path })).Message);
 
         var damaged = Directory.CreateDirectory(folder.File("damaged")).FullName;
         File.WriteAllText(Path.Combine(damaged, "world.db"), "not a database");
-        Assert.Contains("Move it away", Assert.Throws<IOException>(() => SandboxHost.Start(options with { dataFolder = damaged })).Message);
+        Assert.Contains("Move it away",
+            Assert.Throws<IOException>(() => SandboxHost.Start(options with { dataFolder = damaged })).Message);
         Assert.Equal("not a database", File.ReadAllText(Path.Combine(damaged, "world.db")));
     }
 

@@ -19,7 +19,8 @@ public class SandboxNodeTests : SandboxRig
         time.Advance(TimeSpan.FromSeconds(6));
 
         var receipt = newcomer.Rpc(ChainKind.ethereum, "eth_getTransactionReceipt", hash)["result"]!;
-        Assert.Equal(("0x1", "0x2", "0xd"), ((string?)receipt["status"], (string?)receipt["blockNumber"], Rpc("eth_blockNumber")));
+        Assert.Equal(("0x1", "0x2", "0xd"),
+            ((string?)receipt["status"], (string?)receipt["blockNumber"], Rpc("eth_blockNumber")));
         Assert.Equal(Hex.Of(Coins.ToWei(10 - 1.5m - 0.000105m)), Rpc("eth_getBalance", newcomer.address, "latest"));
         Assert.Equal((11.5m, 10_000m), (Of(stranger).ether, Of(stranger).matic));
         Assert.Null(newcomer.Rpc(ChainKind.matic, "eth_getTransactionReceipt", hash)["result"]);

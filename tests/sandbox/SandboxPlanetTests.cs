@@ -62,7 +62,8 @@ public class SandboxPlanetTests : SandboxRig
         Assert.All(asOwner, order => Reverts("not the owner", newcomer, order));
         Reverts("not the owner", veteran, veteran.Call("planet.destroyPlanet", headquarters));
         Reverts("not the owner", veteran, veteran.CallCorporation(0, "destroyPlanet", haven));
-        Reverts("only the head may act for the corporation", newcomer, newcomer.CallCorporation(0, "destroyPlanet", headquarters));
+        Reverts("only the head may act for the corporation", newcomer,
+            newcomer.CallCorporation(0, "destroyPlanet", headquarters));
         Reverts("the planet is on auction", veteran, veteran.Call("planet.destroyPlanet", NumberOf("Surplus")));
     }
 
@@ -103,7 +104,8 @@ public class SandboxPlanetTests : SandboxRig
         Do(veteran, veteran.CallCorporation(0, "renamePlanet", bargain.number, "Asset"));
         Do(veteran, veteran.CallCorporation(0, "giftPlanet", bargain.number, newcomer.address));
         Assert.Equal("Asset", Of(newcomer).planets.Single().name);
-        Assert.Equal(["PlanetSend", "PlanetRename", "PlanetSetRent", "PlanetAuctionCancel", "PlanetAuctionStart", "PlanetAuctionBuy"],
+        Assert.Equal(
+            ["PlanetSend", "PlanetRename", "PlanetSetRent", "PlanetAuctionCancel", "PlanetAuctionStart", "PlanetAuctionBuy"],
             Of("Helix Mining").history.Take(6).Select(row => row.type));
     }
 

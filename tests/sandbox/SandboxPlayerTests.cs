@@ -18,7 +18,8 @@ public class SandboxPlayerTests : SandboxRig
 
         var profile = newcomer.Ask("/user/signup", SignUp("Ada", "ada@example.org"));
 
-        Assert.Equal((wallet, 10_000, "Nova"), ((string?)profile["wallet"], (int)profile["balance"]!, (string?)profile["referral"]));
+        Assert.Equal((wallet, 10_000, "Nova"),
+            ((string?)profile["wallet"], (int)profile["balance"]!, (string?)profile["referral"]));
         Refuses("user already exists", newcomer, "/user/signup", SignUp("Eve", "eve@example.org"));
         Assert.Equal(wallet, (string?)veteran.Ask("/user/find", new { name = "ada" })["wallet"]);
         Refuses("user not found", veteran, "/user/find", new { wallet = Addresses.Of("stranger") });
@@ -35,7 +36,8 @@ public class SandboxPlayerTests : SandboxRig
 
         var edited = veteran.Ask("/user/me", new { wallet, email = "new@example.org", name = (string?)null, newsletter = true });
 
-        Assert.Equal(("Veteran", true, false), ((string?)edited["name"], (bool)edited["newsletter"]!, (bool)edited["emailChecked"]!));
+        Assert.Equal(("Veteran", true, false),
+            ((string?)edited["name"], (bool)edited["newsletter"]!, (bool)edited["emailChecked"]!));
     }
 
     [Fact]

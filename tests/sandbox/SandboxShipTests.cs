@@ -17,7 +17,8 @@ public class SandboxShipTests : SandboxRig
         Do(newcomer, Launch(newcomer, ship: 0, "Bargain"));
 
         Assert.True(Of(newcomer).Owns((int)Line("Ada", "PlanetDiscovery")["planetId"]!));
-        Assert.Equal((2, people - Of(newcomer).account.ships[0].people), (Of(newcomer).planets.Length, sandbox.Planet("Bargain").People(now)));
+        Assert.Equal((2, people - Of(newcomer).account.ships[0].people),
+            (Of(newcomer).planets.Length, sandbox.Planet("Bargain").People(now)));
     }
 
     [Fact]
@@ -43,7 +44,8 @@ public class SandboxShipTests : SandboxRig
     {
         var ship = Of(veteran).account.ships[0];
         var order = Launch(veteran, ship: 0, "Haven");
-        var permit = Hex.Bytes((string)veteran.Ask("/ship/launch", new { shipId = 0, planetId = NumberOf("Haven"), galaxyId = 0 })["psw"]!);
+        var permit = Hex.Bytes((string)veteran.Ask("/ship/launch",
+            new { shipId = 0, planetId = NumberOf("Haven"), galaxyId = 0 })["psw"]!);
         newcomer.SignUp("Ada");
         newcomer.Ask("/ship/invent", new { number = 0 });
 
@@ -51,7 +53,8 @@ public class SandboxShipTests : SandboxRig
         Reverts("invalid signature", veteran, Call("Haven", ship.radar + 1, permit));
         Reverts("invalid signature", veteran, Call("Quarry", ship.radar, permit));
         Reverts("invalid signature", newcomer, order);
-        Refuses("the planet is not for rent", newcomer, "/ship/launch", new { shipId = 0, planetId = NumberOf("Haven"), galaxyId = 0 });
+        Refuses("the planet is not for rent", newcomer, "/ship/launch",
+            new { shipId = 0, planetId = NumberOf("Haven"), galaxyId = 0 });
         Do(veteran, order);
         Reverts("invalid signature", veteran, order);
 
@@ -85,8 +88,10 @@ public class SandboxShipTests : SandboxRig
         var hole = sandbox.Planet(gate);
         var farEnd = sandbox.Planet(hole.gate!.leadsTo);
         var people = Of(veteran).account.ships[rank].people;
-        Refuses("the spaceship's rank is too low", veteran, "/ship/launch", new { shipId = rank - 1, planetId = hole.number, galaxyId = 0 });
-        Refuses("the black hole has no open gate", veteran, "/ship/launch", new { shipId = rank, planetId = NumberOf("Abyss"), galaxyId = 0 });
+        Refuses("the spaceship's rank is too low", veteran, "/ship/launch",
+            new { shipId = rank - 1, planetId = hole.number, galaxyId = 0 });
+        Refuses("the black hole has no open gate", veteran, "/ship/launch",
+            new { shipId = rank, planetId = NumberOf("Abyss"), galaxyId = 0 });
 
         Do(veteran, Launch(veteran, rank, gate).Paying(people / 1000m * farEnd.rent));
 

@@ -9,7 +9,7 @@ using Sandbox;
 
 namespace Tests;
 
-/// <summary>Acts in a sandbox as one account, over the wire and without the game: for its tests, or as a journey's other party.</summary>
+/// <summary>Acts in a sandbox as one account, over the wire: in its own tests, or as a journey's other party.</summary>
 public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
 {
     static readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
@@ -52,7 +52,8 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
         var answer => throw new InvalidOperationException($"{path} was refused: {answer}"),
     };
 
-    public JsonNode SignUp(string name) => Ask("/user/signup", new { wallet = address, token, email = $"{name}@example.org", name });
+    public JsonNode SignUp(string name) =>
+        Ask("/user/signup", new { wallet = address, token, email = $"{name}@example.org", name });
 
     /// <summary>The node's whole reply, with "result" or "error".</summary>
     public JsonNode Rpc(ChainKind chain, string method, params object[] arguments) =>
@@ -64,7 +65,8 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
     public Order Call(GalaxyMap galaxy, string function, params object[] arguments)
     {
         var names = function.Split('.');
-        var contract = contracts.Single(each => (string?)each!["name"] == names[0] && ((int?)each["galaxyId"] ?? 0) == galaxy.id)!;
+        var contract = contracts
+            .Single(each => (string?)each!["name"] == names[0] && ((int?)each["galaxyId"] ?? 0) == galaxy.id)!;
         var abi = new ABIJsonDeserialiser().DeserialiseContract(contract["abi"]!.ToJsonString())
             .Functions.Single(each => each.Name == names[1]);
         var data = new FunctionCallEncoder().EncodeRequest(abi.Sha3Signature, abi.InputParameters, arguments);
@@ -81,9 +83,11 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
         Wei(order.gwei / 1e9m), order.gas, order.data);
 
     /// <summary>Signs and sends, and returns the hash. It is mined once the clock has moved on by a block.</summary>
-    public string Submit(Order order) => Rpc(order.chain, "eth_sendRawTransaction", Sign(order)) is var reply && reply["result"] is { } hash
-        ? (string)hash!
-        : throw new InvalidOperationException($"The node refused: {reply["error"]}");
+    public string Submit(Order order)
+    {
+        var reply = Rpc(order.chain, "eth_sendRawTransaction", Sign(order));
+        return (string?)reply["result"] ?? throw new InvalidOperationException($"The node refused: {reply["error"]}");
+    }
 
     static Answer Send(HttpRequestMessage request)
     {

@@ -8,7 +8,8 @@ public static class Addresses
 {
     public const string nobody = "0x0000000000000000000000000000000000000000";
 
-    public static bool IsValid(string text) => text.Length == 42 && text.StartsWith("0x") && text.Skip(2).All(char.IsAsciiHexDigit);
+    public static bool IsValid(string text) =>
+        text.Length == 42 && text.StartsWith("0x") && text.Skip(2).All(char.IsAsciiHexDigit);
 
     public static string Parse(string text) => IsValid(text) ? text.ToLowerInvariant() : throw new Refusal("invalid address");
 

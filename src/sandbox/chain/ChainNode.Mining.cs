@@ -23,7 +23,8 @@ public sealed partial class ChainNode
     Table<PendingRow> pool => world.database.Table<PendingRow>();
     Table<ReceiptRow> receipts => world.database.Table<ReceiptRow>();
 
-    public ReceiptRow? Receipt(string hash) => receipts.Find(hash.ToLowerInvariant()) is { } row && row.chain == kind.name ? row : null;
+    public ReceiptRow? Receipt(string hash) =>
+        receipts.Find(hash.ToLowerInvariant()) is { } row && row.chain == kind.name ? row : null;
 
     public bool IsPending(string hash) => pool.Find(hash.ToLowerInvariant())?.chain == kind.name;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Sandbox;
 
-/// <summary>Amounts are decimals in whole coins, exact to the wei; this converts them to and from the units on the wire.</summary>
+/// <summary>Amounts are decimals in whole coins, exact to the wei. These convert to and from the wire's units.</summary>
 public static class Coins
 {
     const decimal weiPerCoin = 1e18m;
@@ -12,7 +12,7 @@ public static class Coins
     static readonly BigInteger mostWei = BigInteger.Pow(10, 27);
 
     public static decimal FromWei(BigInteger wei) =>
-        wei >= 0 && wei <= mostWei ? (decimal)wei / weiPerCoin : throw new Refusal("insufficient funds: no account holds so much");
+        wei >= 0 && wei <= mostWei ? (decimal)wei / weiPerCoin : throw new Refusal("insufficient funds: nobody holds so much");
 
     public static BigInteger ToWei(decimal coins) => new(coins * weiPerCoin);
 

@@ -24,7 +24,8 @@ public sealed partial class WorldSeed
                 continue;
             }
 
-            var planet = Old(legend.name == "khorat" ? veteran : dice.Pick(residents), Legendary, legend.galaxy, legend.name, legend.sector);
+            var owner = legend.name == "khorat" ? veteran : dice.Pick(residents);
+            var planet = Old(owner, Legendary, legend.galaxy, legend.name, legend.sector);
             planets.Put(legend.name is "bhali" or "homer" ? OnAuction(planet) : planet);
         }
     }

@@ -18,13 +18,15 @@ public sealed partial class WorldSeed
         PlaceDepots(veteran, "Depot");
 
         var ranks = tuning.spaceshipInvention.ranks.Length;
-        var ships = Enumerable.Range(0, ranks).Select(rank => world.Get<Shipyard>().Add(veteran, rank, DaysAgo(300 - 20 * rank))).ToList();
+        var ships = Enumerable.Range(0, ranks)
+            .Select(rank => world.Get<Shipyard>().Add(veteran, rank, DaysAgo(300 - 20 * rank))).ToList();
         foreach (var planet in planets.Of(veteran).ToList())
         {
             var content = new { galaxyId = planet.galaxy, planetId = planet.number, spaceshipId = 0 };
             history.Record(veteran, "PlanetDiscovery", content, planet.discoveredDate);
         }
-        history.Record(veteran, "PlanetDiscovery", Discoveries.Loss(ships[0], home.id, (haven.x, haven.y), shipWrecks: 12), DaysAgo(2));
+        history.Record(veteran, "PlanetDiscovery",
+            Discoveries.Loss(ships[0], home.id, (haven.x, haven.y), shipWrecks: 12), DaysAgo(2));
 
         accounts.Change(veteran, account => account with
         {

@@ -23,8 +23,8 @@ sealed class WorldFile : IDisposable
         if (!OperatingSystem.IsWindows() && !File.Exists(path))
         {
             const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            File.Open(path, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
-                .Dispose();
+            var mode = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = ownerOnly };
+            File.Open(path, mode).Dispose();
         }
 
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };

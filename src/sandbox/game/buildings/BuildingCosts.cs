@@ -2,7 +2,7 @@ using static Sandbox.PlanetRarity;
 
 namespace Sandbox;
 
-/// <summary>What buildings cost. The game works out the price of a new one by the same rules, and is told that of an upgrade.</summary>
+/// <summary>What buildings cost. The game prices a new one by the same rules, and is told the price of an upgrade.</summary>
 public static class BuildingCosts
 {
     static readonly PlanetRarity[][] factoryUpgrades = [[Common, Rare, Epic], [Rare, Epic, Legendary]];

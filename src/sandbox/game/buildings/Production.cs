@@ -37,7 +37,8 @@ public sealed class Production : GameTopic
         var rules = tuning.buildings.factory;
         var factory = planet.factory!;
         var velocity = rules.energyVelocity[factory.level];
-        var made = Math.Min(waitsForTime ? Millis.Days(factory.date, now) * velocity : double.MaxValue, rules.energyCapacity[factory.level]);
+        var capacity = rules.energyCapacity[factory.level];
+        var made = waitsForTime ? Math.Min(Millis.Days(factory.date, now) * velocity, capacity) : capacity;
         var stock = planets.Stock(planet.owner, planet.galaxy);
         var affordable = factory.consumes.Min(item => stock.GetValueOrDefault(item.Key) / item.Value);
         var left = (int)(rules.energyShare[factory.level] * planet.energyMax) - planet.energy;

@@ -1,7 +1,8 @@
 namespace Sandbox;
 
-/// <summary>One round of a contest. Whoever bought the last ticket wins, once nobody has outbid them for the time to win.</summary>
-public sealed record ContestRow(int id, string name, long creationDate, long timeToWin, decimal ticketPrice, int prizePlanet) : IRow
+/// <summary>One round of a contest. The last ticket wins, once nobody has outbid it for the time to win.</summary>
+public sealed record ContestRow(
+    int id, string name, long creationDate, long timeToWin, decimal ticketPrice, int prizePlanet) : IRow
 {
     public const decimal winnerShare = 0.9m;
 

@@ -32,7 +32,8 @@ public sealed class Contests : GameTopic
         });
         contract.On("buyTicket() payable", BuyTicket)
             .On("claimPrize()", Claim)
-            .On("withdrawBalance()", call => Withdraw(call, "LotteryBalanceWithdraw", owed: running.Sum(round => round.prizeMoney)))
+            .On("withdrawBalance()", call =>
+                Withdraw(call, "LotteryBalanceWithdraw", owed: running.Sum(round => round.prizeMoney)))
             .On("startNew()", call =>
             {
                 RequireTreasurer(call);
@@ -55,7 +56,8 @@ public sealed class Contests : GameTopic
 
     int StartRounds(long pause)
     {
-        var due = series.Where(each => rounds.Where(round => round.name == each.name).All(round => round.endDate + pause <= now)).ToList();
+        var due = series
+            .Where(each => rounds.Where(round => round.name == each.name).All(round => round.endDate + pause <= now)).ToList();
         foreach (var (name, ticketPrice, timeToWin, rarity) in due)
         {
             accounts.Change(contract.address, fund => fund with { name = "Prize Fund" });
@@ -96,7 +98,8 @@ public sealed class Contests : GameTopic
         var round = running.FirstOrDefault(round => round.challenger == call.sender && round.claimDate <= now);
         Refusal.Unless(round != null, "there is no prize to claim");
         call.Note(call.sender, "LotteryFinished", Award(round, now));
-        call.Note(round.historyOwner, "LotteryFinished", new { name = NameOf(call.sender), price = Coins.ToMilli(round.prizeMoney) });
+        call.Note(round.historyOwner, "LotteryFinished",
+            new { name = NameOf(call.sender), price = Coins.ToMilli(round.prizeMoney) });
     }
 
     // Returns the content of the winner's line, in which the game takes the price as thousandths.

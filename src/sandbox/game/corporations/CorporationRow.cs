@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>Who owns and leads a corporation; what it owns itself is in its account. Shares count hundredths of a percent.</summary>
+/// <summary>Who owns and leads a corporation. Shares count hundredths of a percent.</summary>
 public sealed record CorporationRow(int number, string address, string? head) : IRow
 {
     public const int whole = 10_000;
@@ -38,7 +38,7 @@ public sealed record CorporationRow(int number, string address, string? head) : 
 /// <summary>One holder's shares, with the part that is for sale.</summary>
 public sealed record Stake(string owner, int amount, long date, StakeOffer? offer = null);
 
-/// <summary>The price is for one share; the cash-out part is the percentage that goes to the seller, not the corporation.</summary>
+/// <summary>The price is for one share; the cash-out percentage goes to the seller, the rest to the corporation.</summary>
 public sealed record StakeOffer(int amount, decimal price, int cashOutPart, long date);
 
 /// <summary>The election of one candidate.</summary>

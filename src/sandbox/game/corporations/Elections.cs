@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>Choosing a corporation's head: a holder backs one candidate at a time, and more than half of all shares decide.</summary>
+/// <summary>Choosing a head: a holder backs one candidate at a time, and more than half of all shares decide.</summary>
 public sealed class Elections : GameTopic
 {
     /// <summary>Its residents always have an election running, which the Veteran's shares can decide.</summary>

@@ -28,7 +28,8 @@ public sealed class ShareMarket : GameTopic
                 continue;
 
             var voters = corporations[number].elections.SelectMany(election => election.voters);
-            var sellers = residents.Where(stake => stake.offer == null && !voters.Contains(stake.owner)).OrderBy(stake => stake.amount);
+            var sellers = residents.Where(stake => stake.offer == null && !voters.Contains(stake.owner))
+                .OrderBy(stake => stake.amount);
             foreach (var stake in sellers.Take(residentOffersEach - dates.Count))
             {
                 var dice = world.Dice();
@@ -72,7 +73,8 @@ public sealed class ShareMarket : GameTopic
         Refusal.Unless(offer.amount > 0 && offer.amount <= stake.amount, "not enough shares");
         Refusal.Unless(offer.price > 0 && offer.cashOutPart <= 100, "invalid price");
         corporations.Put(corporation.With(stake with { offer = offer }).WithoutVoteOf(call.sender));
-        call.Note(call.sender, "CorpShareStart", new { corpId = corporation.number, offer.amount, price = Coins.ToMicro(offer.price) });
+        call.Note(call.sender, "CorpShareStart",
+            new { corpId = corporation.number, offer.amount, price = Coins.ToMicro(offer.price) });
     }
 
     void Cancel(Call call)

@@ -20,7 +20,8 @@ public sealed class EnergyLedger : GameTopic
     internal void Add(string address, long amount, bool tokenized)
     {
         var account = accounts[address];
-        Refusal.Unless((tokenized ? account.krl : account.energy) + amount >= 0, tokenized ? "not enough KRL" : "not enough energy");
+        Refusal.Unless((tokenized ? account.krl : account.energy) + amount >= 0,
+            tokenized ? "not enough KRL" : "not enough energy");
         accounts.Change(address, _ =>
             tokenized ? account with { krl = account.krl + amount } : account with { energy = account.energy + amount });
     }

@@ -100,7 +100,8 @@ public sealed class EnergyMarket : GameTopic
     void Buy(Call call)
     {
         var (sellers, amounts, tokenized) = (call.AddressList("sellers"), call.LongList("amounts"), call.Bool("tokenized"));
-        Refusal.Unless(sellers.Length > 0 && sellers.Length == amounts.Length && !sellers.Contains(call.actor), "invalid sellers");
+        Refusal.Unless(sellers.Length > 0 && sellers.Length == amounts.Length && !sellers.Contains(call.actor),
+            "invalid sellers");
         call.Note(call.actor, "KrlMarketplaceBuy", new { amount = amounts.Sum(), tokenized });
         foreach (var (seller, amount) in sellers.Zip(amounts))
         {

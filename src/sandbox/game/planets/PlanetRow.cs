@@ -31,8 +31,10 @@ public sealed record PlanetRow(int number, int galaxy, int x, int y, PlanetRarit
 
     public long Amount(Deposit deposit, long date)
     {
-        var daysToFill = gate != null ? Tuning.current.buildings.gate.peopleMaxModifier : Tuning.current.planets.resourcesMaxModifier;
-        return Math.Min(deposit.amount + (long)(deposit.velocity * Millis.Days(updatedDate, date)), deposit.velocity * daysToFill);
+        var tuning = Tuning.current;
+        var daysToFill = gate != null ? tuning.buildings.gate.peopleMaxModifier : tuning.planets.resourcesMaxModifier;
+        var grown = (long)(deposit.velocity * Millis.Days(updatedDate, date));
+        return Math.Min(deposit.amount + grown, deposit.velocity * daysToFill);
     }
 
     /// <summary>The planet with its amounts brought up to a date, and some of one kind taken away.</summary>

@@ -54,7 +54,8 @@ public sealed class PlanetSearch : GameTopic
         {
             var found = Filter(request.body);
             var page = Page(Sort(found, request.body.Object("sort")), request.body);
-            return new { planets = page.Select(planet => Describe(planet, request.Header("language"))), totalCount = found.Count };
+            var language = request.Header("language");
+            return new { planets = page.Select(planet => Describe(planet, language)), totalCount = found.Count };
         });
     }
 

@@ -30,7 +30,8 @@ public sealed class Planets : GameTopic
     public IEnumerable<PlanetRow> Of(string owner) => all.Where(planet => planet.owner == owner).OrderBy(planet => planet.number);
 
     /// <summary>Letter case does not count, and '_' stands for a blank.</summary>
-    public PlanetRow? Named(string name) => all.FirstOrDefault(planet => planet.name != null && Plain(planet.name) == Plain(name));
+    public PlanetRow? Named(string name) =>
+        all.FirstOrDefault(planet => planet.name != null && Plain(planet.name) == Plain(name));
 
     public static string Plain(string name) => name.Replace('_', ' ').Trim().ToLowerInvariant();
 
@@ -47,7 +48,7 @@ public sealed class Planets : GameTopic
         Put(planet with { owner = owner, auction = null, rent = planet.gate == null ? 0 : planet.rent });
 
     /// <summary>A planet that is not stored yet, with as many days of growth behind it.</summary>
-    public PlanetRow Make(string owner, PlanetRarity rarity, GalaxyMap galaxy, (int x, int y) sector, Random dice, int days = 0) =>
+    public PlanetRow Make(string owner, PlanetRarity rarity, GalaxyMap galaxy, (int x, int y) sector, Random dice, int days) =>
         new(world.Next("planets"), galaxy.id, sector.x, sector.y, rarity, owner)
         {
             deposits = PlanetGeology.Roll(rarity, dice, days),
@@ -55,7 +56,7 @@ public sealed class Planets : GameTopic
             updatedDate = now,
         };
 
-    /// <summary>Gives new planets of the first galaxy, and lists the gift under that type and each planet after it.</summary>
+    /// <summary>Gives new planets as <see cref="Create"/> does, and lists them, with their bundle under that type.</summary>
     public PlanetRow[] Grant(string owner, IEnumerable<PlanetRarity> rarities, string type = "PlanetGetPromo", int? bundle = null)
     {
         var granted = Create(owner, rarities);
@@ -66,7 +67,7 @@ public sealed class Planets : GameTopic
         return granted;
     }
 
-    /// <summary>Stores new planets of the first galaxy, with enough people for a launch.</summary>
+    /// <summary>Stores new planets of the first galaxy, with people for a launch. Legendary ones come as epic.</summary>
     public PlanetRow[] Create(string owner, IEnumerable<PlanetRarity> rarities)
     {
         var dice = world.Dice();
@@ -94,7 +95,8 @@ public sealed class Planets : GameTopic
             var left = amount;
             foreach (var planet in Suppliers(owner, galaxy).ToList())
             {
-                var taken = Math.Min(left, planet.deposits.Where(each => each.kind == kind).Sum(each => planet.Amount(each, now)));
+                var held = planet.deposits.Where(each => each.kind == kind).Sum(each => planet.Amount(each, now));
+                var taken = Math.Min(left, held);
                 if (taken > 0)
                     Put(planet.Less(kind, taken, now));
                 left -= taken;

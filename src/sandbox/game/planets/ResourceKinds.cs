@@ -14,7 +14,7 @@ public static class ResourceKinds
 
     public static int[] Of(PlanetRarity rarity) => byRarity[(int)rarity];
 
-    /// <summary>One kind for each rarity, none twice; <paramref name="choose"/> gets the item's index and the kinds left.</summary>
+    /// <summary>One kind for each rarity, none twice; <paramref name="choose"/> gets the index and the kinds left.</summary>
     public static int[] Draw(IEnumerable<PlanetRarity> rarities, Func<int, int[], int> choose)
     {
         var drawn = new List<int>();

@@ -46,9 +46,10 @@ public sealed class Discoveries : GameTopic
         var radar = Math.Min(1, ship.radar / (double)tuning.spaceshipInvention.ranks[^1].radar);
         var rarity = PlanetGeology.RollRarity(dice, radar);
         var legend = world.Get<Terminals>().undiscovered
-            .FirstOrDefault(legend => legend.galaxy == galaxy && (rarity == PlanetRarity.Legendary || legend.sector == (pad.x, pad.y)));
+            .Where(legend => legend.galaxy == galaxy)
+            .FirstOrDefault(legend => rarity == PlanetRarity.Legendary || legend.sector == (pad.x, pad.y));
         return legend != null
-            ? planets.Make(player, PlanetRarity.Legendary, galaxy, legend.sector, dice) with { name = legend.name }
-            : planets.Make(player, rarity == PlanetRarity.Legendary ? PlanetRarity.Epic : rarity, galaxy, sector, dice);
+            ? planets.Make(player, PlanetRarity.Legendary, galaxy, legend.sector, dice, days: 0) with { name = legend.name }
+            : planets.Make(player, rarity == PlanetRarity.Legendary ? PlanetRarity.Epic : rarity, galaxy, sector, dice, days: 0);
     }
 }

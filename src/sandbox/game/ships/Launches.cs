@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>A launch: the game server's permit, then the contract call that pays for it. Nothing is spent before the call.</summary>
+/// <summary>A launch: the game server's permit, then the contract call. Nothing is spent before the call.</summary>
 public sealed class Launches : GameTopic
 {
     protected internal override void Setup(Routes routes)

@@ -39,7 +39,8 @@ public sealed class Salvage : GameTopic
         // The request does not say which galaxy the player chose, so the cheapest one that can pay does.
         var cost = Cost((int)content["spaceshipId"]!, wrecks);
         var site = (int)content["galaxyId"]!;
-        var payer = GalaxyMap.all.Select(galaxy => galaxy.id).Prepend(site).FirstOrDefault(id => planets.CanAfford(player, id, cost), site);
+        var payer = GalaxyMap.all.Select(galaxy => galaxy.id).Prepend(site)
+            .FirstOrDefault(id => planets.CanAfford(player, id, cost), site);
         planets.Spend(player, payer, cost);
         energy.Burn(player, wrecks * energyPerWreck * (payer == site ? 1 : 2));
 

@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>A spaceship, in its form on the wire. Each launch builds one from its resources, of which kind 0 is the crew.</summary>
+/// <summary>A spaceship, as on the wire. Each launch builds one from its resources, of which kind 0 is the crew.</summary>
 public sealed record ShipDesign(int number, long createdDate, int rank, long radar, long engine, Dictionary<int, long> resources)
 {
     /// <summary>The energy put into its upgrade.</summary>

@@ -65,7 +65,8 @@ public sealed class Shipyard : GameTopic
 
         var resources = new Dictionary<int, long>(ship.resources) { [ResourceKinds.people] = Raised(ship.people) };
         var upgraded = ship with { krl = 1, radar = Raised(ship.radar), engine = Raised(ship.engine), resources = resources };
-        accounts.Change(player, account => account with { ships = [.. account.ships.Select(each => each == ship ? upgraded : each)] });
+        accounts.Change(player, account =>
+            account with { ships = [.. account.ships.Select(each => each == ship ? upgraded : each)] });
         return new { spaceship = upgraded };
 
         // Rounded up, because the game divides and rounds down to show the value before the upgrade.
