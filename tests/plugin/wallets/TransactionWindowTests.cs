@@ -141,7 +141,6 @@ public class TransactionWindowTests
         using var player = new WalletPlayer();
         var first = player.chain.GetMoneyTransferTransaction(player.sandbox.newcomer.address, payee, 1);
         player.BeginSend(VekWallet.instance, first);
-        player.Look("wallet-loader", settleSeconds: 0);
         player.Fill("walletAmount", "2");
         var second = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address));
         Assert.Equal((REJECTED, Wallet.Errors.OperationCanceled), (player.Outcome(second), second.error));
@@ -151,6 +150,22 @@ public class TransactionWindowTests
         player.Click("confirm");
         Assert.Equal((PENDING, 2m), (player.Outcome(first), first.money));
         Assert.Single(player.sandbox.requests, request => request.text.Contains("eth_sendRawTransaction"));
+    }
+
+    [Fact]
+    public void TheLoaderHoldsTheWindowBehindItUntilItsLastTaskEnds()
+    {
+        using var player = new WalletPlayer();
+        OpenTransfer(player);
+        UI.instance.OpenLoader("first");
+        UI.instance.OpenLoader("transactionSubmission".Localize());
+        UI.instance.CloseLoader();
+        player.Picture("loader");
+        player.Press(Key.Escape);
+        Assert.False(player.CanClick("cancel"));
+        Assert.IsType<TransactionWindow>(Window.current);
+        UI.instance.CloseLoader();
+        player.Click("cancel");
     }
 
     [Fact]
