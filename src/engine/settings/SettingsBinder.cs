@@ -75,7 +75,7 @@ static class SettingsBinder
     {
         if (target is IDictionary map)
         {
-            var types = target.GetType().GetGenericArguments();
+            var types = target.GetType().GetInterface(typeof(IDictionary<,>).Name)!.GetGenericArguments();
             var name = types[0].IsEnum ? ReadName(entry.Name, types[0], key) : entry.Name;
             map[name] = Read(entry.Value, types[1], map[name], key);
             return;

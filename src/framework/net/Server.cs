@@ -62,8 +62,7 @@ public class Server : Core
         /// <summary>Where error reports are mailed to.</summary>
         public string supportEmail = "";
 
-        /// <summary>The help page by the name of the language, such as "English".</summary>
-        public Dictionary<string, string> helpPages = [];
+        public LanguageStringDictionary helpPages = [];
 
         [WebAddress] public string vkGroup = "";
         [WebAddress] public string fbGroup = "";
