@@ -18,7 +18,9 @@ public class ModelApp : TestApp
         var app = new ModelApp();
         app.Boot();
         Core.balance = new() { spaceshipInvention = Balance.Load().spaceshipInvention };
-        Galaxy.Update(List("""[{ "id": 0, "bcId": "ETHEREUM", "size": [20, 10, 5000] }, { "id": 1, "bcId": "matic", "size": [20, 10] }]"""));
+        Galaxy.Update(List("""
+            [{ "id": 0, "bcId": "ETHEREUM", "size": [20, 10, 5000] }, { "id": 1, "bcId": "matic", "size": [20, 10] }]
+            """));
         return app;
     }
 

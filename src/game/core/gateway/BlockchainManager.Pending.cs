@@ -6,7 +6,8 @@ namespace Zet.Astravel;
 public sealed partial class BlockchainManager
 {
     /// <summary>The first waiting transaction of these types.</summary>
-    public static Transaction? IsTransactionPending(params IEnumerable<string> types) => TransactionManager.IsTransactionPending(types);
+    public static Transaction? IsTransactionPending(params IEnumerable<string> types) =>
+        TransactionManager.IsTransactionPending(types);
 
     public static bool IsTransactionPending(Planet planet, params IEnumerable<string> types) =>
         Waiting(types).Any(transaction => new Tx(transaction).planetId == planet.number);

@@ -55,7 +55,7 @@ public sealed class Navigation : Widget
     public static void OpenHelpUrl()
     {
         var pages = Core.server.links.helpPages;
-        if ((pages.GetValueOrDefault($"{Localization.language}") ?? pages.Values.FirstOrDefault()) is { } page)
+        if ((pages.GetValueOrDefault(Localization.language) ?? pages.Values.FirstOrDefault()) is { } page)
             ui.OpenUrl(page);
     }
 

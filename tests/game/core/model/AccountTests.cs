@@ -83,8 +83,8 @@ public sealed class AccountTests : IDisposable
 
         Core.user = user;
         Assert.Equal(
-            ["Sign up", "Buy a planet", "Invent a spaceship", "Sell a planet", "Invent a rank 3 ship", "Own 10 planets", "Own an epic planet"],
-            Done());
+            "Sign up, Buy a planet, Invent a spaceship, Sell a planet, Invent a rank 3 ship, Own 10 planets, Own an epic planet",
+            string.Join(", ", Done()));
 
         static IEnumerable<string> Done() =>
             Missions.first.Concat(Missions.second).Where(mission => mission.isDone).Select(mission => mission.textLocalized);

@@ -22,12 +22,16 @@ public sealed class BalanceExportTests : IDisposable
         balance.SaveToFiles();
 
         var source = File.ReadAllText(balance.save.pathSol);
-        Assert.StartsWith("/* Version: 1 */\n\nUIntStorage[/* spaceshipInvention_knowledgeForInventionBase */ 1] = 50;\nUInt", source);
+        Assert.StartsWith(
+            "/* Version: 1 */\n\nUIntStorage[/* spaceshipInvention_knowledgeForInventionBase */ 1] = 50;\nUInt",
+            source);
         Assert.Contains("\n\nUIntArray3Storage[/* spaceshipInvention_modulesRangeX100 */ 8] = [uint(70), 110, 130];\n\n", source);
         Assert.Contains("UIntArray2Storage[/* planetDiscovery_chanceToGetFirstRarityX1000 */ 9] = [uint(301), 760];\n", source);
         Assert.Contains(" 19] = [uint(0.05 ether), 0.5 ether, 5 ether, 25 ether];\n", source);
         Assert.EndsWith("UIntStorage[/* planets_renamePrice */ 43] = 0.01 ether;\n", source);
-        Assert.Equal(Enumerable.Range(1, 43).Except([23]), Regex.Matches(source, @"(\d+)\] =").Select(line => int.Parse(line.Groups[1].Value)));
+        Assert.Equal(
+            Enumerable.Range(1, 43).Except([23]),
+            Regex.Matches(source, @"(\d+)\] =").Select(line => int.Parse(line.Groups[1].Value)));
         Assert.Contains(app.log, entry => entry.text == "AddArray3 Error");
 
         var json = File.ReadAllText(balance.save.pathJson);

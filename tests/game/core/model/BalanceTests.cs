@@ -14,7 +14,9 @@ public sealed class BalanceTests : IDisposable
 
     [Fact]
     public void EachShipTakesThreeTimesTheKnowledge() =>
-        Assert.Equal([50, 150, 450, 1350, 4050], Enumerable.Range(0, 5).Select(new Balance().spaceshipInvention.KnowledgeForNextDiscovery));
+        Assert.Equal(
+            [50, 150, 450, 1350, 4050],
+            Enumerable.Range(0, 5).Select(new Balance().spaceshipInvention.KnowledgeForNextDiscovery));
 
     [Theory]
     [InlineData(""" "number": 10, "resources": { "0": 1, "3": 40, "22": 12 } """, "zinc 3600, platinum 1080")]
@@ -55,7 +57,9 @@ public sealed class BalanceTests : IDisposable
     {
         using var region = new CommaRegion();
         balance.buildings.gate.shipPepleBlckHoleModifier = 0.705;
-        Assert.Equal("<color=#80FFFF><color=#80FFFF>Go 12345</color> +20</color>", new Resource(Resource.gold, 12345).ToPlanetViewFormat(20));
+        Assert.Equal(
+            "<color=#80FFFF><color=#80FFFF>Go 12345</color> +20</color>",
+            new Resource(Resource.gold, 12345).ToPlanetViewFormat(20));
         Assert.Equal(
             "<color=#80FFFF>Gold (Go)<indent=40%>12 000 <sprite name=\"boxes\" color=#80FFFF><indent=65%>+ 60 / day</color>",
             Resource.gold.ToPlanetFormat(12000, 60, boxesIcon: true));
@@ -70,7 +74,8 @@ public sealed class BalanceTests : IDisposable
     public void ThePackedBalanceAndTheCatalogueHaveAllTheirContent()
     {
         Core.balance = Balance.Load();
-        Resource[] kinds = [.. Resource.planetResources, Resource.people, Resource.engine, Resource.radar, Resource.knowledge, Resource.ether];
+        Resource[] kinds =
+            [.. Resource.planetResources, Resource.people, Resource.engine, Resource.radar, Resource.knowledge, Resource.ether];
         Assert.Distinct(kinds.Select(kind => Sprite.Find(kind.name)!.layers[0].svgPath));
         Assert.Distinct(kinds.Select(kind => kind.color));
         Assert.All(balance.spaceshipInvention.ranks, rank => Assert.NotNull(Sprite.Find(rank.spriteName)));
@@ -78,14 +83,17 @@ public sealed class BalanceTests : IDisposable
 
         Balance.Buildings.BuildingData[] buildings = [balance.buildings.factory, balance.buildings.gate];
         Assert.All(buildings, data => Assert.Equal(data.stages.Length - 1, data.buildTime.Length));
-        Assert.Equal("Factory II (7)", buildings[0].GetNameLocalized(PlanetWith(""" "factory": { "res": {}, "lvl": 1 } """), true));
+        Assert.Equal(
+            "Factory II (7)",
+            buildings[0].GetNameLocalized(PlanetWith(""" "factory": { "res": {}, "lvl": 1 } """), true));
         string[] keys =
         [
             .. kinds.Select(kind => kind.name),
             .. Enum.GetNames<Planet.Rarity>(),
             .. balance.spaceshipInvention.ranks.Select(rank => $"rankName{rank.number}"),
             .. buildings.SelectMany(data => new[] { data.name, data.name + "Description", data.name + "Restrictions" }),
-            .. Missions.first.Concat(Missions.second).SelectMany(mission => new[] { mission.localizeKey, mission.localizeKeyDescription }),
+            .. Missions.first.Concat(Missions.second)
+                .SelectMany(mission => new[] { mission.localizeKey, mission.localizeKeyDescription }),
         ];
         Assert.All(keys, key => Assert.True(Localization.IsKey(key), key));
     }

@@ -13,7 +13,8 @@ public sealed class ContestTests : IDisposable
     public void ThePrizeIsTheWinnersShareOfTheTickets()
     {
         Contest.Setup(List("""
-            [{ "ticketPrice": 10, "ticketAmount": 250, "winnerShare": 9000, "prize": { "planet": { "s": [0, 0, 0], "number": 7 } },
+            [{ "ticketPrice": 10, "ticketAmount": 250, "winnerShare": 9000,
+               "prize": { "planet": { "s": [0, 0, 0], "number": 7 } },
                "transactions": [{ "hash": "old", "date": 1 }, { "hash": "new", "date": 2 }] }, {}]
             """));
         var contest = Contest.Find(PlanetWith())!;

@@ -47,7 +47,8 @@ public sealed class GalaxyTests : IDisposable
         Galaxy.onUpdated += () => events.Add("updated");
         Galaxy.Update(List("""
             [{ "id": 0, "rentPrice": 2, "prices": { "0": 50, "3": 25000 }, "gates": { "7": [1, 42], "8": [9, 1] },
-               "groups": [{ "planet": 5, "sectors": [[0, 0, 900], [3, 4, 40], [99, 0, 1]] }, { "sectors": [[5, 5, 40], [6, 6], 3] }] }]
+               "groups": [{ "planet": 5, "sectors": [[0, 0, 900], [3, 4, 40], [99, 0, 1]] },
+                          { "sectors": [[5, 5, 40], [6, 6], 3] }] }]
             """));
         home.UpdateRent(List("[[3, 4, 6], [200, 4, 1], [1]]"));
 
@@ -55,7 +56,9 @@ public sealed class GalaxyTests : IDisposable
         Assert.Same(sector, home.FindSectorWithMaxPlanetsCount());
         Assert.Same(home.sectors[0, 1], home.FindSectorWithMinPlanetsCount());
         Assert.Equal((40, 6, 0), (sector.planetsCount, sector.planetsForRentCount, sector.group!.index));
-        Assert.Equal([(2, 5), (2, -1)], home.sectorGroups.Select(group => (group.sectors.Count, group.discoveredLegendaryPlanet)));
+        Assert.Equal(
+            [(2, 5), (2, -1)],
+            home.sectorGroups.Select(group => (group.sectors.Count, group.discoveredLegendaryPlanet)));
         Assert.Equal(0.002, home.planetRecomendedRentPrice);
         Assert.Equal([0.05, 0, 0, 25, 0], Enum.GetValues<Planet.Rarity>().Select(home.GetPlanetRecomendedPrice));
         Assert.Equal(("Edge", 42), home.GetWay(new() { number = 7 }) is { } way ? (way.sector.galaxy.name, way.number) : default);
@@ -75,7 +78,9 @@ public sealed class GalaxyTests : IDisposable
         Galaxy.Update(List(overview));
         Galaxy.Update(List(overview));
 
-        Assert.Equal([("Edge", 0.002), ("Plasma", 0.003)], Galaxy.all.Select(galaxy => (galaxy.name, galaxy.planetRecomendedRentPrice)));
+        Assert.Equal(
+            [("Edge", 0.002), ("Plasma", 0.003)],
+            Galaxy.all.Select(galaxy => (galaxy.name, galaxy.planetRecomendedRentPrice)));
         Assert.Equal("Edge", Galaxy.current.name);
         Assert.Same(Galaxy.Find("edge"), PlanetWith(""" "s": [1, 0, 0] """).sector.galaxy);
         Assert.Same(Galaxy.all[2], PlanetWith(""" "s": [2, 0, 0] """).sector.galaxy);

@@ -16,11 +16,15 @@ public sealed class TxMessageTests : IDisposable
     [InlineData("PlanetDiscovery", SUCCESS, """ "spaceshipId": 0, "planetId": 7 """, "Launch of ship #1 from planet #7")]
     [InlineData("PlanetDiscovery", SUCCESS_SYNCED, """ "spaceshipId": 0, "planetId": 9 """, "Ship #1 discovered planet #9")]
     [InlineData("PlanetDiscovery", SUCCESS_SYNCED, """ "spaceshipId": 2 """, "Ship #3 was lost in space")]
-    [InlineData("PlanetDiscovery", SUCCESS_SYNCED, """ "spaceshipId": 2, "shipWrecks": 4 """, "Ship #3 crashed. Wrecks to collect: 4")]
-    [InlineData("PlanetSetRent", PENDING, """ "planetId": 7, "priceDouble": "0.3" """, "Planet #7 is for rent at Ξ30 per 100 people")]
-    [InlineData("PlanetSetRent", SUCCESS_SYNCED, """ "planetId": 7, "rentPrice": 30000 """, "Planet #7 is for rent at Ξ30 per 100 people")]
+    [InlineData("PlanetDiscovery", SUCCESS_SYNCED, """ "spaceshipId": 2, "shipWrecks": 4 """,
+        "Ship #3 crashed. Wrecks to collect: 4")]
+    [InlineData("PlanetSetRent", PENDING, """ "planetId": 7, "priceDouble": "0.3" """,
+        "Planet #7 is for rent at Ξ30 per 100 people")]
+    [InlineData("PlanetSetRent", SUCCESS_SYNCED, """ "planetId": 7, "rentPrice": 30000 """,
+        "Planet #7 is for rent at Ξ30 per 100 people")]
     [InlineData("PlanetSetRent", PENDING, """ "planetId": 7, "priceDouble": "0" """, "Planet #7 is no longer for rent")]
-    [InlineData("PlanetGetRent", SUCCESS_SYNCED, """ "planetId": 7, "price": 2500 """, "Rent for a launch from planet #7: Ξ0.0025")]
+    [InlineData("PlanetGetRent", SUCCESS_SYNCED, """ "planetId": 7, "price": 2500 """,
+        "Rent for a launch from planet #7: Ξ0.0025")]
     [InlineData("PlanetSend", PENDING, $""" "planetId": 7, "wallet": "{other}" """, "Gift of planet #7 to 0x2222...2222")]
     [InlineData("CorpShareSell", SUCCESS_SYNCED, """ "corpId": 99, "amount": 250 """, "Sale of 2.5% of a corporation")]
     [InlineData("CurrencyGetPromo", SUCCESS_SYNCED, """ "currencyAmount": "500000000000000000" """, "Ξ0.5 received")]
@@ -48,11 +52,12 @@ public sealed class TxMessageTests : IDisposable
             """ "shipWrecks": 1, "shipWrecksState": 1 """,
             """ "planetId": 7, "amount": 1, "price": 1, "name": "<size=99>x", "sector": [0, 1, 2] """,
         ];
+        Transaction.Status[] statuses = [PENDING, SUCCESS_SYNCED];
         Localization.SetLanguage(language);
         foreach (var type in typeof(Tx.Type).GetFields().Select(field => (string)field.GetValue(null)!))
         {
             Assert.EndsWith("...", Tx.GetLocalizedTypePending(type));
-            foreach (var tx in contents.SelectMany(content => new[] { Read(type, PENDING, content), Read(type, SUCCESS_SYNCED, content) }))
+            foreach (var tx in contents.SelectMany(content => statuses.Select(status => Read(type, status, content))))
                 Assert.DoesNotMatch($"[{{}}_]|<size|^{"unknownTransaction".Localize()}$", tx.GetLocalizedMessage());
         }
     }

@@ -29,7 +29,8 @@ public partial class Account
 
     public Planet? GetPlanet(string planetName) => planets.FirstOrDefault(planet => planet.name == planetName);
 
-    public Planet? GetPlanetWithMaxPeople(Galaxy galaxy) => PlanetsIn(galaxy).Where(IsWorking).MaxBy(planet => planet.resources[0].value);
+    public Planet? GetPlanetWithMaxPeople(Galaxy galaxy) =>
+        PlanetsIn(galaxy).Where(IsWorking).MaxBy(planet => planet.resources[0].value);
 
     public List<Sector> GetPlanetSectors(Galaxy galaxy, Func<Planet, bool>? predicate = null) =>
         [.. PlanetsIn(galaxy).Where(predicate ?? (_ => true)).Select(planet => planet.sector).Distinct()];

@@ -60,7 +60,8 @@ public partial class Account
         return this;
     }
 
-    public bool IsNameOrAccount(string? text) => text is not null && (address.IsEqualIgnoreCase(text) || name.IsEqualIgnoreCase(text));
+    public bool IsNameOrAccount(string? text) =>
+        text is not null && (address.IsEqualIgnoreCase(text) || name.IsEqualIgnoreCase(text));
 
     public int CountSpaceships(int rank) => spaceships.Count(ship => ship.rank.number == rank);
 

@@ -53,5 +53,6 @@ public sealed partial class Sector(Galaxy galaxy, byte x, byte y)
 
     public override string ToString() => $"{x}, {y}";
 
-    Sector? At(int dx, int dy) => galaxy.GetSector(x + dx, ((y + dy) % galaxy.Y + galaxy.Y) % galaxy.Y, out var sector) ? sector : null;
+    Sector? At(int dx, int dy) =>
+        galaxy.GetSector(x + dx, ((y + dy) % galaxy.Y + galaxy.Y) % galaxy.Y, out var sector) ? sector : null;
 }

@@ -61,7 +61,8 @@ public sealed partial class Server
         return Astravel.Core.user is null ? download : download.SetToken();
     }
 
-    public Download CorpCheckname(string name) => Post("/corporation/checkname", new() { ["name"] = name }, "Corp's name checking");
+    public Download CorpCheckname(string name) =>
+        Post("/corporation/checkname", new() { ["name"] = name }, "Corp's name checking");
 
     public Download ContestGet(int id) => Get($"/lottery/{id}");
 }

@@ -8,7 +8,8 @@ public sealed partial class Server
     public Download PlanetGet(int galaxyId, int planetId) =>
         Post("/planet/load", new() { ["galaxyId"] = galaxyId, ["number"] = planetId }).SetRequestHeader("language", language);
 
-    public Download PlanetCheckname(string name) => Post("/planet/checkname", new() { ["name"] = name }, "Planet's name checking");
+    public Download PlanetCheckname(string name) =>
+        Post("/planet/checkname", new() { ["name"] = name }, "Planet's name checking");
 
     /// <summary>Only the digest of the answer leaves the device.</summary>
     public Download PlanetTerminal(Planet planet, string text) => Post("/terminal", new()

@@ -57,7 +57,8 @@ public sealed partial class Tx
         Type.ContestParticipate => name.IsEmpty() ? Text() : Variant("_Other", safeName),
         Type.ContestPrizeClaim => name.IsEmpty() ? Text(Prize()) : Variant("_Other", safeName, Prize()),
 
-        Type.EnergyTokenize or Type.EnergyDetokenize or Type.EnergyMarketReturn or Type.EnergyMarketSellAmountChanged => Text(amount),
+        Type.EnergyTokenize or Type.EnergyDetokenize or Type.EnergyMarketReturn or Type.EnergyMarketSellAmountChanged =>
+            Text(amount),
         Type.EnergyMarketBuy or Type.EnergyShopBuy => EnergyPurchaseMessage(),
         Type.EnergyMarketSetPrice or Type.EnergyMarketSellPriceChanged => "setTokenPrice_Success".Localize(Money(price, -1)),
         Type.EnergyGet or Type.EnergySend or Type.EnergyMarketSell => Text(amount, NameOr(content.GetString("to"))),
