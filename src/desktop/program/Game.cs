@@ -22,7 +22,7 @@ public sealed class Game : IDisposable
         folder = Own(new DataFolder(dataDir));
         stop = Own(new StopSignal());
         settingsFile ??= folder.settingsFile;
-        var startingSandbox = settingsFile is null ? Beside(() => LocalSandbox.Start(folder)) : null;
+        var startingSandbox = settingsFile is null ? Beside(StartSandbox) : null;
         var readingStatics = Beside(() => new Statics(GameAssemblies.all));
         var paintingIcon = Beside(WarmUp.Run);
         try
@@ -38,8 +38,7 @@ public sealed class Game : IDisposable
             window.Render(new());
             speaker = Own(new Speaker());
             freshStatics = ResultOf(readingStatics);
-            sandbox = startingSandbox is null ? null : Own(ResultOf(startingSandbox));
-            settings = fileSettings ?? sandbox!.GameSettings().ToJsonString();
+            (sandbox, settings) = startingSandbox is null ? (null, fileSettings!) : ResultOf(startingSandbox);
             window.SetIcon(ResultOf(paintingIcon));
             Load(launchUrl);
         }
@@ -95,6 +94,7 @@ public sealed class Game : IDisposable
     {
         App.Stop();
         freshStatics?.Restore();
+        sandbox?.Dispose();
         while (owned.TryPop(out var part))
             part.Dispose();
     }
@@ -107,6 +107,12 @@ public sealed class Game : IDisposable
     {
         owned.Push(part);
         return part;
+    }
+
+    (SandboxHost? host, string settings) StartSandbox()
+    {
+        var host = LocalSandbox.Start(folder);
+        return (host, host.GameSettings().ToJsonString());
     }
 
     void Load(string launchUrl)

@@ -1,0 +1,21 @@
+using Zet.Astravel;
+
+namespace Bench;
+
+/// <summary>From the start of the process to a galaxy that takes input. The first run seeds the world; the median leaves it out.</summary>
+sealed class GameStart : Benchmark
+{
+    public override int runs => 5;
+
+    public override IEnumerable<(string name, double value)> Measure()
+    {
+        using var game = new Game(folder);
+        while (Core.ui.current is null || Core.ui.isBlock || !Galaxy.all.Any())
+        {
+            game.Frame();
+            if (Time.realNow > 60)
+                throw new TimeoutException("The galaxy did not open.");
+        }
+        yield return ("start_ms", millisecondsSinceLaunch);
+    }
+}
