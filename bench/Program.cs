@@ -32,7 +32,8 @@ static Benchmark Create(Type type) => (Benchmark)Activator.CreateInstance(type)!
 
 string[] MeasureInNewProcess(Type type, string scratch)
 {
-    string[] arguments = [typeof(Benchmark).Assembly.Location, "--measure", type.FullName!, $"{Stopwatch.GetTimestamp()}", scratch];
+    string[] arguments =
+        [typeof(Benchmark).Assembly.Location, "--measure", type.FullName!, $"{Stopwatch.GetTimestamp()}", scratch];
     using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     var output = process.StandardOutput.ReadToEnd();
     process.WaitForExit();

@@ -46,6 +46,8 @@ public sealed class SharedRun(IMessageSink diagnostics) : XunitTestFramework(dia
     {
         protected override Task<RunSummary> RunTestCollectionAsync(
             IMessageBus bus, ITestCollection collection, IEnumerable<IXunitTestCase> cases, CancellationTokenSource cancel) =>
-            TryClaim(collection) ? base.RunTestCollectionAsync(bus, collection, cases, cancel) : Task.FromResult(new RunSummary());
+            TryClaim(collection)
+                ? base.RunTestCollectionAsync(bus, collection, cases, cancel)
+                : Task.FromResult(new RunSummary());
     }
 }

@@ -8,7 +8,8 @@ sealed class FloorFrame : Benchmark
         using var window = new Window(1280, 720);
         var list = new DrawList();
         list.Reset(window.size);
-        list.Sprite(new(Texture.Paint(1280, 720, point => new(point.X, point.Y, 0.5f))), new(Vector2.Zero, window.size), Color.white);
+        var picture = Texture.Paint(1280, 720, point => new(point.X, point.Y, 0.5f));
+        list.Sprite(new(picture), new(Vector2.Zero, window.size), Color.white);
         yield return ("floor.frame_ms", Milliseconds(() => window.Render(list)));
     }
 }

@@ -2,7 +2,9 @@ using Zet.Astravel;
 
 namespace Bench;
 
-/// <summary>From the start of the process to a galaxy that takes input. The first run seeds the world; the median leaves it out.</summary>
+/// <summary>
+/// From the start of the process to a galaxy that takes input. The first run seeds the world; the median leaves it out.
+/// </summary>
 sealed class GameStart : Benchmark
 {
     public override int runs => 5;

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Desktop;
 
-/// <summary>The layers that the game is made of: they bring the settings sections, the packed files and the static state.</summary>
+/// <summary>
+/// The layers that the game is made of: they bring the settings sections, the packed files and the static state.
+/// </summary>
 public static class GameAssemblies
 {
     public static IReadOnlyList<Assembly> all { get; } =

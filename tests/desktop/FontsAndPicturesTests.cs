@@ -27,7 +27,8 @@ public class FontsAndPicturesTests
         var picture = Texture.Paint(40, 30, point => new(point.X, point.Y, 1, 0.5f));
         var file = Pictures.EncodePng(picture);
         Assert.Equal(picture.pixels, Pictures.Decode(file)?.pixels);
-        byte[][] broken = [[], "<html>"u8.ToArray(), file[..(file.Length / 2)], Pictures.EncodePng(new(9000, 1, new byte[36000]))];
+        byte[][] broken =
+            [[], "<html>"u8.ToArray(), file[..(file.Length / 2)], Pictures.EncodePng(new(9000, 1, new byte[36000]))];
         Assert.All(broken, bytes => Assert.Null(Pictures.Decode(bytes)));
     }
 }

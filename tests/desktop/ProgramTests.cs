@@ -19,8 +19,10 @@ public sealed class ProgramTests : IDisposable
     public void A_start_that_cannot_succeed_ends_with_one_clear_line(string options, string variable, string expected)
     {
         File.WriteAllText(folder.File("wrong.json"), """{"build":{"colour":1}}""");
-        var arguments = string.Format(options.Contains("--data-dir") ? options : $"--data-dir {{0}} {options}".Trim(), folder.path);
-        using var game = ChildProcess.Game(arguments.Split(' '), variable.Split('=') is [var name, var value] ? [(name, value)] : []);
+        var arguments = string.Format(
+            options.Contains("--data-dir") ? options : $"--data-dir {{0}} {options}".Trim(), folder.path);
+        using var game = ChildProcess.Game(
+            arguments.Split(' '), variable.Split('=') is [var name, var value] ? [(name, value)] : []);
         AssertRefused(game, expected);
     }
 
@@ -59,7 +61,8 @@ public sealed class ProgramTests : IDisposable
         Device.CaptureScreen(folder.File("pictures/after.png"));
         game.Frame();
 
-        Assert.Equal((false, 1, 1f, "", false), (leftover.Exists(), Preferences.GetInt("kept"), Time.scale, App.launchUrl, App.isQuitRequested));
+        Assert.Equal((false, 1, 1f, "", false),
+            (leftover.Exists(), Preferences.GetInt("kept"), Time.scale, App.launchUrl, App.isQuitRequested));
         Assert.Equal(1280, Desktop.Pictures.Decode(File.ReadAllBytes(folder.File("pictures/after.png")))?.width);
         Assert.StartsWith("OpenGL ", Device.graphics.version);
     }

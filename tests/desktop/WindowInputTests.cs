@@ -13,7 +13,8 @@ public sealed class WindowInputTests : IDisposable
     public WindowInputTests()
     {
         Scene.root.Add(new Canvas(0, new KeyTrap(Column(first, second))));
-        Send(() => Input.mousePosition == new Vector2(100, 15), "search", "--name", $"Input {Environment.ProcessId}", "windowfocus",
+        Send(() => Input.mousePosition == new Vector2(100, 15),
+            "search", "--name", $"Input {Environment.ProcessId}", "windowfocus",
             "mousemove", "--window", "%1", "100", "15");
     }
 

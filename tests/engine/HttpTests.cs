@@ -36,13 +36,15 @@ public sealed class HttpTests : IDisposable
         client.Send("HTTP/1.1 403 Forbidden\r\nContent-Length: 2\r\nX-Why: rules\r\n\r\nno"u8);
         Assert.False(request.isDone);
         app.Until(() => request.isDone);
-        Assert.Equal(("HTTP/1.1 403 Forbidden", "no", "rules"), (request.error, request.replyText, request.replyHeaders["x-why"]));
+        Assert.Equal(("HTTP/1.1 403 Forbidden", "no", "rules"),
+            (request.error, request.replyText, request.replyHeaders["x-why"]));
     }
 
     [Fact]
     public void Local_files_and_forged_headers_are_never_requested()
     {
-        HttpRequest[] requests = [new HttpRequest("file:///etc/passwd").Send(), new HttpRequest(url) { headers = { ["A"] = "b\r\nC: d" } }.Send()];
+        HttpRequest[] requests =
+            [new HttpRequest("file:///etc/passwd").Send(), new HttpRequest(url) { headers = { ["A"] = "b\r\nC: d" } }.Send()];
         app.Frame();
         Assert.All(requests, request => Assert.NotNull(request.error));
         Assert.False(server.Pending());

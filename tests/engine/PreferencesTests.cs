@@ -26,7 +26,8 @@ public sealed class PreferencesTests : IDisposable
             }
             app.RestartEngine();
             var wallet = Preferences.GetString("wallet");
-            Assert.Equal(("Ада \"L\"\n", walletLength, null), (Preferences.GetString("name"), wallet.Count(wallet[0].Equals), Preferences.damagedFile));
+            Assert.Equal(("Ада \"L\"\n", walletLength, null),
+                (Preferences.GetString("name"), wallet.Count(wallet[0].Equals), Preferences.damagedFile));
         }
     }
 

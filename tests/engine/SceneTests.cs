@@ -58,7 +58,8 @@ public sealed class SceneTests : IDisposable
         var carrier = new Node { position = new(5, 0, 0), eulerAngles = new(0, 90, 0), scale = new(2) };
         var cargo = carrier.Add(new Node { position = Vector3.UnitZ });
         cargo.SetParent(new Node { position = new(0, 3, 0), eulerAngles = new(30, 0, 45) }, keepWorldPose: true);
-        Assert.InRange(Vector3.Distance(new(7, 0, 0), cargo.worldPosition) + Vector3.Distance(Vector3.UnitX, cargo.forward), 0, 1e-4f);
+        Assert.InRange(
+            Vector3.Distance(new(7, 0, 0), cargo.worldPosition) + Vector3.Distance(Vector3.UnitX, cargo.forward), 0, 1e-4f);
         Assert.Throws<ArgumentException>(() => cargo.parent!.SetParent(cargo));
     }
 

@@ -13,7 +13,8 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [InlineData("""{"harbor":{}}""", "\"harbor\" is unknown: expected one of harbour")]
-    [InlineData("""{"harbour":{"docks":[{},{"depth":"hunter2"}]}}""", "\"harbour.docks[1].depth\" is wrong: expected a whole number")]
+    [InlineData("""{"harbour":{"docks":[{},{"depth":"hunter2"}]}}""",
+        "\"harbour.docks[1].depth\" is wrong: expected a whole number")]
     [InlineData("""{"harbour":{"docks":[{"depth":0}]}}""", "\"harbour.docks[0].depth\" is wrong: expected at least 1")]
     [InlineData("""{"harbour":{"docks":[{"depth":1e20}]}}""", "expected a number in range")]
     [InlineData("""{"harbour":{"url":"ftp://hunter2"}}""", "\"harbour.url\" is wrong: expected an http or https address")]

@@ -35,7 +35,8 @@ public sealed class ChildProcess : IDisposable
         return exitCode == 0 ? output : throw new InvalidOperationException($"{program} failed: {errors}");
     }
 
-    public string ReadLine() => Await(process.StandardOutput.ReadLineAsync()) ?? throw new InvalidOperationException(Await(errors));
+    public string ReadLine() =>
+        Await(process.StandardOutput.ReadLineAsync()) ?? throw new InvalidOperationException(Await(errors));
 
     public (int exitCode, string output, string errors) Finish()
     {

@@ -3,7 +3,9 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Desktop;
 
-/// <summary>Blurs what is in the window, at a fraction of its resolution, and keeps each blur's picture for its still mode.</summary>
+/// <summary>
+/// Blurs what is in the window, at a fraction of its resolution, and keeps each blur's picture for its still mode.
+/// </summary>
 sealed class BlurPainter(QuadBatch batch) : IDisposable
 {
     const uint readFramebuffer = 0x8CA8, drawFramebuffer = 0x8CA9;
@@ -15,7 +17,7 @@ sealed class BlurPainter(QuadBatch batch) : IDisposable
     const string gaussian = """
         in vec2 uv; out vec4 pixel; uniform sampler2D picture; uniform vec2 stride;
         vec3 Pair(float away) { return texture(picture, uv + stride * away).rgb + texture(picture, uv - stride * away).rgb; }
-        void main() { pixel = vec4(texture(picture, uv).rgb * 0.227027 + Pair(1.384615) * 0.316216 + Pair(3.230769) * 0.07027, 1.0); }
+        void main() { pixel = vec4(texture(picture, uv).rgb * 0.2270 + Pair(1.3846) * 0.3162 + Pair(3.2308) * 0.0703, 1.0); }
         """;
 
     readonly RenderTarget[] halvings = [new(), new(), new(), new(), new(), new()];
@@ -37,7 +39,7 @@ sealed class BlurPainter(QuadBatch batch) : IDisposable
             ref readonly var blur = ref commands[i];
             if (blur.kind != DrawKind.Blur)
                 continue;
-            if (IsKept(blur, layer, size) && blur.color.a >= 1 && Pixels.Snap(blur.rect.Intersect(blur.clip)).Intersect(window) == window)
+            if (IsKept(blur, layer, size) && blur.color.a >= 1 && AreaOf(blur).Intersect(window) == window)
                 first = (i, layer);
             layer++;
         }
@@ -58,7 +60,7 @@ sealed class BlurPainter(QuadBatch batch) : IDisposable
             batch.Begin(size);
         }
         var brush = new Brush(layers[layer].picture.texture, isOpaque: blur.color.a >= 1);
-        batch.Add(new(Vector2.Zero, size), RenderTarget.upright, blur.color, Pixels.Snap(blur.rect.Intersect(blur.clip)), brush);
+        batch.Add(new(Vector2.Zero, size), RenderTarget.upright, blur.color, AreaOf(blur), brush);
     }
 
     public void Dispose()
@@ -71,6 +73,8 @@ sealed class BlurPainter(QuadBatch batch) : IDisposable
     // The package's own binding of this function lacks its parameters.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     static extern void Blit(int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight, int buffers);
+
+    static Rect AreaOf(in DrawCommand blur) => Pixels.Snap(blur.rect.Intersect(blur.clip));
 
     bool IsKept(in DrawCommand blur, int layer, Vector2 size) =>
         blur.isStill && layer < layers.Count && layers[layer].madeFor == (size, blur.size);

@@ -4,7 +4,9 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Desktop;
 
-/// <summary>The card's copies of textures, with premultiplied alpha. A copy is freed once its texture has been collected.</summary>
+/// <summary>
+/// The card's copies of textures, with premultiplied alpha. A copy is freed once its texture has been collected.
+/// </summary>
 sealed unsafe class GpuTextures : IDisposable
 {
     public const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;

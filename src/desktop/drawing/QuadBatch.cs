@@ -5,7 +5,9 @@ namespace Desktop;
 /// <summary>What fills a quad, times its colour: a texture (0 for none), read by a shader of its own if one is given.</summary>
 readonly record struct Brush(uint texture, bool isOpaque = false, ShaderProgram? shader = null);
 
-/// <summary>Collects quads and draws each run that shares a brush in one call. Clipping is done here, so it ends no run.</summary>
+/// <summary>
+/// Collects quads and draws each run that shares a brush in one call. Clipping is done here, so it ends no run.
+/// </summary>
 sealed unsafe class QuadBatch : IDisposable
 {
     public const string vertexShader = """

@@ -24,7 +24,8 @@ sealed class RenderTarget(bool hasDepth = false) : IDisposable
         size = wanted;
         texture = GpuTextures.Create(null, (int)size.X, (int)size.Y);
         framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (hasDepth)
         {
             // It is unloaded together with the framebuffer.

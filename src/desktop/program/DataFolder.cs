@@ -14,7 +14,8 @@ sealed class DataFolder : IDisposable
     }
 
     public static string defaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Astravel");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Astravel");
 
     public LogFile log { get; private set; } = null!;
 

@@ -124,7 +124,8 @@ public sealed class Game : IDisposable
         (Device.graphics, Device.dpi, App.displaySize) = (NativeLog.graphics, window.dpi, window.size);
         Device.capture = window.Capture;
         Device.onScreenshot += screenshots.Enqueue;
-        App.Start(new DesktopHost(window), new ProviderClock(TimeProvider.System), folder.PreferencesFile(sandbox is not null), launchUrl);
+        var preferences = folder.PreferencesFile(isSandbox: sandbox is not null);
+        App.Start(new DesktopHost(window), new ProviderClock(TimeProvider.System), preferences, launchUrl);
         Zet.Astravel.GameScene.Load();
     }
 

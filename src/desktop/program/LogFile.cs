@@ -14,7 +14,8 @@ sealed class LogFile(string path) : IDisposable
 
     public void Write(LogEntry entry)
     {
-        var line = FormattableString.Invariant($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry.type}: {entry.text}\n{entry.stackTrace}");
+        var line = FormattableString.Invariant(
+            $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry.type}: {entry.text}\n{entry.stackTrace}");
         lock (gate)
         {
             try

@@ -9,7 +9,10 @@ sealed class StopSignal : IDisposable
     readonly PosixSignalRegistration[] registrations;
 
     public StopSignal() => registrations =
-        [PosixSignalRegistration.Create(PosixSignal.SIGINT, Receive), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Receive)];
+    [
+        PosixSignalRegistration.Create(PosixSignal.SIGINT, Receive),
+        PosixSignalRegistration.Create(PosixSignal.SIGTERM, Receive),
+    ];
 
     public bool isReceived => received.IsSet;
 

@@ -20,7 +20,10 @@ public sealed class Fonts : IFonts
     public float Advance(FontWeight weight, int codePoint)
     {
         if (!advances.TryGetValue((weight, codePoint), out var advance))
-            advance = advances[(weight, codePoint)] = typefaces[(int)weight].Advance(codePoint) ?? FallbackAdvance(weight, codePoint);
+        {
+            advance = typefaces[(int)weight].Advance(codePoint) ?? FallbackAdvance(weight, codePoint);
+            advances[(weight, codePoint)] = advance;
+        }
         return advance;
     }
 
@@ -41,7 +44,8 @@ public sealed class Fonts : IFonts
     }
 
     /// <summary>The character as a text; half a surrogate pair becomes the replacement character.</summary>
-    public static string TextOf(int codePoint) => (Rune.IsValid(codePoint) ? new Rune(codePoint) : Rune.ReplacementChar).ToString();
+    public static string TextOf(int codePoint) =>
+        (Rune.IsValid(codePoint) ? new Rune(codePoint) : Rune.ReplacementChar).ToString();
 
     float FallbackAdvance(FontWeight weight, int codePoint)
     {

@@ -58,7 +58,9 @@ sealed class InputPump
         Input.Post(isDown ? InputEvent.Press(buttons[button]) : InputEvent.Release(buttons[button]));
     }
 
-    /// <summary>Presses and characters come in separate queues; each key that types takes its character, to keep their order.</summary>
+    /// <summary>
+    /// Presses and characters come in separate queues; each key that types takes its character, to keep their order.
+    /// </summary>
     void PostKeys()
     {
         foreach (var held in heldKeys)

@@ -62,18 +62,19 @@ public sealed unsafe class Window : IDisposable
 
     internal Renderer renderer { get; }
 
-    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+    static Vector2 sizeInPoints => new(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1));
 
     public void SetIcon(Texture icon)
     {
+        var image = new Raylib_cs.Image { Width = icon.width, Height = icon.height, Mipmaps = 1, Format = GpuTextures.format };
         fixed (byte* pixels = icon.pixels)
-            Raylib.SetWindowIcon(new() { Data = pixels, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = GpuTextures.format });
+            Raylib.SetWindowIcon(image with { Data = pixels });
     }
 
     /// <summary>Hands the engine what has happened since the last call: input, focus and the window's size.</summary>
     public void PumpInput()
     {
-        input.Pump(size / new Vector2(Math.Max(Raylib.GetScreenWidth(), 1), Math.Max(Raylib.GetScreenHeight(), 1)));
+        input.Pump(size / sizeInPoints);
         if (!isMinimized)
             App.displaySize = size;
         if (Raylib.IsWindowFocused() != wasFocused)
@@ -109,7 +110,7 @@ public sealed unsafe class Window : IDisposable
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
-        for (var tries = 0; tries < 100 && (tries < 2 || (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (width, height)); tries++)
+        for (var tries = 0; tries < 100 && (tries < 2 || sizeInPoints != new Vector2(width, height)); tries++)
         {
             // The driver only resizes the framebuffer when it is shown.
             Thread.Sleep(5);

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A mono sound. It is synthesised when a speaker first needs it, away from the frame loop, so it costs no start-up time.</summary>
+/// <summary>
+/// A mono sound. It is synthesised when a speaker first needs it, away from the frame loop, so it costs no start-up time.
+/// </summary>
 public sealed class AudioClip
 {
     public const int sampleRate = 32000;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>When a sound starts, and the seconds over which it swells, stays and dies away. It begins and ends in silence.</summary>
+/// <summary>
+/// When a sound starts, and the seconds over which it swells, stays and dies away. It begins and ends in silence.
+/// </summary>
 public readonly record struct Envelope(float start, float attack, float hold, float release)
 {
     public float length => attack + hold + release;

@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Keeps a second process out of a folder. The system lifts the lock when its holder dies.</summary>
 public static class FolderLock
 {
-    /// <summary>Creates and locks a file, with its folder, and then runs the first use of that folder. Dispose to unlock.</summary>
+    /// <summary>
+    /// Creates and locks a file, with its folder, and then runs the first use of that folder. Dispose to unlock.
+    /// </summary>
     /// <exception cref="StartException">The lock is taken, or the folder cannot be used.</exception>
     public static FileStream Take(string file, Action firstUse)
     {

@@ -7,5 +7,6 @@ public class Sound : Zet.Sound
 
     public Sound() => buttonSource = new() { clip = Sounds.click };
 
-    public override void PlayMusicDefult() => PlayMusic(musicClips.Length > 0 ? Rng.shared.Pick(musicClips) : null, restartIfSame: false);
+    public override void PlayMusicDefult() =>
+        PlayMusic(musicClips.Length > 0 ? Rng.shared.Pick(musicClips) : null, restartIfSame: false);
 }
