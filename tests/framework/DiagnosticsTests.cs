@@ -83,7 +83,8 @@ public sealed class DiagnosticsTests : IDisposable
         player.Advance(1);
         Assert.Equal(["pass", "block"], outcomes);
 
-        int Answer() => Deserialize.ToInt(new DataTable().Compute(player.texts.Single(text => text.EndsWith(" = ?"))[..^4], null));
+        int Answer() =>
+            Deserialize.ToInt(new DataTable().Compute(player.texts.Single(text => text.EndsWith(" = ?"))[..^4], null));
     }
 
     [Theory]

@@ -41,12 +41,14 @@ public sealed class FormattingTests
     [InlineData("050", "050")]
     [InlineData("1.5", "1")]
     [InlineData("", "")]
-    public void A_typed_count_is_kept_in_range(string typed, string corrected) => Assert.Equal(corrected, Utils.Clamp(typed, 1, 100));
+    public void A_typed_count_is_kept_in_range(string typed, string corrected) =>
+        Assert.Equal(corrected, Utils.Clamp(typed, 1, 100));
 
     [Theory]
     [InlineData("Go 0x1F680 0x1F680!", "Go 🚀 🚀!")]
     [InlineData("0xZZZZZ 0x0D800 0x1F680 0x1", "0xZZZZZ 0x0D800 🚀 0x1")]
-    public void Emoji_tokens_are_replaced_and_malformed_ones_stay(string text, string shown) => Assert.Equal(shown, text.ReplaceEmoji());
+    public void Emoji_tokens_are_replaced_and_malformed_ones_stay(string text, string shown) =>
+        Assert.Equal(shown, text.ReplaceEmoji());
 
     [Theory]
     [InlineData("0x1234567890abcdef", "0x1234...cdef")]

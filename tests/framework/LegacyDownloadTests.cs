@@ -41,7 +41,7 @@ public sealed class LegacyDownloadTests : IDisposable
     [InlineData("../../game/heatmap", null)]
     [InlineData("..", null)]
     [InlineData("a?b#c", "/store/android/a?b#c")]
-    public void A_bundle_name_cannot_lead_out_of_the_store_and_a_reply_that_is_no_bundle_is_not_kept(string fileName, string? path)
+    public void A_bundle_name_cannot_lead_out_of_the_store_and_what_is_no_bundle_is_not_kept(string fileName, string? path)
     {
         var server = Scene.Create(new Server { links = { assetBundles = sandbox.url + "/store" } });
         sandbox.faults.Add("/", Fault.Answer("{}"));
@@ -62,6 +62,25 @@ public sealed class LegacyDownloadTests : IDisposable
         Assert.Equal("{}", AssetBundle.Read(archive)!.ReadText("model.json"));
         Assert.Null(AssetBundle.Read(archive[..^10]));
         Assert.Null(AssetBundle.Read(Zip(new byte[33 << 20])));
+    }
+
+    [Fact]
+    public void A_bundle_is_fetched_once_until_it_is_unloaded()
+    {
+        using var store = new StubServer();
+        var server = Scene.Create(new Server { links = { assetBundles = store.url } });
+        List<AssetBundle?> answers = [];
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == 2)
+                DownloadAssetBundle.Unload("khorat");
+            store.Answer(200, Zip("{}"u8.ToArray()));
+            app.Finish(server.RequestAssetBundle("khorat", "khorat_1", answers.Add));
+        }
+
+        Assert.Equal(2, store.requests.Count);
+        Assert.Same(answers[0], answers[1]);
+        Assert.Equal("{}", answers[2]!.ReadText("model.json"));
     }
 
     static byte[] Zip(byte[] file)

@@ -21,7 +21,8 @@ public sealed class OptionsTests : IDisposable
         options.onLoaded += () => options.game.onLightUI?.Invoke();
         options.Load();
 
-        Assert.Equal((PlanetFilter.myPlanets, 0.25f, false), (options.game.planetFilter, options.sound.musicVolume, options.game.lightUI));
+        Assert.Equal((PlanetFilter.myPlanets, 0.25f, false),
+            (options.game.planetFilter, options.sound.musicVolume, options.game.lightUI));
         Assert.True(options.IsTutorial(Tutorial.Step.ChooseWallet));
         Assert.Equal(1, heard);
         Assert.Contains("\"tutorialSteps\":[2]", Preferences.GetString("options"));
@@ -37,7 +38,8 @@ public sealed class OptionsTests : IDisposable
         var options = new Options();
         options.Load();
 
-        Assert.Equal((push, PlanetFilter.allPlanets, true), (options.push, options.game.planetFilter, options.game.gridVisibility));
+        Assert.Equal((push, PlanetFilter.allPlanets, true),
+            (options.push, options.game.planetFilter, options.game.gridVisibility));
         Assert.True(options.sound.isMusic);
         Assert.Empty(options.tutorialSteps);
         Assert.Equal(LogType.Warning, Assert.Single(app.log).type);

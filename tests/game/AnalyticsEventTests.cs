@@ -29,8 +29,8 @@ public sealed class AnalyticsEventTests : IDisposable
         Core.main.UserReset();
 
         Assert.Equal([$"Login {address}", "User SignIn", "User SignOut"], plain.reports);
-        Assert.Equal($"UserSignIn newsletter=False, blockchain=Ethereum, wallet={address}, walletApp=VekWallet, language=English, "
-            + "referrer=, version=1.0.0, ", rich.reports[1]);
+        Assert.Equal($"UserSignIn newsletter=False, blockchain=Ethereum, wallet={address}, walletApp=VekWallet, "
+            + "language=English, referrer=, version=1.0.0, ", rich.reports[1]);
     }
 
     [Fact]
@@ -43,13 +43,15 @@ public sealed class AnalyticsEventTests : IDisposable
             (SUCCESS_SYNCED, quarry, 2, 1, ""),
             (SUCCESS, -1, 2, 0, "SpaceshipsStats Rank02 Fail|Tx PlanetDiscovery Fail"),
             (SUCCESS, quarry, 99, 0, "Tx PlanetDiscovery SUCCESS"),
-            (SUCCESS, quarry, 2, 2, "SpaceshipsStats Rank02 Success|PlanetDiscoveryStats Rank02 Rare|FEE 0.10 of 2|Tx PlanetDiscovery SUCCESS"),
+            (SUCCESS, quarry, 2, 2,
+                "SpaceshipsStats Rank02 Success|PlanetDiscoveryStats Rank02 Rare|FEE 0.10 of 2|Tx PlanetDiscovery SUCCESS"),
         ];
         foreach (var (status, planet, ship, money, reports) in cases)
         {
             plain.reports.Clear();
             Zet.Astravel.Analytics.OnTxStatusUpdated(new(new Transaction(Blockchain.byDefault.moneyTransferFunction!,
-                Tx.Type.PlanetDiscovery, money: money, content: new() { ["planetId"] = planet, ["spaceshipId"] = ship }, status: status)));
+                Tx.Type.PlanetDiscovery, money: money, content: new() { ["planetId"] = planet, ["spaceshipId"] = ship },
+                    status: status)));
             Assert.Equal(reports, string.Join('|', plain.reports));
         }
 
@@ -66,11 +68,13 @@ public sealed class AnalyticsEventTests : IDisposable
 
         public override bool Event(string category, string name, string subname) => Note($"{category} {name} {subname}");
 
-        public override bool Event(string name, JsonDict parameters) => takesParameters && Note($"{name} {Zet.Utils.ToText(parameters)}");
+        public override bool Event(string name, JsonDict parameters) =>
+            takesParameters && Note($"{name} {Zet.Utils.ToText(parameters)}");
 
         public override bool Login(string id) => Note($"Login {id}");
 
-        public override bool Revenue(PurchaseData data) => Note(FormattableString.Invariant($"{data.item!.category} {data.revenue} of {data.income}"));
+        public override bool Revenue(PurchaseData data) =>
+            Note(FormattableString.Invariant($"{data.item!.category} {data.revenue} of {data.income}"));
 
         bool Note(string report)
         {

@@ -78,7 +78,8 @@ public sealed class RootJourneys : IDisposable
         (Tx tx, Zet.Screen screen, string keys)[] cases =
         [
             (wrecks, journey.ui.popups.shipWrecksCollect, "tx"),
-            (Synced(Tx.Type.PlanetDiscovery, new() { ["planetId"] = haven, ["spaceshipId"] = 1 }), screens.planet, "planet spaceship"),
+            (Synced(Tx.Type.PlanetDiscovery, new() { ["planetId"] = haven, ["spaceshipId"] = 1 }), screens.planet,
+                "planet spaceship"),
             (Synced(Tx.Type.SpaceshipInvention, new() { ["spaceshipId"] = 0 }), screens.spaceship, "obj"),
             (Synced(Tx.Type.PlanetRename, new() { ["planetId"] = haven, ["corpId"] = 0 }), screens.corp, "corpId"),
             (Synced(Tx.Type.PlanetRename, new() { ["planetId"] = haven }), screens.planet, "planet"),
@@ -105,7 +106,8 @@ public sealed class RootJourneys : IDisposable
         var toasts = journey.ui.notifications;
         journey.WaitFor("Version 7");
         foreach (var name in new[] { "a", "b", "c", "b" })
-            toasts.NotificationCreate(name, new("Waiting...", $"Toast {name}", progress: 0.4f), autoHideTime: name == "c" ? 5 : 0);
+            toasts.NotificationCreate(name, new("Waiting...", $"Toast {name}", progress: 0.4f),
+                autoHideTime: name == "c" ? 5 : 0);
         journey.Look("toasts", settleSeconds: 1.2);
         Assert.Contains("Waiting.", journey.texts);
 

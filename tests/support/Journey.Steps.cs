@@ -16,8 +16,11 @@ public partial class Journey
     }
 
     /// <summary>In the open choice of wallets.</summary>
-    public void ChooseWallet(Wallet.Names wallet) =>
-        Click("walletSelect", WaitForScreen(ui.popups.walletChoose).view.FindAll<WalletView>().Single(row => row.wallet.name == wallet));
+    public void ChooseWallet(Wallet.Names wallet)
+    {
+        var rows = WaitForScreen(ui.popups.walletChoose).view.FindAll<WalletView>();
+        Click("walletSelect", rows.Single(row => row.wallet.name == wallet));
+    }
 
     /// <summary>Makes a profile for the wallet's account that has coins and nothing else.</summary>
     public void SignUpAsNewcomer(string name = "Stella")
@@ -61,10 +64,12 @@ public partial class Journey
     public Tx ConfirmInWallet()
     {
         var before = TransactionManager.transactions.ToList();
-        Until(() => Focus.trap is { } window && window.FindAbove<Canvas>()?.order >= Canvas.walletOrder, what: "a window of the wallet");
+        Until(() => Focus.trap is { } window && window.FindAbove<Canvas>()?.order >= Canvas.walletOrder,
+            what: "a window of the wallet");
         Click("confirm");
         Transaction? sent = null;
-        Until(() => (sent = TransactionManager.transactions.Except(before).FirstOrDefault()) is not null, what: "the transaction to be sent");
+        Until(() => (sent = TransactionManager.transactions.Except(before).FirstOrDefault()) is not null,
+            what: "the transaction to be sent");
         Until(() => isIdle);
         return new(sent!);
     }
@@ -83,9 +88,10 @@ public partial class Journey
             Frame(seconds: 0.8);
             Advance(0.2);
         }
-        if (waiting.Find(transaction => transaction.status is Transaction.Status.FAIL or Transaction.Status.TIMEOUT) is { } failed)
+        if (waiting.Find(tx => tx.status is Transaction.Status.FAIL or Transaction.Status.TIMEOUT) is { } failed)
         {
-            var reason = sandbox.Read(world => world.Chain($"{failed.blockchain}".ToLowerInvariant()).Receipt(failed.hash!)?.error);
+            var chain = $"{failed.blockchain}".ToLowerInvariant();
+            var reason = sandbox.Read(world => world.Chain(chain).Receipt(failed.hash!)?.error);
             throw Failure($"{failed.type} ended as {failed.status}: {reason}");
         }
         Advance(0.5);

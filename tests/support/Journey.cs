@@ -21,7 +21,8 @@ public partial class Journey : Player
     /// <param name="planetCount">Ordinary planets, beside the hand-placed ones that every world has.</param>
     /// <param name="configure">Changes settings before every start. The tutorial is off unless it is switched on here.</param>
     /// <param name="starts">False leaves the first <see cref="Start"/> to the test, so that it can prepare the sandbox.</param>
-    public Journey(SystemLanguage language = SystemLanguage.English, int planetCount = 40, Action? configure = null, bool starts = true)
+    public Journey(SystemLanguage language = SystemLanguage.English, int planetCount = 40, Action? configure = null,
+        bool starts = true)
     {
         (this.language, this.configure) = (language, configure);
         sandbox = SandboxHost.Start(new()

@@ -26,7 +26,7 @@ public class DebugTools : Widget
     /// <summary>The console was opened.</summary>
     public virtual void Refresh() { }
 
-    /// <summary>Forgets everything stored and starts afresh. The wallet's keys stay: nothing could bring their coins back.</summary>
+    /// <summary>Forgets everything stored and starts afresh. The wallet's keys stay: without them the coins are lost.</summary>
     public virtual void ProgressReset()
     {
         Preferences.DeleteWhere(key => !key.StartsWith(keyStorePrefix, StringComparison.Ordinal));

@@ -24,7 +24,8 @@ public sealed class ExceptionView : Widget
     {
         var gpu = Device.graphics;
         var machine = $"Device: {Device.model} {Device.operatingSystem}, Screen {Utils.resolution}, "
-            + $"RAM {Device.memoryMegabytes} MB, CPU {Device.processorType}, GPU {gpu.name} {gpu.memoryMegabytes} MB {gpu.version}";
+            + $"RAM {Device.memoryMegabytes} MB, CPU {Device.processorType}, "
+            + $"GPU {gpu.name} {gpu.memoryMegabytes} MB {gpu.version}";
         Utils.Email(AppSettings.Get<Server.Links>().supportEmail, $"Error Report {Core.RandomRange(100_000, 999_999)}",
             $"{machine}\n\nVersion: {Core.build.version}\n\n{errorText.text}");
         Hide();

@@ -1,11 +1,11 @@
 namespace Zet;
 
-/// <summary>The downloads that any game needs; the game's server client derives from it. Every routine calls back, failed or not.</summary>
+/// <summary>The downloads that any game needs. Every routine calls back, failed or not.</summary>
 public class Server : Core
 {
     public Links links => AppSettings.Get<Links>();
 
-    /// <summary>Fetches a bundle from the store, or from the cache when <paramref name="assetName"/> was fetched before.</summary>
+    /// <summary>Fetches a bundle from the store, or from the cache when that asset was fetched before.</summary>
     public Routine RequestAssetBundle(string assetName, string fileName, Action<AssetBundle?> callback)
     {
         if (DownloadAssetBundle.bundles.TryGetValue(assetName, out var cached))
@@ -44,7 +44,8 @@ public class Server : Core
         callback(download.texture);
     }
 
-    public Routine DownloadPic(string url, int i, Action<Texture?, int> callback) => DownloadPic(url, texture => callback(texture, i));
+    public Routine DownloadPic(string url, int i, Action<Texture?, int> callback) =>
+        DownloadPic(url, texture => callback(texture, i));
 
     public Routine DownloadPic(string url, Image image) =>
         DownloadPic(url, texture => image.sprite = texture is null ? null : new Sprite(texture));

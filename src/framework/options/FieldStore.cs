@@ -51,7 +51,8 @@ static class FieldStore
     {
         try
         {
-            if (member.Deserialize(field.FieldType) is not { } value || (value is Enum && !Enum.IsDefined(field.FieldType, value)))
+            if (member.Deserialize(field.FieldType) is not { } value
+                || (value is Enum && !Enum.IsDefined(field.FieldType, value)))
                 return false;
             field.SetValue(target, value);
             return true;

@@ -1,6 +1,6 @@
 namespace Zet;
 
-/// <summary>The player's choices. Every public field is stored, as one JSON text; call <see cref="Save"/> after a change.</summary>
+/// <summary>The player's choices. Every public field is stored; call <see cref="Save"/> after a change.</summary>
 public class Options : Component
 {
     const string preferenceKey = "options";

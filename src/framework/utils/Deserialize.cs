@@ -26,9 +26,10 @@ public static class Deserialize
     public static bool ToBool(object? value) => TryConvert(value ?? false, out bool flag) ? flag : Report(value, "bool", false);
 
     /// <exception cref="FormatException">The value is no whole number.</exception>
-    public static BigInteger ToBigInteger(object? value) => BigInteger.Parse(Utils.ToInvariant(value), CultureInfo.InvariantCulture);
+    public static BigInteger ToBigInteger(object? value) =>
+        BigInteger.Parse(Utils.ToInvariant(value), CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a finite number the same way in every region: "." and "," both mark decimals, and digits have no groups.</summary>
+    /// <summary>Reads a finite number alike in every region: "." and "," both mark decimals; digits have no groups.</summary>
     public static bool TryParse<T>(string? text, out T number) where T : struct, INumber<T>
     {
         var style = default(T) switch
@@ -42,7 +43,7 @@ public static class Deserialize
 
     public static string ToStringRGB(Color color) => color.ToHex();
 
-    /// <summary>Milliseconds since the epoch as a UTC date. A number beyond the calendar is logged and reads as the epoch.</summary>
+    /// <summary>Milliseconds since the epoch as a UTC date. One beyond the calendar is logged and reads as the epoch.</summary>
     public static DateTime ToDateTime(long ms) => ms >= ToTimestamp(DateTime.MinValue) && ms <= ToTimestamp(DateTime.MaxValue)
         ? Const.epoch.AddTicks(ms * TimeSpan.TicksPerMillisecond)
         : Report(ms, "date", Const.epoch);
@@ -57,7 +58,8 @@ public static class Deserialize
 
     public static bool IsEnum<T>(string? name) where T : struct, Enum => Enum.TryParse<T>(name, ignoreCase: true, out _);
 
-    public static List<T> ToEnumList<T>(object value) where T : struct, Enum => [.. ((IList)value).Cast<string>().Select(ToEnum<T>)];
+    public static List<T> ToEnumList<T>(object value) where T : struct, Enum =>
+        [.. ((IList)value).Cast<string>().Select(ToEnum<T>)];
 
     /// <summary>The first component with that name.</summary>
     public static T? FindIn<T>(object? value, IEnumerable<T> all) where T : Component

@@ -1,6 +1,6 @@
 namespace Zet;
 
-/// <summary>The clock of the game world: the device's clock, corrected by the dates that the server puts on its replies.</summary>
+/// <summary>The clock of the game world: the device's clock, corrected by the dates on the server's replies.</summary>
 public static class ServerTime
 {
     // Growth is counted a minute short, so that the client never shows more than the server will grant.

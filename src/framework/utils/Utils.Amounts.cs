@@ -5,7 +5,7 @@ namespace Zet;
 // Corrections of typed amounts. A slip of the finger is no error of the program, so nothing here logs.
 public static partial class Utils
 {
-    /// <summary>Brings an amount into a range and rounds it. What is no number becomes the minimum; an empty text stays.</summary>
+    /// <summary>Clamps and rounds an amount. What is no number becomes the minimum; an empty text stays.</summary>
     public static string DoubleFix(string text, double min, double max, int decimals)
     {
         if (text.IsEmpty())

@@ -37,7 +37,7 @@ public static partial class Utils
 
     public static string SpaceFormat(this int n) => SpaceFormat((long)n);
 
-    /// <summary>The text of any value whatever the region: doubles have 15 digits and floats 7, which hides binary noise.</summary>
+    /// <summary>The text of any value whatever the region: 15 digits for doubles and 7 for floats hide binary noise.</summary>
     public static string ToInvariant(object? value) => Vek.Utils.ToText(value);
 
     /// <summary>How the rating A changes after a game against the rating B.</summary>

@@ -15,7 +15,8 @@ public static partial class Utils
     public static string MakeShorter(this string? text) => text is { Length: >= 10 } ? $"{text[..6]}...{text[^4..]}" : text ?? "";
 
     /// <summary>Turns tokens such as 0x1F680 into their characters. What names no character stays as it is.</summary>
-    public static string ReplaceEmoji(this string text) => EmojiToken().Replace(text, token => EmojiOf(token.Value) ?? token.Value);
+    public static string ReplaceEmoji(this string text) =>
+        EmojiToken().Replace(text, token => EmojiOf(token.Value) ?? token.Value);
 
     /// <summary>The character of a hexadecimal code point; empty when there is none.</summary>
     public static string GetEmoji(string code)

@@ -3,7 +3,7 @@ using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 
-/// <summary>The game's only door to the blockchain plugin: its set-up, the sign-in with a wallet, and every transaction.</summary>
+/// <summary>The game's only door to the blockchain plugin: its set-up, the sign-in, and every transaction.</summary>
 public sealed partial class BlockchainManager : Core
 {
     const ulong discoveryFeeMargin = 500_000;
@@ -60,7 +60,8 @@ public sealed partial class BlockchainManager : Core
 
     void RefreshBalanceAfterTransfer(Transaction tx)
     {
-        if (user is not null && tx is { status: Transaction.Status.SUCCESS, type: Transaction.Type.MoneyTransfer, blockchain.wallet: { } wallet })
+        var isTransferred = tx is { status: Transaction.Status.SUCCESS, type: Transaction.Type.MoneyTransfer };
+        if (isTransferred && user is not null && tx.blockchain.wallet is { } wallet)
             Run(wallet.AccountGetInfo(tx.blockchain, user.address));
     }
 

@@ -1,6 +1,6 @@
 namespace Zet.Astravel;
 
-/// <summary>The documents that a player agrees to. The game server checks signatures against the same text, to the letter.</summary>
+/// <summary>The documents that a player agrees to. The game server checks signatures against the very same text.</summary>
 [SettingsSection("consent")]
 public sealed class ConsentSettings
 {

@@ -12,7 +12,11 @@ static class ContractTables
     public static Table galaxy => new()
     {
         ["planet"] =
-            [(Type.PlanetSend, "transferFrom"), (Type.PlanetAuctionStart, "createSaleAuction"), (Type.PlanetDestroy, "destroyPlanet")],
+        [
+            (Type.PlanetSend, "transferFrom"),
+            (Type.PlanetAuctionStart, "createSaleAuction"),
+            (Type.PlanetDestroy, "destroyPlanet"),
+        ],
         [Planet.Auction.defaultContract] =
         [
             (Type.PlanetAuctionCancel, "cancelAuction"),

@@ -6,6 +6,7 @@ public sealed class DebugTools : Zet.DebugTools
     public DebugTools()
     {
         AddTool("debugParentGate", () => Core.ui.parentGate.Show(pass: null));
-        AddTool("debugToast", () => Core.ui.notifications.NotificationCreate($"Text{Core.RandomRange(10, 99)}", new("Text", "Text")));
+        AddTool("debugToast", () =>
+            Core.ui.notifications.NotificationCreate($"Text{Core.RandomRange(10, 99)}", new("Text", "Text")));
     }
 }

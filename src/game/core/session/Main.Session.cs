@@ -10,7 +10,8 @@ public sealed partial class Main
             request => callback(request.success ? user : null, request.errorMessage));
 
     /// <summary>Calls back with the finished request, whose error tells a taken name from a taken e-mail address.</summary>
-    public void UserSignUp(string account, string sign, string email, string nickname, bool newsletter, Action<Download> callback) =>
+    public void UserSignUp(string account, string sign, string email, string nickname, bool newsletter,
+        Action<Download> callback) =>
         Enter(server.UserSignUp(account, sign, email, nickname, newsletter, emailChecked: false), account, sign,
             () => User.onSignUp.Raise(), callback);
 

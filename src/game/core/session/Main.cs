@@ -16,7 +16,8 @@ public sealed partial class Main : Core
 
     protected override void OnStart() => StartGame();
 
-    static T Require<T>() where T : class => Scene.Find<T>() ?? throw new InvalidOperationException($"The scene lacks {typeof(T)}.");
+    static T Require<T>() where T : class =>
+        Scene.Find<T>() ?? throw new InvalidOperationException($"The scene lacks {typeof(T)}.");
 
     void Boot()
     {

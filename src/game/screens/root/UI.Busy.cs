@@ -41,7 +41,8 @@ public sealed partial class UI
         var prompt = "confirmOrRejectTransaction".Localize(walletName);
         if (tx.blockchain is not Ethereum { feeInfo: { } prices })
             return prompt;
-        var lines = gasPriceKeys.Zip(prices, (key, price) => $"\n{key.Localize()}: {Currency.ToNano(price).ToStringFormated()} GWEI");
+        var lines = gasPriceKeys.Zip(prices,
+            (key, price) => $"\n{key.Localize()}: {Currency.ToNano(price).ToStringFormated()} GWEI");
         return $"{prompt}\n\n<size=70%>{"gasPrice".Localize().ToUpperInvariant()}{string.Concat(lines)}";
     }
 

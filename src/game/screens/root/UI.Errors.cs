@@ -29,15 +29,12 @@ public sealed partial class UI
             Log(error);
             return;
         }
-        var notice = Failure(errorLocalized.IsEmpty() ? ErrorText(error) : RichText.Escape(errorLocalized));
-        if (error == Wallet.Errors.WalletNotInstalled && currentWallet is { } wallet)
-            notice = notice with { image = wallet.iconColor, button = "installThis".Localize(wallet.nameToView), action = Install };
-        Announce(notice);
-
-        void Install() => Utils.OpenLink(currentWallet?.downloadUrl);
+        var text = errorLocalized.IsEmpty() ? ErrorText(error) : RichText.Escape(errorLocalized);
+        var missing = error == Wallet.Errors.WalletNotInstalled ? currentWallet : null;
+        Announce(missing is null ? Failure(text) : Missing(missing, text));
     }
 
-    /// <summary>While the game starts, errors wait for its outcome: their popup must not become the bottom of the stack.</summary>
+    /// <summary>While the game starts, errors wait for its outcome: their popup must not lie under the galaxy.</summary>
     public void HoldErrors() => (isStarting, heldError) = (true, null);
 
     /// <summary>Says why the game could not start. Closing the popup, by its button or otherwise, tries again.</summary>
@@ -48,6 +45,13 @@ public sealed partial class UI
     }
 
     static Notice Failure(string text) => new("error".Localize(), text);
+
+    static Notice Missing(Wallet wallet, string text) => Failure(text) with
+    {
+        image = wallet.iconColor,
+        button = "installThis".Localize(wallet.nameToView),
+        action = () => Utils.OpenLink(wallet.downloadUrl),
+    };
 
     void ReleaseErrors()
     {
@@ -61,7 +65,8 @@ public sealed partial class UI
         if (message == Download.Errors.clientUpdateRequired)
         {
             var text = "updateRequiredDescription".Localize(Download.versionCode);
-            Announce(new("updateRequired".Localize(), text, null, "update".Localize(), Configurator.instance.appInfo.OpenGameUrl));
+            Announce(new("updateRequired".Localize(), text, null, "update".Localize(),
+                Configurator.instance.appInfo.OpenGameUrl));
         }
         else if (!ignoredErrors.Contains(message))
         {

@@ -28,7 +28,7 @@ public sealed partial class UI
     public void ScreenShowPlanetDestroy(int galaxyId, int planetNumber) => LoadPlanet(galaxyId, planetNumber,
         planet => WhenIdle(() => ScreenShow(screens.planetDestroy, new JsonDict { ["planet"] = planet })));
 
-    /// <summary>Shows the outcome of a synchronised transaction; for any other, and where there is none, the block explorer.</summary>
+    /// <summary>Shows the outcome of a synchronised transaction; failing that, its page in the block explorer.</summary>
     public void TxActivate(Tx tx)
     {
         switch (tx)

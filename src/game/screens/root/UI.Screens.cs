@@ -42,7 +42,8 @@ public sealed partial class UI
         public ScreenPopupUserSignUp userSignUp { get; } = ui.Register(new ScreenPopupUserSignUp());
         public ScreenPopupUserEdit userEdit { get; } = ui.Register(new ScreenPopupUserEdit());
         public ScreenPopupCorpRename corpRename { get; } = ui.Register(new ScreenPopupCorpRename());
-        public ScreenPopupCorpHeadElectionCreate corpHeadElectionCreate { get; } = ui.Register(new ScreenPopupCorpHeadElectionCreate());
+        public ScreenPopupCorpHeadElectionCreate corpHeadElectionCreate { get; } =
+            ui.Register(new ScreenPopupCorpHeadElectionCreate());
         public ScreenPopupCorpDividends corpDividends { get; } = ui.Register(new ScreenPopupCorpDividends());
         public ScreenPopupCorpShare corpShare { get; } = ui.Register(new ScreenPopupCorpShare());
         public ScreenPopupCorpShareSell corpShareSell { get; } = ui.Register(new ScreenPopupCorpShareSell());

@@ -22,20 +22,21 @@ public sealed partial class UI
         });
     }
 
-    /// <summary>Signs up without a question. When the e-mail address is taken, or every name tried, the popup takes over.</summary>
+    /// <summary>Signs up without a question. When the e-mail address or every name is taken, the popup takes over.</summary>
     public void UserSignUp(string account, string sign, string email, string nickname, Action? callback = null)
     {
         Attempt(nickname, mostNameRetries);
 
-        void Attempt(string name, int retries) => Astravel.Core.main.UserSignUp(account, sign, email, name, newsletter: true, request =>
-        {
-            if (request.success)
-                callback?.Invoke();
-            else if (request.errorMessage == Errors.nameAlreadyExists && retries > 0)
-                Attempt(name + RandomRange(1000, 9999), retries - 1);
-            else if (request.errorMessage is Errors.nameAlreadyExists or Errors.emailAlreadyExists)
-                AskForProfile(account, sign, callback, request.errorMessage);
-        });
+        void Attempt(string name, int retries) =>
+            Astravel.Core.main.UserSignUp(account, sign, email, name, newsletter: true, request =>
+            {
+                if (request.success)
+                    callback?.Invoke();
+                else if (request.errorMessage == Errors.nameAlreadyExists && retries > 0)
+                    Attempt(name + RandomRange(1000, 9999), retries - 1);
+                else if (request.errorMessage is Errors.nameAlreadyExists or Errors.emailAlreadyExists)
+                    AskForProfile(account, sign, callback, request.errorMessage);
+            });
     }
 
     /// <summary>Opens the choice of wallets, and goes on when one has been chosen.</summary>
@@ -55,6 +56,9 @@ public sealed partial class UI
                 UserSignUp(account, sign, email, email.Split('@')[0], callback);
         });
 
-    void AskForProfile(string account, string sign, Action? callback, string? error = null) => WhenIdle(() =>
-        ScreenShow(popups.userSignUp, new JsonDict { ["account"] = account, ["sign"] = sign, ["callback"] = callback, ["error"] = error }));
+    void AskForProfile(string account, string sign, Action? callback, string? error = null)
+    {
+        JsonDict known = new() { ["account"] = account, ["sign"] = sign, ["callback"] = callback, ["error"] = error };
+        WhenIdle(() => ScreenShow(popups.userSignUp, known));
+    }
 }

@@ -11,7 +11,8 @@ public sealed class WalletView : Widget
         var isInUse = wallet == Blockchain.byDefault.wallet;
         var selectButton = SecondaryButton(isInUse ? "walletInUse" : "walletSelect", () => onTap(wallet)).MinWidth(104);
         selectButton.SetInteractable(!isInUse);
-        var texts = Column(Heading().With(label => label.text = wallet.nameToView), Note($"{wallet.name}Features").Wrapped()).Gap(4);
+        var nameText = Heading().With(label => label.text = wallet.nameToView);
+        var texts = Column(nameText, Note($"{wallet.name}Features").Wrapped()).Gap(4);
         Add(Well(Row(Icon(wallet.iconColor, 44), texts.Grow(), selectButton).Gap(16)).Pad(16));
     }
 
