@@ -75,7 +75,7 @@ public sealed partial class PlanetView : CustomButton
     {
         (priceText.active, noteText.active) = (price > 0, price <= 0);
         footer.fill = price > 0 ? Theme.money.WithAlpha(0.12f) : Theme.input.WithAlpha(0.6f);
-        priceText.text = planet.sector.galaxy.blockchain.currency.ToString(price > largestExactPrice ? decimal.Truncate(price) : price, 3);
+        priceText.text = planet.PriceText(price > largestExactPrice ? decimal.Truncate(price) : price);
         noteText.text = planet.owner.nameToPrint;
     }
 

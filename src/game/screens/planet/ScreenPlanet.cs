@@ -1,6 +1,101 @@
+using Vek;
+using Vek.BlockchainPlugin;
+
 namespace Zet.Astravel;
 
+/// <summary>One planet: its facts, its resources and what the player can do with it, in front of its model.</summary>
 public sealed partial class ScreenPlanet : Screen
 {
-    protected override Widget Build() => Page(ScreenTitle());
+    const float panelWidth = 372;
+
+    Label nameText = null!;
+    ScrollView factsScroll = null!;
+    Auction auction = null!;
+    Rent rent = null!;
+    Job? reloading;
+
+    public ScreenPlanet() => settings = Settings.Scene();
+
+    /// <summary>Kept between openings; null before the first.</summary>
+    public Planet planet { get; private set; } = null!;
+
+    /// <summary>The player owns the planet or heads the corporation that does, and it is not on auction.</summary>
+    public bool canManage => planet.isMineOrHeadedCorp && planet.auction is null;
+
+    Galaxy galaxy => planet.sector.galaxy;
+
+    public override void Setup()
+    {
+        base.Setup();
+        // A transaction that fails reloads no account, and its button must open again all the same.
+        Transaction.onStatusUpdated += _ =>
+        {
+            if (node.active && planet is not null)
+                ShowActions();
+        };
+    }
+
+    public override void Init()
+    {
+        if (isOpening)
+            planet = Parameter<Planet>("planet") ?? planet;
+        if (planet is null)
+        {
+            LogError("ScreenPlanet - planet cant be null");
+            return;
+        }
+        reloading?.Stop();
+        if (user?.GetPlanet(galaxy.id, planet.number) is { } live)
+            planet = live;
+        else if (!isOpening)
+            reloading = Run(Reload());
+        if (isOpening)
+            factsScroll.JumpTo(0);
+        Redraw();
+        InitModel();
+    }
+
+    public override void AfterInit()
+    {
+        if (Parameter<string>("giftTo") is { } to && giftButton is { active: true, interactable: true })
+            ui.WhenIdle(() => OpenScreenGift(to));
+    }
+
+    public override void Reset()
+    {
+        ResetModel();
+        if (planet is not null)
+            ui.screens.planets.Replace(planet);
+    }
+
+    protected override Widget Build() => Page(nameText = ScreenTitle(),
+        Row(Panel(factsScroll = Scroll(Facts()), rent = new(this), auction = new(this), Actions()).Width(panelWidth).At(Align.Start, Align.Start),
+            Details().Grow().At(Align.Auto, Align.End)).Gap(Theme.step * 2).Grow());
+
+    /// <summary>The panels that only some planets have, below the model.</summary>
+    Flow Details() => Row(Story().Grow().MaxWidth(620).At(Align.End, Align.End)).Gap(Theme.step * 2).Packed(Align.End);
+
+    void Redraw()
+    {
+        nameText.text = $"{planet.nameLocalized} {planet.number}";
+        ShowFacts();
+        ShowStory();
+        ShowActions();
+        RefreshEvery(1, () =>
+        {
+            RefreshResources();
+            auction.Refresh();
+        }, inRealTime: true);
+    }
+
+    /// <summary>A planet that was given away, sold or bought by someone else is in no list that an account reload brings.</summary>
+    Routine Reload()
+    {
+        var request = server.PlanetGet(galaxy.id, planet.number).IgnoreError().InBackground();
+        yield return request;
+        if (request.Reply()?.ToClass<Planet>() is not { } fresh)
+            yield break;
+        planet = fresh;
+        Redraw();
+    }
 }

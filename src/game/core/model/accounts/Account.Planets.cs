@@ -13,7 +13,7 @@ public partial class Account
 
     public int planetCount => galaxiesPlanets?.Values.Sum(list => list.Count) ?? 0;
 
-    IEnumerable<Planet> planets => galaxiesPlanets?.Values.SelectMany(list => list) ?? [];
+    public IEnumerable<Planet> planets => galaxiesPlanets?.Values.SelectMany(list => list) ?? [];
 
     IEnumerable<Planet> workingPlanets => planets.Where(IsWorking);
 

@@ -69,6 +69,9 @@ public sealed partial class Planet
         ? RichText.Escape(name.Replace('_', ' '))
         : (isBlackHole ? nameof(Rarity.BlackHole) : "planet").Localize();
 
+    /// <summary>An amount in the currency that the planet is traded in.</summary>
+    public string PriceText(decimal amount) => sector.galaxy.blockchain.currency.ToString(amount, 3);
+
     public bool IsOwner(Account? account) => account is not null && owner.address == account.address;
 
     public bool IsHeadedCorp() => Core.user is { } user && user.corpsHeaded.Exists(corpId => IsOwner(Corp.Get(corpId)));

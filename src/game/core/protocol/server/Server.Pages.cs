@@ -11,9 +11,10 @@ public sealed partial class Server
     /// One page of planets and the length of the whole list; null and 0 for a failed or an empty page. A record that cannot be
     /// read is null in its place, so that the page's length still gives the next position.
     /// </summary>
-    public Routine PlanetsGet(
-        PlanetQuery query, AuctionSort sort, int position, int pageSize, Action<List<Planet?>?, int> callback) =>
-        OnePage(PlanetsPage(query, sort, position, pageSize), "planets", record => new Planet().FromDictionary(record), callback);
+    /// <param name="onFailure">Comes before the callback, for a caller that must tell a failure from an empty page.</param>
+    public Routine PlanetsGet(PlanetQuery query, AuctionSort sort, int position, int pageSize,
+        Action<List<Planet?>?, int> callback, Action? onFailure = null) =>
+        OnePage(PlanetsPage(query, sort, position, pageSize), "planets", data => data.ToClass<Planet>(), callback, onFailure);
 
     /// <summary>One page of shares, largest first, answered like <see cref="PlanetsGet"/>.</summary>
     public Routine CorpSharesGet(int corpId, CorpShareSale auctionStatus, string? search, int position, int pageSize,
@@ -48,11 +49,14 @@ public sealed partial class Server
             ["position"] = position,
         });
 
-    static Routine OnePage<T>(Download download, string key, Func<JsonDict, T?> read, Action<List<T?>?, int> callback)
-        where T : class
+    static Routine OnePage<T>(Download download, string key, Func<JsonDict, T?> read, Action<List<T?>?, int> callback,
+        Action? onFailure = null) where T : class
     {
         yield return download;
-        if (Page<T>.Read(download, key, read) is { items.Count: > 0 } page)
+        var page = Page<T>.Read(download, key, read);
+        if (page is null)
+            onFailure?.Invoke();
+        if (page is { items.Count: > 0 })
             callback(page.items, page.totalCount);
         else
             callback(null, 0);

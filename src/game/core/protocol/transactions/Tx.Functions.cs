@@ -41,6 +41,12 @@ public sealed partial class Tx
         }
     }
 
+    /// <summary>Whether one of the galaxy's contracts carries the action out.</summary>
+    public static bool IsMapped(string type, Galaxy galaxy) => FindFunction(functionsGalaxy, galaxy.id, type) is not null;
+
+    /// <summary>Whether corporations can take the action on this chain.</summary>
+    public static bool IsMappedForCorp(string type, Blockchain chain) => FindFunction(functionsCorp, chain, type) is not null;
+
     internal static SmartContract.Function? FindFunction<TKey>(
         Dictionary<TKey, Dictionary<string, SmartContract.Function>> tables, TKey key, string type) where TKey : notnull =>
         tables.GetValueOrDefault(key)?.GetValueOrDefault(type);

@@ -1,0 +1,19 @@
+using System.Globalization;
+using Vek;
+
+namespace Zet.Astravel;
+
+/// <summary>Dates as the player reads them: in local time, with the months in the chosen language.</summary>
+public static class Dates
+{
+    public static string ToLocalText(this DateTime utc, string format = Const.dateFormat)
+    {
+        var calendar = new DateTimeFormatInfo();
+        if ("monthNames".Localize().Split(' ') is { Length: 12 } months)
+        {
+            calendar.MonthNames = calendar.MonthGenitiveNames = [.. months, ""];
+            calendar.AbbreviatedMonthNames = calendar.AbbreviatedMonthGenitiveNames = [.. months.Select(month => month[..3]), ""];
+        }
+        return utc.ToLocalTime().ToString(format, calendar);
+    }
+}
