@@ -2,16 +2,40 @@ namespace Zet.Astravel;
 
 public sealed partial class PlanetView
 {
+    const float modelTilt = -12;
+
     ModelView? modelParent;
     Spinner? loading;
 
-    public void ModelRemove() => modelParent?.stage.DestroyChildren();
+    // What the model on show, or on its way, depends on.
+    (Galaxy galaxy, int number, int? factory, int? gate)? modelled;
 
-    Widget BuildModelView() => Layers(modelParent = new ModelView { ignoresPointer = true }, loading = new Spinner().Hidden());
+    public PlanetData? planetData { get; private set; }
+
+    /// <summary>Also drops a model that is still being downloaded.</summary>
+    public void ModelRemove()
+    {
+        if (modelParent is not null)
+            Core.ui.universe.planetGenerator.Cancel(modelParent.stage);
+        planetData?.Destroy();
+        (planetData, modelled) = (null, null);
+    }
+
+    Widget BuildModelView() =>
+        Layers(modelParent = new ModelView { viewRadius = 1.3f, ignoresPointer = true }, loading = new Spinner().Hidden());
 
     void ShowModel()
     {
+        var wanted = (planet.sector.galaxy, planet.number, planet.factory?.level, planet.gate?.level);
+        if (modelParent is null || modelled == wanted)
+            return;
         ModelRemove();
-        loading?.active = planet.isLegendary;
+        (modelled, loading!.active) = (wanted, planet.isLegendary);
+        Core.ui.universe.planetGenerator.GeneratePlanet(planet, modelParent.stage, loading: false, model =>
+        {
+            (planetData, loading.active) = (model, false);
+            model.node.eulerAngles = model.node.eulerAngles with { Z = modelTilt };
+            model.node.scale = new(model.unitScale);
+        });
     }
 }

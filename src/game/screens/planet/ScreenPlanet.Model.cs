@@ -3,7 +3,39 @@ namespace Zet.Astravel;
 // The planet's model in the scene behind the screen.
 public sealed partial class ScreenPlanet
 {
-    void InitModel() { }
+    static Universe universe => ui.universe;
 
-    void ResetModel() { }
+    /// <summary>A refresh keeps the model and the camera; coming back from another screen finds none, and builds it anew.</summary>
+    void InitModel()
+    {
+        if (!isOpening && universe.planetModel.Exists())
+        {
+            BindModel();
+            return;
+        }
+        // Also drops a model that is still on its way for the planet shown before.
+        universe.PlanetSetModel(null);
+        var zoomIn = Parameter<bool?>("zoomIn") ?? true;
+        universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, model => OnModelReady(model, zoomIn));
+    }
+
+    void OnModelReady(PlanetData model, bool zoomIn)
+    {
+        universe.PlanetSetModel(model);
+        BindModel();
+        universe.PlanetZoom(zoomIn && universe.galaxyView.particles.active, () => universe.galaxyView.ParticlesSetActive(false));
+    }
+
+    /// <summary>Every reload brings a new record, whose buildings must be those that stand on the model.</summary>
+    void BindModel()
+    {
+        if (universe.planetModel is { isDestroyed: false } model && model.planet != planet)
+            model.SetPlanet(planet, model.node.parent!);
+    }
+
+    void ResetModel()
+    {
+        universe.PlanetSetModel(null);
+        universe.GalaxyZoom(animate: true, ui.screensWithoutBlur.Contains(next) ? null : universe.Freeze);
+    }
 }

@@ -63,9 +63,11 @@ public sealed partial class ScreenPlanet : Screen
 
     public override void Reset()
     {
+        // The building screens go on showing the model.
+        if (next == ui.screens.buildings || planet is null)
+            return;
         ResetModel();
-        if (planet is not null)
-            ui.screens.planets.Replace(planet);
+        ui.screens.planets.Replace(planet);
     }
 
     protected override Widget Build() => Page(nameText = ScreenTitle(),
@@ -97,5 +99,6 @@ public sealed partial class ScreenPlanet : Screen
             yield break;
         planet = fresh;
         Redraw();
+        BindModel();
     }
 }
