@@ -14,9 +14,9 @@ public class DebugTools : Widget
         active = false;
         var opener = new Button(ButtonStyle.secondary, "debugPanel", HideToggle, Icons.BugOutline).Compact().IconOnly();
         var closer = new Button(ButtonStyle.quiet, "close", HideToggle, Icons.Close).Compact().IconOnly();
-        Add(openButton = Column(Fps().CenterText(), opener).Gap(2).Margin(Theme.step).At(Align.End, Align.End));
+        Add(openButton = Column(Fps().CenterText(), opener).Gap(2).Margin(Theme.step).At(Align.End, Align.Center));
         Add(console = Panel(Row(Section("debugPanel").Grow(), Fps(), closer), tools)
-            .Width(260).Pad(12).Margin(Theme.step).At(Align.End, Align.End).Hidden());
+            .Width(260).Pad(12).Margin(Theme.step).At(Align.End, Align.Center).Hidden());
         AddTool("debugScreenshot", TakeScreenshot);
         AddTool("debugProgressReset", ProgressReset, ButtonStyle.danger);
     }
