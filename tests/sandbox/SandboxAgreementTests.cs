@@ -66,6 +66,15 @@ public sealed class SandboxAgreementTests : IDisposable
     }
 
     [Fact]
+    public void APlanetIsOwnedWithinFifteenSecondsOfTheConfirmation()
+    {
+        var bargain = game.sandbox.Planet("Bargain").number;
+        Core.blockchainManager.TryTransactionSend(new Tx("PlanetAuctionBuy", Galaxy.all[0], new() { ["planetId"] = bargain }, 1));
+        game.ConfirmInWallet();
+        game.Until(() => game.user.GetPlanet(0, bargain) != null, seconds: 15);
+    }
+
+    [Fact]
     public void EveryKindOfCallThatTheGameBuildsIsCarriedOutAndListed()
     {
         var (home, chain) = (Galaxy.all[0], Galaxy.all[0].blockchain);

@@ -43,7 +43,7 @@ public sealed record GalaxyMap(int id, string name, ChainKind chain, int arms)
     /// <summary>Most planets lie along the arms, thinning out towards the rim; a few lie anywhere.</summary>
     public (int x, int y) RandomSector(Random dice)
     {
-        var ring = Math.Pow(dice.NextDouble(), 1.2) * rings - 0.5;
+        var ring = (dice.Chance(0.4) ? dice.NextDouble() : 1 - Math.Sqrt(dice.NextDouble())) * rings - 0.5;
         var armWidth = spokes / (double)arms * (0.55 - 0.3 * ring / rings);
         return dice.Chance(0.08) ? Sector(ring, dice.Next(spokes)) : OnArm(dice.Next(arms), ring, dice.Bell() * armWidth);
     }

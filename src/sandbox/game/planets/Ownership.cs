@@ -77,7 +77,7 @@ public sealed class Ownership : GameTopic
 
     bool IsFree(string name)
     {
-        Refusal.Unless(Planets.Plain(name).Length is > 0 and <= longestName, $"A name has 1 to {longestName} characters.");
+        Refusal.Unless(Planets.Plain(name).Length is > 0 and <= longestName, "invalid name");
         return planets.Named(name) == null && Legend.all.All(legend => Planets.Plain(legend.name) != Planets.Plain(name));
     }
 }
