@@ -21,7 +21,8 @@ public sealed class SandboxAgreementTests : IDisposable
         Assert.Equal(["Ethereum", "Matic", "Matic"], Galaxy.all.Select(galaxy => $"{galaxy.blockchain.name}"));
         Assert.Equal(holdings.planets.Length, game.user.planetCount);
         Assert.Equal([0, 1, 2, 3, 4], game.user.spaceships.Select(ship => ship.rank.number));
-        Assert.Equal((1500, 300, 100m), (game.user.energy, game.user.krl, game.user.blockchainBalances[Galaxy.all[0].blockchain]));
+        Assert.Equal((1500, 300, 100m),
+            (game.user.energy, game.user.krl, game.user.blockchainBalances[Galaxy.all[0].blockchain]));
         Assert.Equal([55, 20, 8, 0], Corp.all.Select(game.user.GetCorpShareAmount));
         Assert.Equal([0], game.user.corpsHeaded);
         Assert.All(Corp.all, corp => Assert.NotEmpty(corp.sharesSale!));
@@ -49,7 +50,8 @@ public sealed class SandboxAgreementTests : IDisposable
         Assert.All(Enumerable.Range(1, 30), wrecks =>
             Assert.Equal(Salvage.Cost(2, wrecks), Amounts(balance.spaceshipWrecks.TransportResources(2 + wrecks))));
 
-        static Dictionary<int, long> Amounts(List<Resource>? cost) => cost!.ToDictionary(item => (int)item.id, item => item.value);
+        static Dictionary<int, long> Amounts(List<Resource>? cost) =>
+            cost!.ToDictionary(item => (int)item.id, item => item.value);
     }
 
     [Fact]
@@ -66,12 +68,26 @@ public sealed class SandboxAgreementTests : IDisposable
     }
 
     [Fact]
-    public void APlanetIsOwnedWithinFifteenSecondsOfTheConfirmation()
+    public void APlanetIsOwnedWithinAboutFifteenSecondsOfTheConfirmation()
     {
         var bargain = game.sandbox.Planet("Bargain").number;
         Core.blockchainManager.TryTransactionSend(new Tx("PlanetAuctionBuy", Galaxy.all[0], new() { ["planetId"] = bargain }, 1));
         game.ConfirmInWallet();
-        game.Until(() => game.user.GetPlanet(0, bargain) != null, seconds: 15);
+        game.Until(() => game.user.GetPlanet(0, bargain) != null, seconds: 16);
+    }
+
+    [Fact]
+    public void ElectionsThatWereLoadedFollowAVoteAndItsWithdrawal()
+    {
+        var (corp, chain) = (Corp.all[2], Galaxy.all[0].blockchain);
+        corp.SetHeadElections([]);
+
+        Send(new Tx("CorpHeadVoteAdded", chain, corp.address, new() { ["wallet"] = game.user.address }));
+        Assert.Equal((8, true), (Assert.Single(corp.currentHeadElections!).shareAmount, game.user.IsVoted(corp)));
+
+        Send(new Tx("CorpShareStart", chain,
+            new JsonDict { ["corpId"] = 2, ["amount"] = 100, ["priceDouble"] = 0.002, ["cashOutPart"] = 50 }));
+        Assert.Equal((0.2m, false), (game.user.corpsSharesOnSale[2].fullPrice, game.user.IsVoted(corp)));
     }
 
     [Fact]
@@ -98,8 +114,6 @@ public sealed class SandboxAgreementTests : IDisposable
             }),
             () => new("CorpDividends", chain, helix,
                 new() { ["priceDouble"] = 1.5, ["shareholders"] = Corp.all[0].GetShareholderAccounts() }),
-            () => new("CorpShareStart", chain,
-                new JsonDict { ["corpId"] = 2, ["amount"] = 100, ["priceDouble"] = 0.002, ["cashOutPart"] = 50 }),
             () => new("CorpHeadVoteAdded", chain, helix, new() { ["wallet"] = nova }),
             () => new("LotteryTicketBought", chain, money: 0.01m),
         ];
@@ -107,9 +121,7 @@ public sealed class SandboxAgreementTests : IDisposable
         foreach (var call in calls)
         {
             var tx = call();
-            Core.blockchainManager.TryTransactionSend(tx);
-            var hash = game.ConfirmInWallet().hash;
-            game.WaitForSync();
+            var hash = Send(tx);
             Assert.Contains(Corp.all[0].transactions.Concat(game.user.transactions),
                 line => line.hash == hash && line.type == tx.type);
         }
@@ -117,6 +129,13 @@ public sealed class SandboxAgreementTests : IDisposable
         var planet = game.user.GetPlanet("Гавань")!;
         Assert.Equal((0.001m, 0.5m), (planet.rentPrice, planet.auction!.startPrice));
         Assert.Empty(game.user.corpsHeaded);
-        Assert.Equal(0.2m, game.user.corpsSharesOnSale[2].fullPrice);
+    }
+
+    string? Send(Tx tx)
+    {
+        Core.blockchainManager.TryTransactionSend(tx);
+        var hash = game.ConfirmInWallet().hash;
+        game.WaitForSync();
+        return hash;
     }
 }

@@ -46,10 +46,21 @@ public sealed partial class Server : Zet.Server
         yield return pull.InBackground();
         if (!pull.Reply().IsValue("transaction") || Astravel.Core.user != user)
             yield break;
+        if ((Corp.Find(tx.to) ?? Corp.all?.ElementAtOrDefault(tx.corpId)) is { currentHeadElections: not null } corp)
+            yield return Wait.For(ReloadElections(corp));
         Run(Refresh(user, null, isQuiet: true));
         // An overview that is under way may be older than the transaction.
         yield return Wait.Until(() => galaxyDownload is null or { completed: true });
         yield return Wait.For(LoadOverview(null, isQuiet: true));
+    }
+
+    // The overview is asked for without a token, so it cannot bring the elections with the player's own vote.
+    Routine ReloadElections(Corp corp)
+    {
+        var download = CorpUpdate(corp);
+        yield return download.InBackground();
+        if (download.Reply().TryGetList("currentElections", out var elections))
+            corp.SetHeadElections(elections);
     }
 
     Routine Refresh(Account account, Action? callback, bool isQuiet)
