@@ -14,6 +14,9 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
     readonly GpuCache<Camera, Picture> pictures = new(static _ => new());
     readonly Dictionary<ShaderVariant, WorldShader> shaders = [];
 
+    // The window's depth is cleared with every frame, so the first shot that goes there needs no pass of its own for that.
+    bool isDepthUsed;
+
     public int meshCount => meshes.count;
 
     public void Draw(in DrawCommand view, Rect clip, Vector2 windowSize)
@@ -29,7 +32,9 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
             Rlgl.Viewport((int)rect.x, (int)(windowSize.Y - rect.bottom), (int)rect.width, (int)rect.height);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor((int)seen.x, (int)(windowSize.Y - seen.bottom), (int)seen.width, (int)seen.height);
-            ClearDepth();
+            if (isDepthUsed)
+                ClearDepth();
+            isDepthUsed = true;
             Render(camera, rect.size, 1);
             batch.Begin(windowSize);
             return;
@@ -52,6 +57,7 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
     /// <summary>Frees what has not been drawn for a while.</summary>
     public void EndFrame()
     {
+        isDepthUsed = false;
         meshes.EndFrame();
         pictures.EndFrame();
     }

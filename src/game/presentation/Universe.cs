@@ -10,7 +10,7 @@ public sealed partial class Universe : Core
 
     Action? afterGalaxyZoom;
 
-    public float universeCameraDistance { get; } = 74;
+    public float universeCameraDistance { get; } = 62;
 
     public CameraOrbitController camOrbit { get; private set; } = null!;
 

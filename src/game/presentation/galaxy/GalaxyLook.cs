@@ -6,7 +6,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
     /// <summary>By galaxy id.</summary>
     public static readonly GalaxyLook[] all =
     [
-        new("Home", new(0, 0, -13), arms: 2)
+        new("Home", new(0, 0, -9), arms: 2)
         {
             core = Color.Hex(0xFFD9A0),
             old = Color.Hex(0xFF8A5C),
@@ -14,10 +14,11 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             gas = Color.Hex(0x7A3CE8),
             knots = Color.Hex(0xFF5FB0),
             grid = Color.Hex(0x5F8CFF, 0.42f),
-            heat = Heat(0x3F55FF, 0xA43BEA, 0xFF4F8B, 0xFFB347),
+            heat = Heat(0x3F55FF, 0xA43BEA, 0xFF3DB0, 0xFF7A6B),
             bar = 1.7f,
+            hasSpurs = true,
         },
-        new("Edge", new(-25, 0, 17), arms: 3)
+        new("Edge", new(-26, 0, 18), arms: 3)
         {
             core = Color.Hex(0xE0FFF4),
             old = Color.Hex(0x58F0B8),
@@ -28,7 +29,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             heat = Heat(0x2A6BFF, 0x12B5D8, 0x3BE89B, 0xF0FF8A),
             hasRing = true,
         },
-        new("Plasma", new(25, 0, 17), arms: 4)
+        new("Plasma", new(26, 0, 18), arms: 4)
         {
             core = Color.Hex(0xFFF0D0),
             old = Color.Hex(0xFFB030),
@@ -67,6 +68,9 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
     /// <summary>How many times longer than wide the core is.</summary>
     public float bar { get; init; } = 1;
 
+    /// <summary>Faint arms between the main ones.</summary>
+    public bool hasSpurs { get; init; }
+
     public bool hasRing { get; init; }
 
     public bool hasJets { get; init; }
@@ -76,5 +80,5 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
 
     // The alpha rises with the heat, and stays low enough for the stars to come through.
     static Gradient Heat(uint cold, uint cool, uint warm, uint hot) =>
-        new((0, Color.Hex(cold, 0.05f)), (0.22f, Color.Hex(cool, 0.2f)), (0.55f, Color.Hex(warm, 0.3f)), (1, Color.Hex(hot, 0.45f)));
+        new((0, Color.Hex(cold, 0.05f)), (0.22f, Color.Hex(cool, 0.2f)), (0.55f, Color.Hex(warm, 0.32f)), (1, Color.Hex(hot, 0.55f)));
 }

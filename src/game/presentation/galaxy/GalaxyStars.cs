@@ -3,7 +3,7 @@ namespace Zet.Astravel;
 /// <summary>A galaxy's light: glowing gas in one picture and all its stars in one mesh, made when they are first seen.</summary>
 public sealed class GalaxyStars : MeshRenderer
 {
-    const int armStars = 6000, coreStars = 1300, strayStars = 500, ringStars = 1100, knotCount = 46;
+    const int armStars = 5200, coreStars = 800, strayStars = 300, ringStars = 800, knotCount = 46;
     const float rim = SectorGrid.outerRadius;
 
     [Lasting] static readonly Dictionary<GalaxyLook, Mesh> built = [];
@@ -16,6 +16,9 @@ public sealed class GalaxyStars : MeshRenderer
         (this.look, rng, order) = (look, new(look.arms), 3);
         Add(new GalaxyGas(look));
     }
+
+    /// <summary>Steps back, so that highlighted sectors stand out.</summary>
+    public void SetDimmed(bool isDimmed) => color = Color.white.WithAlpha(isDimmed ? 0.4f : 1);
 
     protected override void UpdateMesh()
     {
@@ -35,7 +38,9 @@ public sealed class GalaxyStars : MeshRenderer
         {
             var radius = float.Lerp(1.2f, rim * 1.02f, MathF.Pow(rng.value, 0.9f));
             var color = Color.Lerp(look.old, look.young, Mathf.SmoothStep(1.5f, 6.5f, radius + Bell() * 1.5f));
-            AddStar(OnArm(radius, scatter: rng.Chance(0.6f) ? 0.55f : 1.3f), color);
+            var isSpur = look.hasSpurs && radius > 3 && rng.Chance(0.22f);
+            var place = OnArm(radius, scatter: isSpur || rng.Chance(0.6f) ? 0.5f : 1.2f);
+            AddStar(isSpur ? Vector3.Transform(place, Rotations.Euler(0, 180f / look.arms, 0)) : place, color);
         }
         for (var i = 0; i < strayStars; i++)
             AddStar(SectorGrid.Polar(rim * 1.08f * MathF.Sqrt(rng.value), rng.value) + Vector3.UnitY * Bell() * 0.4f, look.young.Faded(0.7f));

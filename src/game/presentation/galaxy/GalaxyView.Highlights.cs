@@ -22,6 +22,7 @@ public sealed partial class GalaxyView
         highlighted.AddRange(sectors.Where(sector => sector.galaxy == galaxy).Distinct().Select(GetSectorView));
         highlighted.ForEach(cell => cell.Highlight());
         heatmapRenderer.material.texture = bwTexture;
+        particles.SetDimmed(true);
     }
 
     public void Unhighlight()
@@ -30,6 +31,7 @@ public sealed partial class GalaxyView
         highlighted.ForEach(cell => cell.Unhighlight());
         highlighted.Clear();
         heatmapRenderer.material.texture = heatTexture;
+        particles.SetDimmed(false);
     }
 
     public void HighlightSellingPlanets() => HighlightFound(new() { galaxy = galaxy, sale = SaleStatus.Yes });

@@ -17,7 +17,7 @@ public sealed partial class GalaxyView
 
     public bool isModeGroups => mode == Mode.Groups;
 
-    public WorldText nameText { get; } = new() { position = new(0, -8.5f, 0), fontSize = Theme.titleSize, active = false };
+    public WorldText nameText { get; } = new() { position = new(0, -9.5f, 0), fontSize = Theme.titleSize, active = false };
 
     public WorldText blockchainText { get; } = new() { offset = new(0, 20), fontSize = Theme.smallSize, weight = FontWeight.Regular };
 
@@ -35,6 +35,7 @@ public sealed partial class GalaxyView
     public void SetModeUniverse(Action<Galaxy>? handler)
     {
         SetMode(Mode.Universe, handler);
+        Unhighlight();
         MapSetActive(false);
         ParticlesSetActive(true);
         var alpha = handler is null ? dimmed : 1;

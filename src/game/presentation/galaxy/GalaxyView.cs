@@ -20,13 +20,13 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
 
     public float cameraDistance { get; } = 24.5f;
 
-    public Vector3 cameraShift { get; } = new(0, -1.9f, 0);
+    public Vector3 cameraShift { get; } = new(0, -2.15f, 0);
 
     /// <summary>Null until the first <see cref="Setup"/>.</summary>
     public Galaxy? galaxy { get; private set; }
 
     /// <summary>The stars.</summary>
-    public Node particles { get; } = new GalaxyStars(look);
+    public GalaxyStars particles { get; } = new GalaxyStars(look);
 
     /// <summary>Row by row: the cell of sector (x, y) is at X * y + x.</summary>
     public SectorView[] sectorViews { get; private set; } = [];

@@ -6,12 +6,12 @@ namespace Zet.Astravel;
 public sealed class GalaxyFilter : Widget
 {
     readonly Image blockchainImage;
-    readonly Label galaxyText;
+    readonly Label galaxyText, blockchainText;
 
     public GalaxyFilter() => Add(Column(
         Row(
             blockchainImage = Icon(size: 36),
-            Column(galaxyText = ScreenTitle(), sectorText = Note().Height(18)).Gap(0)).Gap(12),
+            Column(galaxyText = ScreenTitle(), blockchainText = Note(), sectorText = Note().Tinted(Theme.accent).Hidden()).Gap(0)).Gap(12),
         Row(
             planetFilterDropdown = Choice(PlanetFilterDropdown_OnValueChanged, Enum.GetNames<PlanetFilter>()).Width(224),
             mapToggle = IconToggle(Icons.Web, "galaxyGrid", MapToggle_OnValueChanged),
@@ -24,7 +24,7 @@ public sealed class GalaxyFilter : Widget
 
     public CustomToggle starsToggle { get; }
 
-    /// <summary>Names the sector under the pointer; empty when there is none.</summary>
+    /// <summary>Names the sector under the pointer, in the place of the chain's name.</summary>
     public Label sectorText { get; }
 
     static Options.Game stored => Core.options.game;
@@ -59,7 +59,7 @@ public sealed class GalaxyFilter : Widget
         Store(ref stored.gridVisibility, isOn);
         map.MapSetActive(isOn);
         planetFilterDropdown.SetInteractable(isOn);
-        sectorText.text = "";
+        ShowSector(null);
     }
 
     public void StarsToggle_OnValueChanged(bool isOn)
@@ -68,9 +68,9 @@ public sealed class GalaxyFilter : Widget
         map.ParticlesSetActive(isOn);
     }
 
-    public void SectorView_OnEnter(Sector sector) => sectorText.text = "galaxySector".Localize($"{sector.x},{sector.y}");
+    public void SectorView_OnEnter(Sector sector) => ShowSector(sector);
 
-    public void SectorView_OnExit(Sector sector) => sectorText.text = "";
+    public void SectorView_OnExit(Sector sector) => ShowSector(null);
 
     protected override void OnEnable() => Refresh();
 
@@ -117,9 +117,17 @@ public sealed class GalaxyFilter : Widget
             Apply();
     }
 
+    void ShowSector(Sector? sector)
+    {
+        (sectorText.active, blockchainText.active) = (sector is not null, sector is null);
+        if (sector is not null)
+            sectorText.text = "galaxySector".Localize($"{sector.x},{sector.y}");
+    }
+
     void ShowGalaxy()
     {
-        blockchainImage.sprite = Configurator.GetIconWhite($"{Galaxy.current.blockchain.name}");
+        blockchainText.text = $"{Galaxy.current.blockchain.name}";
+        blockchainImage.sprite = Configurator.GetIconWhite(blockchainText.text);
         if (galaxyText.text == Galaxy.current.name)
             return;
         galaxyText.text = Galaxy.current.name;

@@ -1,0 +1,120 @@
+namespace Tests;
+
+public sealed class WorldTests : IDisposable
+{
+    static readonly Vector2 middle = new(640, 360);
+
+    readonly Player player = new();
+    readonly Camera camera;
+
+    public WorldTests()
+    {
+        WorldView.Create(Scene.root);
+        camera = Scene.root.Add(new Camera { position = new(0, 0, -10), hasSky = false });
+        App.displaySize = middle * 2;
+        player.Frame();
+    }
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void ACameraSeesItsLayersInViewInDrawingOrderAndNothingInsideWidgets()
+    {
+        Put("near glass", new(0, 0, -2), Blend.Transparent);
+        Put("far glass", new(0, 0, 2), Blend.Transparent);
+        Put("far", new(0, 0, 5));
+        Put("near", new(0, 0, 1));
+        Put("at the edge", new(6.8f, 0, 0.5f));
+        Put("beside", new(9, 0, 0));
+        Put("behind", new(0, 0, -13));
+        Put("film", Vector3.Zero).layer = RenderLayer.cinematic;
+        var card = new ModelView();
+        Scene.root.Add(new Canvas(Canvas.screensOrder, card));
+        card.stage.Add(Put("on a card", Vector3.Zero));
+
+        Assert.Equal(["at the edge", "near", "far", "far glass", "near glass"], Seen(camera));
+        Assert.Equal(["on a card"], Seen(card.camera));
+        Assert.Same(camera, Camera.current);
+
+        var film = Scene.root.Add(new Camera { position = camera.position, depth = 1, hasSky = false, cullingMask = RenderLayer.Mask(RenderLayer.cinematic) });
+        Assert.Equal(["film"], Seen(film));
+        film.Destroy();
+        Assert.Same(camera, Camera.current);
+    }
+
+    [Fact]
+    public void AFrozenCameraKeepsWhatItSaw()
+    {
+        var model = Put("model", Vector3.Zero);
+        camera.isFrozen = true;
+        model.Destroy();
+        Assert.Equal(["model"], Seen(camera));
+        camera.isFrozen = false;
+        Assert.Empty(Seen(camera));
+    }
+
+    [Fact]
+    public void TheNearestColliderTakesClicksButNotDragsOrWhatAWidgetCovers()
+    {
+        List<string> events = [];
+        Listen("far", Put("", new(0, 0, 3)).Attach(new SphereCollider(3)));
+        var near = Put("", new(0, 0, -1));
+        near.scale = new(0.5f);
+        Listen("near", near.Attach(new MeshCollider(near.mesh)));
+
+        player.ClickAt(middle);
+        player.Drag(middle + new Vector2(60, 0), middle + new Vector2(90, 0));
+        Scene.root.Add(new Canvas(Canvas.screensOrder, new Widget { blocksPointer = true }));
+        player.ClickAt(middle);
+        Assert.Equal(["enter near", "click near", "exit near", "enter far", "exit far", "enter far", "exit far"], events);
+
+        void Listen(string name, Collider collider)
+        {
+            collider.onEnter += () => events.Add($"enter {name}");
+            collider.onExit += () => events.Add($"exit {name}");
+            collider.onClick += () => events.Add($"click {name}");
+        }
+    }
+
+    [Fact]
+    public void CopiesShareNeitherMaterialsNorParticles()
+    {
+        var template = new ParticleSystem { rate = 100, burst = 7, lifetime = (0.5f, 0.5f) };
+        var (first, second) = (Scene.root.Add(Node.Copy(template)), Scene.root.Add(Node.Copy(template)));
+        first.color = Color.black;
+        first.Play();
+        Assert.Equal((7, Color.white), (first.count, second.color));
+        player.Advance(2);
+        Assert.InRange(first.count, 45, 55);
+        Seen(camera);
+        Assert.Equal((3 * first.count, 0), (first.mesh.vertices.Length, second.mesh.vertices.Length));
+        first.Stop();
+        player.Advance(0.6);
+        Assert.Equal(0, first.count);
+    }
+
+    [Fact]
+    public void AFractureKeepsEveryFaceInItsColourAndSendsThemOutwards()
+    {
+        var red = new Color(1, 0, 0);
+        var globe = Scene.root.Add(new MeshRenderer(Shape.Icosphere(4), new MeshMaterial("crust", red)) { scale = new(3) });
+        var halo = globe.Add(MeshRenderer.Atmosphere(1, Color.white));
+        var shards = new Fracture { fragmentCount = 12 }.Explode(globe).FindAll<MeshRenderer>();
+        player.Advance(2);
+
+        Assert.False(globe.enabled || halo.enabled);
+        Assert.InRange(shards.Count, 8, 12);
+        Assert.Equal(Enumerable.Repeat(red, 320 * 3), shards.SelectMany(shard => shard.mesh.Submesh(0).ToArray()).Select(vertex => vertex.color));
+        Assert.All(shards, shard => Assert.True(shard.position.Length() > 1.4f));
+    }
+
+    static MeshRenderer Put(string name, Vector3 position, Blend blend = Blend.Opaque) =>
+        Scene.root.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial(name, Color.white) { blend = blend }) { position = position });
+
+    string[] Seen(Camera through)
+    {
+        player.Frame();
+        App.Draw();
+        return [.. through.shot.items.ToArray().Select(item => item.material.name)];
+    }
+}

@@ -1,0 +1,70 @@
+using Zet.Astravel;
+
+namespace Tests;
+
+public sealed class SceneBehaviourTests : IDisposable
+{
+    readonly TestApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void ASpinPausesOutOfSightAndEndsWithItsNode()
+    {
+        WorldView.Create(Scene.root);
+        Scene.root.Add(new Camera { position = new(0, 0, -10), hasSky = false });
+        var model = Scene.root.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial("", Color.white)));
+        model.Attach(new Rotator()).SetRotation(new(0, 10, 0), model);
+        RotateManager.instance.Add(model, new(0, 99, 0));
+
+        Assert.Equal(10, TurnInASecond(), 0.1f);
+        model.position = new(0, 0, -50);
+        Assert.Equal(0, TurnInASecond());
+        model.position = Vector3.Zero;
+        Assert.Equal(10, TurnInASecond(), 0.1f);
+        model.Destroy();
+        Assert.Empty(RotateManager.instance.rotators);
+
+        float TurnInASecond()
+        {
+            DrawFrames(3);
+            var before = model.eulerAngles.Y;
+            DrawFrames(20);
+            return model.eulerAngles.Y - before;
+        }
+    }
+
+    [Fact]
+    public void TweenedBehavioursReachTheirEnds()
+    {
+        var (swing, shrink, doomed) = (Scene.Create(new Dangle { amplitude = new(0, 0, 20) }), Scene.Create(new ScaleInOutLoop()), Scene.Create(new SelfDestroy()));
+        Assert.Equal(-20, swing.node.eulerAngles.Z, 0.1f);
+        app.Advance(2);
+        Assert.Equal(20, swing.node.eulerAngles.Z, 0.1f);
+        app.Advance(2);
+        Assert.Equal(-20, swing.node.eulerAngles.Z, 0.1f);
+        Assert.Equal(shrink.scale, shrink.node.scale);
+        Assert.False(doomed.node.Exists());
+    }
+
+    [Fact]
+    public void TheDogBarksEachTimeItAppears()
+    {
+        var dog = (CorgiAnimator)Scene.root.Add(Corgi.Build());
+        Assert.True(dog.bark);
+        app.Until(() => dog.sit, seconds: 600);
+        Assert.False(dog.bark);
+        dog.active = false;
+        dog.active = true;
+        Assert.True(dog is { bark: true, sit: false });
+    }
+
+    void DrawFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            app.Frame();
+            App.Draw();
+        }
+    }
+}
