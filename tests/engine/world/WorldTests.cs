@@ -65,6 +65,7 @@ public sealed class WorldTests : IDisposable
         player.ClickAt(middle);
         player.Drag(middle + new Vector2(60, 0), middle + new Vector2(90, 0));
         Scene.root.Add(new Canvas(Canvas.screensOrder, new Widget { blocksPointer = true }));
+        player.Frame();
         player.ClickAt(middle);
         Assert.Equal(["enter near", "click near", "exit near", "enter far", "exit far", "enter far", "exit far"], events);
 

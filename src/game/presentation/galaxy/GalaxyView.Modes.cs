@@ -17,7 +17,7 @@ public sealed partial class GalaxyView
 
     public bool isModeGroups => mode == Mode.Groups;
 
-    public WorldText nameText { get; } = new() { position = new(0, -9.5f, 0), fontSize = Theme.titleSize, active = false };
+    public WorldText nameText { get; } = new() { position = new(0, -11, 0), fontSize = Theme.titleSize, active = false };
 
     public WorldText blockchainText { get; } = new() { offset = new(0, 20), fontSize = Theme.smallSize, weight = FontWeight.Regular };
 

@@ -12,7 +12,8 @@ public sealed class ScreenUniverse : Screen
 
     public override void Init()
     {
-        if (!isOpening)
+        // A refresh must not throw the camera back.
+        if (!universe.galaxyView.isModeHeatmap)
             return;
         universe.Unfreeze();
         universe.UniverseZoom(Vector3.Zero, isAnimated);
