@@ -120,7 +120,8 @@ public class GalaxyJourneys
         Assert.Empty(AfterChoosing(PlanetFilter.sellingPlanets, PlanetFilter.allPlanets));
         Assert.Same(map.heatTexture, map.heatmapRenderer.material.texture);
         Assert.Equal(legendary, AfterChoosing(PlanetFilter.sellingPlanets, PlanetFilter.legendaryPlanets));
-        Assert.Equal(legendary, AfterChoosing(PlanetFilter.legendaryPlanets, PlanetFilter.sellingPlanets, PlanetFilter.legendaryPlanets));
+        Assert.Equal(legendary,
+            AfterChoosing(PlanetFilter.legendaryPlanets, PlanetFilter.sellingPlanets, PlanetFilter.legendaryPlanets));
 
         // Nothing is cached, and no reply comes between the choices.
         HashSet<Sector> AfterChoosing(params PlanetFilter[] choices)

@@ -1,6 +1,8 @@
 namespace Desktop;
 
-/// <summary>The 3D shader. All light is worked out at the vertices, in the camera's space; a pixel costs next to nothing.</summary>
+/// <summary>
+/// The 3D shader. All light is worked out at the vertices, in the camera's space; a pixel costs next to nothing.
+/// </summary>
 static class WorldGlsl
 {
     public const string vertex = """

@@ -22,7 +22,8 @@ sealed class WorldShader : IDisposable
     {
         this.variant = variant;
         program = new(variant.defines + WorldGlsl.vertex, variant.defines + WorldGlsl.fragment);
-        (lensUniform, lightsUniform, castersUniform) = (program.Uniform("lens"), program.Uniform("lights"), program.Uniform("casters"));
+        (lensUniform, lightsUniform, castersUniform) =
+            (program.Uniform("lens"), program.Uniform("lights"), program.Uniform("casters"));
         (modelViewUniform, materialUniform) = (program.Uniform("modelView"), program.Uniform("material"));
     }
 
@@ -55,7 +56,8 @@ sealed class WorldShader : IDisposable
         ShaderProgram.Set(modelViewUniform, [matrix.X, matrix.Y, matrix.Z, matrix.W]);
         var (opaque, covers) = (material.blend == Blend.Opaque ? 1 : 0, material.blend == Blend.Additive ? 0 : 1);
         ShaderProgram.Set(materialUniform,
-            [Pack(material.color), Pack(material.emission), Pack(material.rim), new(material.gloss, material.isDoubleSided ? 1 : 0, opaque, covers)]);
+            [Pack(material.color), Pack(material.emission), Pack(material.rim),
+                new(material.gloss, material.isDoubleSided ? 1 : 0, opaque, covers)]);
     }
 
     public void Dispose() => program.Dispose();

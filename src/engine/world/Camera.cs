@@ -44,7 +44,9 @@ public class Camera() : Node("Camera")
     /// <summary>When set, every opaque surface is drawn with it instead of its own material.</summary>
     public MeshMaterial? replacementMaterial { get; set; }
 
-    /// <summary>When set, the camera sees only what is below this node. Otherwise it sees the scene, but not into widgets.</summary>
+    /// <summary>
+    /// When set, the camera sees only what is below this node. Otherwise it sees the scene, but not into widgets.
+    /// </summary>
     public Node? stage { get; init; }
 
     /// <summary>What the camera saw when it last looked.</summary>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A light from far away. The direction points at it, in the camera's space, so no side of a model is ever black.</summary>
+/// <summary>
+/// A light from far away. The direction points at it, in the camera's space, so no side of a model is ever black.
+/// </summary>
 public readonly record struct Light(Vector3 direction, Color color);
 
 /// <summary>The lights that a camera carries: a warm key, a cool fill, and a rim from behind.</summary>

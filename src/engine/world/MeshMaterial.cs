@@ -52,9 +52,11 @@ public sealed class MeshMaterial(string name, Color color) : IColored
     public static MeshMaterial Additive(string name, Color color) =>
         new(name, color) { shading = Shading.Unlit, blend = Blend.Additive, isDoubleSided = true };
 
-    public static MeshMaterial Atmosphere(string name, Color color) => new(name, color) { shading = Shading.Atmosphere, blend = Blend.Additive };
+    public static MeshMaterial Atmosphere(string name, Color color) =>
+        new(name, color) { shading = Shading.Atmosphere, blend = Blend.Additive };
 
-    public static MeshMaterial Hologram(Color color) => new("hologram", color) { shading = Shading.Hologram, blend = Blend.Additive };
+    public static MeshMaterial Hologram(Color color) =>
+        new("hologram", color) { shading = Shading.Hologram, blend = Blend.Additive };
 
     public MeshMaterial Copy() => (MeshMaterial)MemberwiseClone();
 }

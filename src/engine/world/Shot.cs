@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>One submesh to draw, with the transform from its own space to the camera's.</summary>
-public readonly record struct ShotItem(Mesh mesh, int submesh, MeshMaterial material, Matrix4x4 modelView, int order, float depth);
+public readonly record struct ShotItem(Mesh mesh, int submesh, MeshMaterial material, Matrix4x4 modelView, int order,
+    float depth);
 
 /// <summary>What a camera sees at one moment, as plain data in drawing order. Taking it again allocates nothing.</summary>
 public sealed class Shot
@@ -83,7 +84,8 @@ public sealed class Shot
             var material = renderer.MaterialOf(submesh);
             if (material.blend == Blend.Opaque)
                 material = replacement ?? material;
-            var (order, depth) = material.blend == Blend.Opaque ? (opaqueOrder, -bounds.center.Z) : (renderer.order, bounds.center.Z);
+            var (order, depth) =
+                material.blend == Blend.Opaque ? (opaqueOrder, -bounds.center.Z) : (renderer.order, bounds.center.Z);
             if (renderer.mesh.Range(submesh).count > 0)
                 itemList.Add(new(renderer.mesh, submesh, material, modelView, order, depth));
         }

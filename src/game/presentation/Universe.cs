@@ -32,7 +32,9 @@ public sealed partial class Universe : Core
         Zoom(node, shift, universeCameraDistance, animate, callback);
     }
 
-    /// <summary>The callback, which serves to freeze on arrival, is dropped when a screen unfreezes the scene on the way.</summary>
+    /// <summary>
+    /// The callback, which serves to freeze on arrival, is dropped when a screen unfreezes the scene on the way.
+    /// </summary>
     public void GalaxyZoom(bool animate, Action? callback = null)
     {
         RestoreStars();
@@ -78,7 +80,8 @@ public sealed partial class Universe : Core
     protected override void OnLoad()
     {
         view = WorldView.Create(node);
-        galaxyViews = [.. GalaxyLook.all.Select(look => node.Add(new Node(look.name) { active = false }).Attach(new GalaxyView(look)))];
+        galaxyViews =
+            [.. GalaxyLook.all.Select(look => node.Add(new Node(look.name) { active = false }).Attach(new GalaxyView(look)))];
         galaxyView = galaxyViews[0];
         BuildCamera();
 

@@ -36,7 +36,8 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(["on a card"], Seen(card.camera));
         Assert.Same(camera, Camera.current);
 
-        var film = Scene.root.Add(new Camera { position = camera.position, depth = 1, hasSky = false, cullingMask = RenderLayer.Mask(RenderLayer.cinematic) });
+        var film = Scene.root.Add(new Camera
+            { position = camera.position, depth = 1, hasSky = false, cullingMask = RenderLayer.Mask(RenderLayer.cinematic) });
         Assert.Equal(["film"], Seen(film));
         film.Destroy();
         Assert.Same(camera, Camera.current);
@@ -105,12 +106,14 @@ public sealed class WorldTests : IDisposable
 
         Assert.False(globe.enabled || halo.enabled);
         Assert.InRange(shards.Count, 8, 12);
-        Assert.Equal(Enumerable.Repeat(red, 320 * 3), shards.SelectMany(shard => shard.mesh.Submesh(0).ToArray()).Select(vertex => vertex.color));
+        Assert.Equal(Enumerable.Repeat(red, 320 * 3),
+            shards.SelectMany(shard => shard.mesh.Submesh(0).ToArray()).Select(vertex => vertex.color));
         Assert.All(shards, shard => Assert.True(shard.position.Length() > 1.4f));
     }
 
     static MeshRenderer Put(string name, Vector3 position, Blend blend = Blend.Opaque) =>
-        Scene.root.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial(name, Color.white) { blend = blend }) { position = position });
+        Scene.root.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial(name, Color.white) { blend = blend })
+            { position = position });
 
     string[] Seen(Camera through)
     {

@@ -37,7 +37,8 @@ public sealed class SceneBehaviourTests : IDisposable
     [Fact]
     public void TweenedBehavioursReachTheirEnds()
     {
-        var (swing, shrink, doomed) = (Scene.Create(new Dangle { amplitude = new(0, 0, 20) }), Scene.Create(new ScaleInOutLoop()), Scene.Create(new SelfDestroy()));
+        var (swing, shrink, doomed) = (Scene.Create(new Dangle { amplitude = new(0, 0, 20) }), Scene.Create(new ScaleInOutLoop()),
+            Scene.Create(new SelfDestroy()));
         Assert.Equal(-20, swing.node.eulerAngles.Z, 0.1f);
         app.Advance(2);
         Assert.Equal(20, swing.node.eulerAngles.Z, 0.1f);

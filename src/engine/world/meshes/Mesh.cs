@@ -88,7 +88,8 @@ public sealed class Mesh(MeshKind kind = MeshKind.Surface)
         {
             var t = i / (points.Length - 1f);
             var direction = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
-            var next = new Vertex(points[i], direction, new(1, float.Lerp(startWidth, endWidth, t)), Color.Lerp(startColor, endColor, t));
+            var next = new Vertex(points[i], direction, new(1, float.Lerp(startWidth, endWidth, t)),
+                Color.Lerp(startColor, endColor, t));
             if (i > 0)
                 AddQuad(last, next, next with { uv = new(-1, next.uv.Y) }, last with { uv = new(-1, last.uv.Y) });
             last = next;

@@ -47,10 +47,12 @@ public sealed partial class Shape
 
     /// <summary>Half a globe, closed below.</summary>
     public static Shape Dome(int sides, float radius, int steps = 3) => Lathe(sides,
-        [(0, 0), .. Enumerable.Range(0, steps + 1).Select(i => (radius * float.CosPi(0.5f * i / steps), radius * float.SinPi(0.5f * i / steps)))]);
+        [(0, 0), .. Enumerable.Range(0, steps + 1)
+            .Select(i => (radius * float.CosPi(0.5f * i / steps), radius * float.SinPi(0.5f * i / steps)))]);
 
     public static Shape Box(float width, float height, float depth) =>
-        Extrude(1, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)).Moved(0, -0.5f, 0).Scaled(width, height, depth);
+        Extrude(1, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)).Moved(0, -0.5f, 0)
+            .Scaled(width, height, depth);
 
     public static Shape Torus(float radius, float tubeRadius, int sides = 24, int tubeSides = 6)
     {
@@ -59,16 +61,20 @@ public sealed partial class Shape
     }
 
     /// <summary>A flat band that faces up; give it a double-sided material.</summary>
-    public static Shape Ring(float innerRadius, float outerRadius, int sides = 64) => Lathe(sides, (outerRadius, 0), (innerRadius, 0));
+    public static Shape Ring(float innerRadius, float outerRadius, int sides = 64) =>
+        Lathe(sides, (outerRadius, 0), (innerRadius, 0));
 
     /// <summary>An outline of (x, z) points, in either order and convex or not, raised to a height.</summary>
     public static Shape Extrude(float height, params Vector2[] outline) => Loft(outline, (1, 0), (1, height));
 
-    /// <summary>An outline of (x, z) points, scaled anew at each rising height and closed at both ends: a hull, a tower.</summary>
+    /// <summary>
+    /// An outline of (x, z) points, scaled anew at each rising height and closed at both ends: a hull, a tower.
+    /// </summary>
     public static Shape Loft(Vector2[] outline, params (float scale, float y)[] sections)
     {
         var points = Outlines.Anticlockwise(outline);
-        var rings = sections.Select(section => points.Select(point => Lift(point * section.scale, section.y)).ToArray()).ToArray();
+        var rings =
+            sections.Select(section => points.Select(point => Lift(point * section.scale, section.y)).ToArray()).ToArray();
         var (bottom, top) = (rings[0], rings[^1]);
         return Skin(rings) + new Shape(Outlines.Triangulate(points).SelectMany(cap =>
             new Face[] { new(bottom[cap.a], bottom[cap.b], bottom[cap.c]), new(top[cap.a], top[cap.c], top[cap.b]) }));
@@ -91,7 +97,8 @@ public sealed partial class Shape
 
     /// <summary>The corners of a regular polygon, anticlockwise from the X axis.</summary>
     public static Vector2[] Polygon(int sides, float radius) =>
-        [.. Enumerable.Range(0, sides).Select(i => new Vector2(float.CosPi(2f * i / sides), float.SinPi(2f * i / sides)) * radius)];
+        [.. Enumerable.Range(0, sides)
+            .Select(i => new Vector2(float.CosPi(2f * i / sides), float.SinPi(2f * i / sides)) * radius)];
 
     static Vector3 Lift(Vector2 point, float y) => new(point.X, y, point.Y);
 

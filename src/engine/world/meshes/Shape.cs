@@ -43,7 +43,8 @@ public sealed partial class Shape(IEnumerable<Face> faces)
     public Shape StandingAt(Vector3 point) => Rotated(Rotations.Upright(point)).Moved(point);
 
     /// <summary>Every corner moved by a function of its place, so that faces that met still meet.</summary>
-    public Shape Warped(Func<Vector3, Vector3> move) => Select(face => face with { a = move(face.a), b = move(face.b), c = move(face.c) });
+    public Shape Warped(Func<Vector3, Vector3> move) =>
+        Select(face => face with { a = move(face.a), b = move(face.b), c = move(face.c) });
 
     /// <summary>Terrain: every corner put at the distance from the origin that the function gives for its direction.</summary>
     public Shape Displaced(Func<Vector3, float> radiusAt)
@@ -71,7 +72,8 @@ public sealed partial class Shape(IEnumerable<Face> faces)
     public Shape Painted(Func<Face, Color> paint) => Select(face => face with { color = paint(face) });
 
     /// <summary>Each face darkened by up to the amount, so that facets show on an even surface.</summary>
-    public Shape Mottled(float amount = 0.12f) => Painted(face => face.color * (1 - amount * (0.5f + 0.5f * Jitter(face.center, 0))));
+    public Shape Mottled(float amount = 0.12f) =>
+        Painted(face => face.color * (1 - amount * (0.5f + 0.5f * Jitter(face.center, 0))));
 
     /// <summary>Drawn with the renderer's material of that index.</summary>
     public Shape InSlot(int slot) => InSlot(_ => slot);
@@ -82,7 +84,9 @@ public sealed partial class Shape(IEnumerable<Face> faces)
 
     public Shape Select(Func<Face, Face> change) => new(faces.Select(change));
 
-    /// <summary>One submesh for each slot up to the highest in use. Round normals suit a globe that must show no facets.</summary>
+    /// <summary>
+    /// One submesh for each slot up to the highest in use. Round normals suit a globe that must show no facets.
+    /// </summary>
     public Mesh ToMesh(bool roundNormals = false)
     {
         var mesh = new Mesh();
@@ -93,11 +97,13 @@ public sealed partial class Shape(IEnumerable<Face> faces)
             var flat = new Vertex(default, face.normal, default, face.color);
             mesh.AddTriangle(Corner(face.a), Corner(face.b), Corner(face.c));
 
-            Vertex Corner(Vector3 point) => flat with { position = point, normal = roundNormals ? Vector3.Normalize(point) : flat.normal };
+            Vertex Corner(Vector3 point) =>
+                flat with { position = point, normal = roundNormals ? Vector3.Normalize(point) : flat.normal };
         }
         return mesh;
     }
 
     // From -1 to 1. Noise rather than a hash, so that corners a rounding error apart still move together.
-    static float Jitter(Vector3 point, int seed) => Math.Clamp((Noise.Perlin(point * 37.7f + new Vector3(seed * 1.37f)) - 0.5f) * 4, -1, 1);
+    static float Jitter(Vector3 point, int seed) =>
+        Math.Clamp((Noise.Perlin(point * 37.7f + new Vector3(seed * 1.37f)) - 0.5f) * 4, -1, 1);
 }

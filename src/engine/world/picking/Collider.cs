@@ -31,7 +31,8 @@ public abstract class Collider : Component
         if (!node.isLive || node is Widget || !Matrix4x4.Invert(node.localMatrix, out var inverse))
             return;
         ray = new(Vector3.Transform(ray.origin, inverse), Vector3.TransformNormal(ray.direction, inverse));
-        if (node.Get<Collider>() is { isLive: true } collider && camera.Sees(node) && collider.Hit(ray) is { } hit && hit < nearest.distance)
+        if (node.Get<Collider>() is { isLive: true } collider && camera.Sees(node) && collider.Hit(ray) is { } hit
+            && hit < nearest.distance)
             nearest = (collider, hit);
         for (var i = 0; i < node.children.Count; i++)
             Visit(node.children[i], ray, camera, ref nearest);

@@ -45,7 +45,8 @@ public sealed class Fracture
             var material = renderer.MaterialOf(submesh);
             var corners = renderer.mesh.Submesh(submesh);
             for (var i = 0; i < corners.Length && material.blend == Blend.Opaque; i += 3)
-                faces.Add(new(Place(corners[i]), Place(corners[i + 1]), Place(corners[i + 2]), corners[i].color * material.color));
+                faces.Add(new(Place(corners[i]), Place(corners[i + 1]), Place(corners[i + 2]),
+                    corners[i].color * material.color));
         }
         return faces;
 
@@ -55,7 +56,8 @@ public sealed class Fracture
     /// <summary>Joins the open edges of a piece of crust to a point beneath it.</summary>
     static Shape Closed(Face[] crust, Vector3 root)
     {
-        var edges = crust.SelectMany(face => new (Vector3 from, Vector3 to)[] { (face.a, face.b), (face.b, face.c), (face.c, face.a) })
+        var edges =
+            crust.SelectMany(face => new (Vector3 from, Vector3 to)[] { (face.a, face.b), (face.b, face.c), (face.c, face.a) })
             .ToHashSet();
         var walls = edges.Where(edge => !edges.Contains((edge.to, edge.from))).Select(edge => new Face(edge.to, edge.from, root));
         return new Shape(crust) + new Shape(walls).Mottled(0.5f).InSlot(1);

@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>A glowing line through points in its own space. Widths are in world units, and never thinner than a pixel.</summary>
-public class LineRenderer(params Vector3[] points) : MeshRenderer(new Mesh(MeshKind.Strokes), MeshMaterial.Additive("line", Color.white))
+public class LineRenderer(params Vector3[] points)
+    : MeshRenderer(new Mesh(MeshKind.Strokes), MeshMaterial.Additive("line", Color.white))
 {
     (Vector3[]?, float, float, Color, Color) drawn;
 

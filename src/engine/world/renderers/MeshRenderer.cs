@@ -23,7 +23,9 @@ public class MeshRenderer(Mesh mesh, params MeshMaterial[] materials) : Node, IC
     /// <summary>Hides the mesh alone; children and colliders go on working.</summary>
     public bool enabled { get; set; } = true;
 
-    /// <summary>Above 0, a ball of this radius about the node shades other things from the key light: a planet, its rings.</summary>
+    /// <summary>
+    /// Above 0, a ball of this radius about the node shades other things from the key light: a planet, its rings.
+    /// </summary>
     public float shadowRadius { get; set; }
 
     /// <summary>See-through things are drawn by rising order, and from far to near within one order.</summary>
@@ -52,7 +54,9 @@ public class MeshRenderer(Mesh mesh, params MeshMaterial[] materials) : Node, IC
         return new(spot, MeshMaterial.Additive(materialName, color));
     }
 
-    /// <summary>A flat picture in the XY plane, seen from both sides. The pivot is in shares of its size, from the bottom left.</summary>
+    /// <summary>
+    /// A flat picture in the XY plane, seen from both sides. The pivot is in shares of its size, from the bottom left.
+    /// </summary>
     public static MeshRenderer Picture(Texture texture, float height, Vector2 pivot)
     {
         var size = new Vector2(height * texture.width / texture.height, height);
@@ -62,7 +66,8 @@ public class MeshRenderer(Mesh mesh, params MeshMaterial[] materials) : Node, IC
         renderer.material.texture = texture;
         return renderer;
 
-        Vertex Corner(float x, float y) => new(new((new Vector2(x, y) - pivot) * size, 0), -Vector3.UnitZ, new(x, 1 - y), Color.white);
+        Vertex Corner(float x, float y) =>
+            new(new((new Vector2(x, y) - pivot) * size, 0), -Vector3.UnitZ, new(x, 1 - y), Color.white);
     }
 
     public MeshMaterial MaterialOf(int submesh) => materials[Math.Min(submesh, materials.Length - 1)];

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Sparks, smoke and motes that leave along the node's Y axis. For smoke, set the material's blend to transparent.</summary>
+/// <summary>
+/// Sparks, smoke and motes that leave along the node's Y axis. For smoke, set the material's blend to transparent.
+/// </summary>
 public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMaterial.Additive("particles", Color.white))
 {
     const int mostParticles = 2000;
@@ -32,7 +34,9 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
     /// <summary>The size at death, as a multiple of that at birth.</summary>
     public float growth { get; set; } = 1;
 
-    /// <summary>Directions lie between these angles from the Y axis: (0, 10) is a jet, (85, 95) a ring, (0, 180) a ball.</summary>
+    /// <summary>
+    /// Directions lie between these angles from the Y axis: (0, 10) is a jet, (85, 95) a ring, (0, 180) a ball.
+    /// </summary>
     public (float min, float max) spread { get; set; } = (0, 180);
 
     /// <summary>How far along its direction a particle is born.</summary>
@@ -46,7 +50,8 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
     /// <summary>Above 0, particles are streaks as long as their way in so many seconds.</summary>
     public float streak { get; set; }
 
-    public Gradient colorOverLife { get; set; } = new((0, Color.white.WithAlpha(0)), (0.1f, Color.white), (1, Color.white.WithAlpha(0)));
+    public Gradient colorOverLife { get; set; } =
+        new((0, Color.white.WithAlpha(0)), (0.1f, Color.white), (1, Color.white.WithAlpha(0)));
 
     /// <summary>Particles stay behind when the node moves on.</summary>
     public bool leavesTrail { get; set; }
@@ -118,7 +123,8 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
         {
             var (radius, tint) = (particle.size * float.Lerp(1, growth, particle.age), colorOverLife.Evaluate(particle.age));
             if (streak > 0)
-                mesh.AddStroke([particle.position - particle.velocity * streak, particle.position], 0, 2 * radius, tint.WithAlpha(0), tint);
+                mesh.AddStroke([particle.position - particle.velocity * streak, particle.position], 0, 2 * radius,
+                    tint.WithAlpha(0), tint);
             else
                 mesh.AddGlow(particle.position, radius, tint);
         }

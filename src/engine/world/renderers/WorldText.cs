@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A line of text centred on a point of the scene. It keeps its size on screen at any distance, times its own scale.</summary>
+/// <summary>
+/// A line of text centred on a point of the scene. It keeps its size on screen at any distance, times its own scale.
+/// </summary>
 public class WorldText(string text = "") : Node, IColored
 {
     public string text { get; set; } = text;

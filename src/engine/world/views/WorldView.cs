@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The scene behind all widgets, through the current camera. It hands the pointer to colliders where no widget takes it.</summary>
+/// <summary>
+/// The scene behind all widgets, through the current camera. It hands the pointer to colliders where no widget takes it.
+/// </summary>
 public sealed class WorldView : CameraView
 {
     // A press that travels further, in canvas units, is a drag of the camera and clicks nothing.

@@ -16,7 +16,8 @@ public sealed class CorgiAnimator : Node
         var face = Shape.Box(0.3f, 0.26f, 0.26f).Painted(ginger)
             + Shape.Cone(4, 0.08f, 0.2f).Moved(0.1f, 0.12f, -0.03f).Mirrored().Painted(ginger)
             + Shape.Box(0.15f, 0.12f, 0.16f).Moved(0, -0.06f, 0.2f).Painted(cream)
-            + (Shape.Box(0.06f, 0.05f, 0.04f).Moved(0, -0.01f, 0.28f) + Shape.Box(0.04f, 0.05f, 0.02f).Moved(0.08f, 0.05f, 0.13f).Mirrored())
+            + (Shape.Box(0.06f, 0.05f, 0.04f).Moved(0, -0.01f, 0.28f)
+                + Shape.Box(0.04f, 0.05f, 0.02f).Moved(0.08f, 0.05f, 0.13f).Mirrored())
                 .Painted(dark);
         hips = Add(Part(trunk, new(0, 0.2f, -0.3f)));
         head = hips.Add(Part(face, new(0, 0.32f, 0.62f)));

@@ -8,7 +8,8 @@ public sealed class PulsingLines : Component
 
     LineRenderer line => (LineRenderer)node;
 
-    protected override void OnStart() => (noiseRow, startColor, endColor) = (Rng.shared.Range(0f, 100f), line.startColor, line.endColor);
+    protected override void OnStart() =>
+        (noiseRow, startColor, endColor) = (Rng.shared.Range(0f, 100f), line.startColor, line.endColor);
 
     protected override void OnUpdate()
     {

@@ -1,6 +1,8 @@
 namespace Zet.Astravel;
 
-/// <summary>The universe's camera rig. It circles a pivot: a drag turns it, the wheel brings it nearer, a zoom moves the pivot.</summary>
+/// <summary>
+/// The universe's camera rig. It circles a pivot: a drag turns it, the wheel brings it nearer, a zoom moves the pivot.
+/// </summary>
 public sealed class CameraOrbitController : Core
 {
     const float degreesPerPixel = 0.02f, overshoot = 1.5f, springTime = 0.7f;

@@ -120,7 +120,8 @@ public sealed class GUI_CameraStateSwitcher(CameraOrbitController orbit) : Core
 
     readonly record struct Pose(Vector3 position, Quaternion rotation, float fieldOfView, float nearClip)
     {
-        public static Pose Of(Camera camera) => new(camera.worldPosition, camera.worldRotation, camera.fieldOfView, camera.nearClip);
+        public static Pose Of(Camera camera) =>
+            new(camera.worldPosition, camera.worldRotation, camera.fieldOfView, camera.nearClip);
 
         public void Blend(Pose to, float share, Camera camera)
         {

@@ -41,12 +41,14 @@ public sealed class GalaxyGas(GalaxyLook look) : MeshRenderer(Disc(), MeshMateri
         var phase = look.arms * (float.Atan2Pi(point.Y, point.X) / 2 - GalaxyLook.ArmTurns(radius)) + (clouds - 0.5f) * 0.3f;
         var wave = 0.5f + 0.5f * float.CosPi(2 * phase);
         var arm = wave * wave * wave * Mathf.SmoothStep(0.25f, 0.75f, clouds + 0.08f);
-        var spur = look.hasSpurs ? MathF.Pow(1 - wave, 10) * Mathf.SmoothStep(2.5f, 5, radius) * Mathf.SmoothStep(0.3f, 0.7f, clouds) : 0;
+        var spur = look.hasSpurs ? MathF.Pow(1 - wave, 10) * Mathf.SmoothStep(2.5f, 5, radius) * Mathf.SmoothStep(0.3f, 0.7f,
+            clouds) : 0;
         var dust = MathF.Pow(0.5f + 0.5f * float.CosPi(2 * (phase - 0.1f)), 40) * Mathf.SmoothStep(1.2f, 3, radius);
 
         var armColor = Color.Lerp(look.old, look.gas, Mathf.SmoothStep(1.5f, 6, radius));
         var ring = look.hasRing ? MathF.Exp(-MathF.Pow((radius - ringRadius) / 0.45f, 2)) * clouds : 0;
-        var light = Rgb(armColor) * (0.09f + 0.4f * arm + 0.14f * wave) + Rgb(look.young) * (0.3f * arm * arm + 0.7f * ring + 0.2f * spur);
+        var light = Rgb(armColor) * (0.09f + 0.4f * arm + 0.14f * wave)
+            + Rgb(look.young) * (0.3f * arm * arm + 0.7f * ring + 0.2f * spur);
         light = light * fade * (1 - 0.6f * dust) + Rgb(look.core) * 0.55f * MathF.Exp(-radius * radius / 3.2f);
         return new(light.X, light.Y, light.Z);
 

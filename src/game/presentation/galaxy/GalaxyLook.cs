@@ -76,9 +76,11 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
     public bool hasJets { get; init; }
 
     /// <summary>The share of a turn at which the first arm crosses a radius. Planets are found along the same spiral.</summary>
-    public static float ArmTurns(float radius) => 0.55f * (radius - SectorGrid.innerRadius) / (SectorGrid.outerRadius - SectorGrid.innerRadius);
+    public static float ArmTurns(float radius) =>
+        0.55f * (radius - SectorGrid.innerRadius) / (SectorGrid.outerRadius - SectorGrid.innerRadius);
 
     // The alpha rises with the heat, and stays low enough for the stars to come through.
     static Gradient Heat(uint cold, uint cool, uint warm, uint hot) =>
-        new((0, Color.Hex(cold, 0.05f)), (0.22f, Color.Hex(cool, 0.2f)), (0.55f, Color.Hex(warm, 0.32f)), (1, Color.Hex(hot, 0.55f)));
+        new((0, Color.Hex(cold, 0.05f)), (0.22f, Color.Hex(cool, 0.2f)), (0.55f, Color.Hex(warm, 0.32f)),
+            (1, Color.Hex(hot, 0.55f)));
 }

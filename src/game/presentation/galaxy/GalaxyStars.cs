@@ -43,7 +43,8 @@ public sealed class GalaxyStars : MeshRenderer
             AddStar(isSpur ? Vector3.Transform(place, Rotations.Euler(0, 180f / look.arms, 0)) : place, color);
         }
         for (var i = 0; i < strayStars; i++)
-            AddStar(SectorGrid.Polar(rim * 1.08f * MathF.Sqrt(rng.value), rng.value) + Vector3.UnitY * Bell() * 0.4f, look.young.Faded(0.7f));
+            AddStar(SectorGrid.Polar(rim * 1.08f * MathF.Sqrt(rng.value), rng.value) + Vector3.UnitY * Bell() * 0.4f,
+                look.young.Faded(0.7f));
         for (var i = 0; i < knotCount; i++)
         {
             var place = OnArm(rng.Range(3f, rim * 0.97f), scatter: 0.45f);
@@ -70,12 +71,14 @@ public sealed class GalaxyStars : MeshRenderer
     void AddFeatures()
     {
         for (var i = 0; i < ringStars && look.hasRing; i++)
-            AddStar(SectorGrid.Polar(GalaxyGas.ringRadius + Bell() * 0.25f, rng.value), Color.Lerp(look.young, Color.white, 0.3f));
+            AddStar(SectorGrid.Polar(GalaxyGas.ringRadius + Bell() * 0.25f, rng.value),
+                Color.Lerp(look.young, Color.white, 0.3f));
         for (var i = 0; i < 160 && look.hasJets; i++)
         {
             var reach = rng.value;
             var place = new Vector3(Bell() * 0.12f * reach, (i % 2 * 2 - 1) * reach * 5, Bell() * 0.12f * reach);
-            mesh.AddGlow(place, 0.14f + 0.3f * reach, Color.Lerp(look.core, Color.Hex(0x7FA0FF), reach).WithAlpha(0.24f * (1 - reach)));
+            mesh.AddGlow(place, 0.14f + 0.3f * reach,
+                Color.Lerp(look.core, Color.Hex(0x7FA0FF), reach).WithAlpha(0.24f * (1 - reach)));
             AddStar(place + rng.insideUnitSphere * 0.2f * reach, look.core.Faded(1 - reach));
         }
     }

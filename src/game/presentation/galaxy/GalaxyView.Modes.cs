@@ -19,9 +19,12 @@ public sealed partial class GalaxyView
 
     public WorldText nameText { get; } = new() { position = new(0, -11, 0), fontSize = Theme.titleSize, active = false };
 
-    public WorldText blockchainText { get; } = new() { offset = new(0, 20), fontSize = Theme.smallSize, weight = FontWeight.Regular };
+    public WorldText blockchainText { get; } =
+        new() { offset = new(0, 20), fontSize = Theme.smallSize, weight = FontWeight.Regular };
 
-    /// <summary>By galaxy id: the drawn way from here to there, switched off until a screen shows it. Null for this galaxy.</summary>
+    /// <summary>
+    /// By galaxy id: the drawn way from here to there, switched off until a screen shows it. Null for this galaxy.
+    /// </summary>
     public Node?[] holeWays { get; private set; } = [];
 
     public void SetModeHeatmap()
@@ -56,7 +59,8 @@ public sealed partial class GalaxyView
     void BuildUniverseParts()
     {
         node.Add(nameText).Add(blockchainText);
-        holeWays = [.. GalaxyLook.all.Select(other => other == look ? null : node.Add(new HoleWay(look, other) { active = false }))];
+        holeWays =
+            [.. GalaxyLook.all.Select(other => other == look ? null : node.Add(new HoleWay(look, other) { active = false }))];
         node.Attach(sphereCollider);
         sphereCollider.onEnter += () => ScaleName(1.2f);
         sphereCollider.onExit += () => ScaleName(1);

@@ -57,7 +57,8 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
         onHeatmapUpdated.Raise(this);
 
         // Where all sectors hold the same number, all are cold.
-        float Heat(Sector sector) => Math.Max(Mathf.InverseLerp(min.planetsCount, max.planetsCount, sector.planetsCount), coldest);
+        float Heat(Sector sector) =>
+            Math.Max(Mathf.InverseLerp(min.planetsCount, max.planetsCount, sector.planetsCount), coldest);
 
         Texture Paint(Gradient gradient) => Texture.Paint(shown.X, shown.Y,
             pixel => gradient.Evaluate(Heat(shown.sectors[(int)(pixel.X * shown.X), (int)(pixel.Y * shown.Y)])));
@@ -101,8 +102,10 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
 
         SectorView Cell(Sector sector)
         {
-            var cell = new MeshRenderer(rings[sector.x].face, MeshMaterial.Additive("cell", Color.clear)) { enabled = false, order = 4 };
-            (cell.name, cell.position, cell.rotation) = ($"{sector.x},{sector.y}", grid.Center(sector.x, sector.y), grid.Turn(sector.y));
+            var cell =
+                new MeshRenderer(rings[sector.x].face, MeshMaterial.Additive("cell", Color.clear)) { enabled = false, order = 4 };
+            (cell.name, cell.position, cell.rotation) =
+                ($"{sector.x},{sector.y}", grid.Center(sector.x, sector.y), grid.Turn(sector.y));
             var collider = cell.Attach(new MeshCollider(rings[sector.x].outline));
             return sectorsParent.Add(cell).Attach(new SectorView(this, sector, collider));
         }

@@ -11,7 +11,8 @@ public sealed class SectorGrid(int rings, int spokes)
     readonly int steps = Math.Max(96 / spokes, 1);
 
     /// <summary>A point of the disc, by its distance from the core and its share of a full turn.</summary>
-    public static Vector3 Polar(float radius, float turns) => new Vector3(float.CosPi(2 * turns), 0, -float.SinPi(2 * turns)) * radius;
+    public static Vector3 Polar(float radius, float turns) =>
+        new Vector3(float.CosPi(2 * turns), 0, -float.SinPi(2 * turns)) * radius;
 
     public Vector3 Center(int x, int y) => At(x + 0.5f, y + 0.5f);
 
@@ -35,21 +36,24 @@ public sealed class SectorGrid(int rings, int spokes)
     {
         var mesh = new Mesh(MeshKind.Strokes);
         for (var x = 0; x <= rings; x++)
-            Add([.. Enumerable.Range(0, spokes * steps + 1).Select(i => At(x, (float)i / steps))], x == rings ? 1.6f : Strength(x));
+            Add([.. Enumerable.Range(0, spokes * steps + 1).Select(i => At(x, (float)i / steps))], x == rings ? 1.6f
+                : Strength(x));
         for (var y = 0; y < spokes; y++)
             Add([.. Enumerable.Range(0, 5).Select(i => At(rings * i / 4f, y))], Strength(y));
         return mesh;
 
         static float Strength(int line) => line % 4 == 0 ? 1 : 0.45f;
 
-        void Add(Vector3[] points, float strength) => mesh.AddStroke(points, lineWidth * strength, lineWidth * strength, Color.white, Color.white);
+        void Add(Vector3[] points, float strength) =>
+            mesh.AddStroke(points, lineWidth * strength, lineWidth * strength, Color.white, Color.white);
     }
 
     /// <summary>A cell of a ring about its own centre, as the pointer meets it.</summary>
     public Mesh CellOutline(int x)
     {
         var mesh = new Mesh();
-        AddPatch(mesh, [x, x + 1], Arc(0), (ring, spoke) => new(At(ring, spoke) - Center(x, 0), Vector3.UnitY, default, Color.white));
+        AddPatch(mesh, [x, x + 1], Arc(0), (ring, spoke) =>
+            new(At(ring, spoke) - Center(x, 0), Vector3.UnitY, default, Color.white));
         return mesh;
     }
 

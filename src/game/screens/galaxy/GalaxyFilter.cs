@@ -2,7 +2,9 @@ using Vek;
 
 namespace Zet.Astravel;
 
-/// <summary>The galaxy's name and the controls of its map. The stored options are the truth; the panel shows and applies them.</summary>
+/// <summary>
+/// The galaxy's name and the controls of its map. The stored options are the truth; the panel shows and applies them.
+/// </summary>
 public sealed class GalaxyFilter : Widget
 {
     readonly Image blockchainImage;
@@ -11,7 +13,8 @@ public sealed class GalaxyFilter : Widget
     public GalaxyFilter() => Add(Column(
         Row(
             blockchainImage = Icon(size: 36),
-            Column(galaxyText = ScreenTitle(), blockchainText = Note(), sectorText = Note().Tinted(Theme.accent).Hidden()).Gap(0)).Gap(12),
+            Column(galaxyText = ScreenTitle(), blockchainText = Note(), sectorText = Note().Tinted(Theme.accent).Hidden()).Gap(0))
+                .Gap(12),
         Row(
             planetFilterDropdown = Choice(PlanetFilterDropdown_OnValueChanged, Enum.GetNames<PlanetFilter>()).Width(224),
             mapToggle = IconToggle(Icons.Web, "galaxyGrid", MapToggle_OnValueChanged),
@@ -41,7 +44,9 @@ public sealed class GalaxyFilter : Widget
         User.onSignOut += OnUserUpdated;
     }
 
-    /// <summary>The player's own sectors follow the account. The server's sets are not asked for again, since that may fail.</summary>
+    /// <summary>
+    /// The player's own sectors follow the account. The server's sets are not asked for again, since that may fail.
+    /// </summary>
     public void OnUserUpdated()
     {
         if (isLive && stored.planetFilter == PlanetFilter.myPlanets)

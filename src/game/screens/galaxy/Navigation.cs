@@ -84,7 +84,8 @@ public sealed class Navigation : Widget
         planetBundlesButton.PointAt(needsShop);
         planetsButton.PointAt(needsPlanet && !needsShop);
         spaceshipsButton.arrow.active = user is not null
-            && user.GetKnowledge(ServerTime.now) >= Core.balance.spaceshipInvention.KnowledgeForNextDiscovery(user.spaceships.Count);
+            && user.GetKnowledge(ServerTime.now)
+                >= Core.balance.spaceshipInvention.KnowledgeForNextDiscovery(user.spaceships.Count);
     }
 
     public void OnCorpsUpdated() => corpsButton.SetInteractable(Corp.all.Length > 0);

@@ -5,7 +5,8 @@ public sealed class NavigationButton : CustomButton
 {
     const float floatRoom = 120, floatHeight = 32;
 
-    static readonly ButtonStyle plain = ButtonStyle.quiet with { ink = Color.Lerp(Theme.secondary, Theme.text, 0.7f), hoverInk = Color.white };
+    static readonly ButtonStyle plain =
+        ButtonStyle.quiet with { ink = Color.Lerp(Theme.secondary, Theme.text, 0.7f), hoverInk = Color.white };
 
     bool isPointedAt;
 

@@ -1,6 +1,8 @@
 namespace Zet.Astravel;
 
-/// <summary>The start screen and the bottom of the stack: the filter panel and the navigation bar over the galaxy's map.</summary>
+/// <summary>
+/// The start screen and the bottom of the stack: the filter panel and the navigation bar over the galaxy's map.
+/// </summary>
 public sealed partial class ScreenGalaxy : Screen, ISectorViewHandler
 {
     public ScreenGalaxy() => settings = Settings.Scene();
@@ -65,5 +67,6 @@ public sealed partial class ScreenGalaxy : Screen, ISectorViewHandler
     protected override Widget Build() => Layers(
         filter.At(Align.Start, Align.Start),
         navigation.At(Align.Center, Align.End),
-        IconButton(Icons.HelpCircleOutline, "navigationHelp", Navigation.OpenHelpUrl).At(Align.End, Align.End)).Pad(Theme.screenMargin);
+        IconButton(Icons.HelpCircleOutline, "navigationHelp", Navigation.OpenHelpUrl).At(Align.End, Align.End))
+            .Pad(Theme.screenMargin);
 }
