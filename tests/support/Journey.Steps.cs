@@ -100,6 +100,14 @@ public partial class Journey
             DismissToasts();
     }
 
+    /// <summary>Reloads the player's account, as every finished transaction does, which refreshes the screen on top.</summary>
+    public void ReloadAccount()
+    {
+        var isReloaded = false;
+        Core.server.AccountUpdate(user, () => isReloaded = true);
+        Until(() => isReloaded && isIdle);
+    }
+
     public void DismissToasts()
     {
         // A toast that slides cannot be hit: it has moved on between the press and the release.

@@ -40,14 +40,15 @@ public sealed partial class ScreenPlanet
         terminalButton.active = planet is { isLegendary: true, isMineOrHeadedCorp: true } && Galaxy.planetsWithTerminal.Contains(planet.name);
         Offer(giftButton, "gift", Type.PlanetSend, !IsTx(Type.PlanetAuctionStart));
         Offer(renameButton, "rename", Type.PlanetRename, !isLeaving && !planet.isLegendary && !planet.isBlackHole);
-        Offer(destroyButton, "extract", Type.PlanetDestroy, isDebug && !planet.isBlackHole);
+        Offer(destroyButton, "extract", Type.PlanetDestroy,
+            isDebug && !planet.isBlackHole && (!planet.isMine || Tx.IsMapped(Type.PlanetDestroy, galaxy)));
         buttons.active = buttons.children.Any(button => button.active);
     }
 
-    /// <summary>Shows an owner's button when a contract can carry its action out, and closes it while that action waits.</summary>
+    /// <summary>Shows an owner's button, a corporation's only on a chain where it can act, and closes it while its action waits.</summary>
     void Offer(CustomButton button, string key, string type, bool applies)
     {
-        button.active = applies && canManage && (planet.isMine ? Tx.IsMapped(type, galaxy) : Tx.IsMappedForCorp(type, galaxy.blockchain));
+        button.active = applies && canManage && (planet.isMine || Tx.IsMappedForCorp(type, galaxy.blockchain));
         button.Gate(key.Localize(), planet, type);
     }
 

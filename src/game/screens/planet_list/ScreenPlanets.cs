@@ -27,6 +27,8 @@ public sealed class ScreenPlanets : Screen
 
     public PlanetGrid planetGrid { get; private set; } = null!;
 
+    public bool isLoading => loadingView.active;
+
     int pageSize => isLight == true ? pageSizeLight : pageSizeNormal;
 
     int rowCount => planetGrid.views.Count;
@@ -59,11 +61,19 @@ public sealed class ScreenPlanets : Screen
             scroll.JumpTo(0);
             (position, countTotal) = (0, null);
         }
-        else if (loadingView.active)
+        else if (isLoading)
             return;
         hasFailed = false;
-        ShowState(isLoading: true);
+        ShowState(isWaiting: true);
         request = server.Run(server.PlanetsGet(filters.query, filters.sort, position, pagesPerRequest * pageSize, OnPage, () => hasFailed = true));
+    }
+
+    public void ShowMore()
+    {
+        if (rowCount < list.Count)
+            ViewsAdd();
+        else if (hasMore)
+            Download(reload: false);
     }
 
     /// <summary>Puts a newer record in the place of a listed planet.</summary>
@@ -83,7 +93,7 @@ public sealed class ScreenPlanets : Screen
             loadingView = new Spinner().Margin(Theme.step).Hidden(),
             moreButton = SecondaryButton("showMore", ShowMore, Icons.ChevronDown).At(Align.Center).Hidden()).Gap(Theme.step * 2));
         scroll.onScroll += OnScroll;
-        return Page(Row(ScreenTitle("planets"), titleText = Note().Medium().Margin(new(0, 6, 0, 0)), Spacer(), filters.statusTabs).Gap(12),
+        return Page(Row(ScreenTitle("planets"), filters.statusTabs, titleText = Note().Medium().Hint("planetsSeen")).Gap(Theme.step * 3),
             filters,
             Layers(scroll,
                 emptyNote = EmptyNote(Sprites.planet, Text("noPlanetsFound")).Hidden(),
@@ -106,14 +116,6 @@ public sealed class ScreenPlanets : Screen
             ShowMore();
     }
 
-    void ShowMore()
-    {
-        if (rowCount < list.Count)
-            ViewsAdd();
-        else if (hasMore)
-            Download(reload: false);
-    }
-
     void OnPage(List<Planet?>? page, int total)
     {
         foreach (var planet in page?.OfType<Planet>() ?? [])
@@ -130,12 +132,12 @@ public sealed class ScreenPlanets : Screen
     void ViewsAdd()
     {
         planetGrid.Append(list.GetRange(rowCount, Math.Min(pageSize, list.Count - rowCount)));
-        ShowState(isLoading: false);
+        ShowState(isWaiting: false);
     }
 
-    void ShowState(bool isLoading)
+    void ShowState(bool isWaiting)
     {
-        loadingView.active = isLoading;
+        loadingView.active = isWaiting;
         moreButton.active = !isLoading && hasMore;
         emptyNote.active = !isLoading && rowCount == 0 && !hasFailed;
         failureNote.active = !isLoading && rowCount == 0 && hasFailed;

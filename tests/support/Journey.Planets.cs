@@ -1,0 +1,28 @@
+using Zet.Astravel;
+
+namespace Tests;
+
+// Steps in the planet list and on a planet's screen.
+public partial class Journey
+{
+    /// <summary>The numbers of the planets that the list has made rows for, in its order.</summary>
+    public List<int> listedPlanets => [.. ui.screens.planets.planetGrid.views.Select(row => row.planet.number)];
+
+    /// <summary>Waits until the list has the answer to its filters.</summary>
+    public void WaitForPlanetList()
+    {
+        var list = WaitForScreen(ui.screens.planets);
+        Advance(0.5);
+        Until(() => !list.isLoading);
+    }
+
+    /// <summary>Opens the screen of a hand-placed planet, as a link to it would.</summary>
+    public ScreenPlanet VisitPlanet(string name)
+    {
+        var row = sandbox.Planet(name);
+        Until(() => isIdle);
+        ui.PlanetView(row.galaxy, row.number);
+        Until(() => ui.screens.planet.planet?.number == row.number);
+        return WaitForScreen(ui.screens.planet);
+    }
+}
