@@ -1,5 +1,4 @@
 using Sandbox;
-using Vek;
 using Vek.BlockchainPlugin;
 using Zet.Astravel;
 
@@ -116,9 +115,14 @@ public sealed class PlanetScreenJourneys : IDisposable
     public void A_planet_on_its_way_to_someone_else_offers_nothing_more_and_then_shows_its_new_owner()
     {
         journey.SignInAsVeteran();
-        var planet = journey.VisitPlanet("Haven").planet;
-        JsonDict gift = new() { ["from"] = journey.user.address, ["wallet"] = journey.sandbox.HoldingsOf("Nova").address, ["planetId"] = planet.number };
-        Core.blockchainManager.TryTransactionSend(new Tx(Tx.Type.PlanetSend, Galaxy.current, gift), null, null);
+        var screen = journey.VisitPlanet("Haven");
+        var gift = new Tx(Tx.Type.PlanetSend, Galaxy.current, new()
+        {
+            ["from"] = journey.user.address,
+            ["wallet"] = journey.sandbox.HoldingsOf("Nova").address,
+            ["planetId"] = screen.planet.number,
+        });
+        Core.blockchainManager.TryTransactionSend(gift, null, _ => screen.Init());
         journey.ConfirmInWallet();
         Assert.Equal("buildings", offered);
         journey.WaitForSync();

@@ -23,6 +23,7 @@ public partial class Journey
         Until(() => isIdle);
         ui.PlanetView(row.galaxy, row.number);
         Until(() => ui.screens.planet.planet?.number == row.number);
+        Frame();
         return WaitForScreen(ui.screens.planet);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class PlanetView : CustomButton
 
     readonly Label nameText, idText, priceText;
     readonly Widget newLabel;
+    readonly TileGrid resGrid;
     readonly Box footer;
     Action<Planet>? onChosen;
 
@@ -20,7 +21,7 @@ public sealed partial class PlanetView : CustomButton
         ((Widget)children[0]).Fill(
             Row(nameText = Text().Medium().Grow(), newLabel = NewLabel(), idText = Text().Medium()),
             isLight ? Spacer() : BuildModelView().Grow(),
-            Tiles(60, [.. resViews]).With(grid => (grid.gap, grid.maxColumns) = (2, 3)).Height(34),
+            resGrid = Tiles(60, [.. resViews]).With(grid => grid.gap = 2),
             footer = new Box(priceText = Money(17).Centered(), noteText = Note().Centered()) { radius = 8, height = 34, padding = new(8, 0) });
         captionLabel = idText;
     }
@@ -45,12 +46,13 @@ public sealed partial class PlanetView : CustomButton
         planet.UpdateResourcesCurrent();
         nameText.color = idText.color = Planet.rarityColors[planet.rarity];
         (nameText.text, nameText.tipText, idText.text) = (planet.nameLocalized, null, $"{planet.number}");
+        nameText.tipKey = $"planetOf{planet.rarity}";
         newLabel.active = planet.isNew;
         ShowPrice(price);
         ShowResources();
         if (nameIcons)
         {
-            AddNameIcon(planet.IsResourcesOverflow(), "boxes", nameText.color, "storesFull");
+            AddNameIcon(!planet.isBarren && planet.IsResourcesOverflow(), "boxes", nameText.color, "storesFull");
             AddNameIcon(planet.isRent, "rent", nameText.color, "padForRent");
             AddNameIcon(planet.hasIstanbulBug, "problem", Theme.money, "oldAuctionProblem");
         }
@@ -81,7 +83,8 @@ public sealed partial class PlanetView : CustomButton
 
     void ShowResources()
     {
-        var count = planet is { isBlackHole: true, gate: null } ? 0 : planet.resources.Count;
+        var count = planet.isBarren ? 0 : planet.resources.Count;
+        var columns = resGrid.maxColumns = count is 2 or 4 ? 2 : 3;
         for (var i = 0; i < resViews.Length; i++)
         {
             resViews[i].active = i < count;
@@ -90,6 +93,7 @@ public sealed partial class PlanetView : CustomButton
             var stock = planet.resources[i];
             var growth = RichText.Colored($"+{planet.resourcesVelosity[i].value}", Theme.growth);
             resViews[i].SetText($"{(i == 0 ? stock.ToString() : stock.ToStringAbbValue())} <size=85%>{growth}</size>");
+            resViews[i].nameText.textAlign = i % columns == 0 ? Align.Start : i % columns == columns - 1 ? Align.End : Align.Center;
             resViews[i].tipKey = stock.name;
         }
     }

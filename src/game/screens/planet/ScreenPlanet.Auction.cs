@@ -17,13 +17,17 @@ public sealed partial class ScreenPlanet
         readonly CustomButton sellButton, buyButton, cancelButton;
         List<Corp> buyingCorps = [];
 
+        // Settled by Init alone: a purchase stops waiting a moment before the planet's new record arrives.
+        bool isOnOffer;
+
         public Auction(ScreenPlanet screen) : base(isRow: false)
         {
             this.screen = screen;
             Fill(window = Column(
                     Divider(),
                     Row(Section("auction"), Spacer(), timeLeftText = Note().Sized(Theme.smallSize).Hint("auctionTimeHint")),
-                    Row(priceText = Money(28).Grow(), Column(priceStartText = Bound(), priceEndText = Bound()).Gap(0))).Gap(6),
+                    Row(priceText = Money(28).Grow(), Column(priceStartText = Bound(), priceEndText = Bound()).Gap(0)))
+                    .Gap(6).Margin(new(0, 0, 0, 4)),
                 problemNote = Warning("oldAuctionProblem"),
                 buyButton = PrimaryButton(null, () => Buy(planet, null)),
                 buyForCorpButtons = Column(),
@@ -59,8 +63,9 @@ public sealed partial class ScreenPlanet
             priceEndText.text = "auctionTo".Localize(planet.PriceText(sale.endPrice));
             timeLeftText.active = sale.timeLeft > TimeSpan.Zero;
             timeLeftText.text = $"{RichText.Inline("time")} {Localization.Get(sale.timeLeft, 3)}";
-            var caption = "buyFor".Localize(priceText.text);
-            buyButton.SetInteractable(buyButton.Gate(caption, planet, Type.PlanetAuctionBuy) && Server.Config.auctionVisible);
+            if (!isOnOffer)
+                return;
+            var caption = buyButton.text = "buyFor".Localize(priceText.text);
             foreach (var (button, corp) in buyForCorpButtons.children.OfType<Button>().Zip(buyingCorps))
                 button.text = $"{caption} ({corp.nameToPrint})";
         }
@@ -78,9 +83,10 @@ public sealed partial class ScreenPlanet
 
         void InitBuying()
         {
-            var isOpen = buyButton.active && !screen.IsTx(Type.PlanetAuctionBuy);
-            auctionOff.active = isOpen && !Server.Config.auctionVisible;
-            buyingCorps = isOpen && Server.Config.auctionVisible && IsCorpAble(Type.PlanetAuctionBuy) && user is not null
+            isOnOffer = buyButton.active && buyButton.Gate("", planet, Type.PlanetAuctionBuy);
+            auctionOff.active = isOnOffer && !Server.Config.auctionVisible;
+            var canBuy = buyButton.SetInteractable(isOnOffer && Server.Config.auctionVisible);
+            buyingCorps = canBuy && IsCorpAble(Type.PlanetAuctionBuy) && user is not null
                 ? [.. user.corpsHeaded.Select(Corp.Get).OfType<Corp>()]
                 : [];
             buyForCorpButtons.Fill(buyingCorps.Select(corp => ActionButton(null, () => Buy(planet, corp), corp.logo).Hint("buyForCorpHint")));

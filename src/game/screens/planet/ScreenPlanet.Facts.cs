@@ -54,7 +54,7 @@ public sealed partial class ScreenPlanet
             : "?";
         energyRow.active = planet.energyMax > 0;
         energyText.text = $"{planet.energy} / {planet.energyMax}";
-        resources.active = planet is not { isBlackHole: true, gate: null };
+        resources.active = !planet.isBarren;
         resourceViews.Fill(planet.resourcesVelosity.Select(kind => new ResourceView().Setup(kind)));
     }
 

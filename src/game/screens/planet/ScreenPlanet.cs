@@ -28,9 +28,9 @@ public sealed partial class ScreenPlanet : Screen
     {
         base.Setup();
         // A transaction that fails reloads no account, and its button must open again all the same.
-        Transaction.onStatusUpdated += _ =>
+        Transaction.onStatusUpdated += tx =>
         {
-            if (node.active && planet is not null)
+            if (node.active && planet is not null && tx is { isWating: false, status: not Transaction.Status.SUCCESS_SYNCED })
                 ShowActions();
         };
     }
@@ -79,7 +79,7 @@ public sealed partial class ScreenPlanet : Screen
 
     void Redraw()
     {
-        nameText.text = $"{planet.nameLocalized} {planet.number}";
+        nameText.text = $"{planet.nameLocalized} {RichText.Colored($"#{planet.number}", Theme.secondary)}";
         ShowFacts();
         ShowStory();
         ShowActions();

@@ -96,8 +96,8 @@ public sealed class ScreenPlanets : Screen
         return Page(Row(ScreenTitle("planets"), filters.statusTabs, titleText = Note().Medium().Hint("planetsSeen")).Gap(Theme.step * 3),
             filters,
             Layers(scroll,
-                emptyNote = EmptyNote(Sprites.planet, Text("noPlanetsFound")).Hidden(),
-                failureNote = Column(EmptyNote(Icons.CloudOffOutline, Text("planetsNotLoaded")),
+                emptyNote = Panel(EmptyNote(Sprites.planet, Text("noPlanetsFound"))).Centered().Hidden(),
+                failureNote = Panel(EmptyNote(Icons.CloudOffOutline, Text("planetsNotLoaded")),
                     SecondaryButton("tryAgain", () => Download(reload: true)).Centered()).Centered().Hidden()).Grow());
     }
 

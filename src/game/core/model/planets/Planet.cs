@@ -51,6 +51,9 @@ public sealed partial class Planet
 
     public bool isBlackHole => rarity == Rarity.BlackHole;
 
+    /// <summary>Nothing lives at a black hole until it has a gate.</summary>
+    public bool isBarren => isBlackHole && gate is null;
+
     public bool isLegendary => rarity == Rarity.Legendary;
 
     public bool isNew => Durations.IsNew(discoveredDate);
