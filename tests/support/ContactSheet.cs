@@ -7,8 +7,8 @@ public static class ContactSheet
 {
     /// <param name="viewRadius">Half the height that a cell shows, in model units; 0 fits each model to its cell.</param>
     /// <param name="view">Pitch and yaw of the camera, in degrees.</param>
-    public static void Save(string path, IReadOnlyList<Node> models, int columns = 6, int cell = 300, float viewRadius =
-        0, Vector2? view = null)
+    public static void Save(
+        string path, IReadOnlyList<Node> models, int columns = 6, int cell = 300, float viewRadius = 0, Vector2? view = null)
     {
         var rows = (models.Count + columns - 1) / columns;
         using var window = new Window(columns * cell, rows * cell);

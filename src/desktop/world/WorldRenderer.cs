@@ -106,8 +106,8 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
         Switch(!isSky, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
         Switch(material.blend == Blend.Opaque, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
         Switch(material.blend != Blend.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
-        Switch(!material.isDoubleSided
-            && item.mesh.kind == MeshKind.Surface, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        var hasOneSide = !material.isDoubleSided && item.mesh.kind == MeshKind.Surface;
+        Switch(hasOneSide, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
 
         // Our faces run clockwise, which OpenGL calls the back; a mirroring transform turns them round again.
         const int cullFront = 0, cullBack = 1;

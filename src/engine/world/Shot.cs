@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>One submesh to draw, with the transform from its own space to the camera's.</summary>
-public readonly record struct ShotItem(Mesh mesh, int submesh, MeshMaterial material, Matrix4x4 modelView, int order,
-    float depth);
+public readonly record struct ShotItem(
+    Mesh mesh, int submesh, MeshMaterial material, Matrix4x4 modelView, int order, float depth);
 
 /// <summary>What a camera sees at one moment, as plain data in drawing order. Taking it again allocates nothing.</summary>
 public sealed class Shot

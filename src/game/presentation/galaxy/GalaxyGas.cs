@@ -41,8 +41,9 @@ public sealed class GalaxyGas(GalaxyLook look) : MeshRenderer(Disc(), MeshMateri
         var phase = look.arms * (float.Atan2Pi(point.Y, point.X) / 2 - GalaxyLook.ArmTurns(radius)) + (clouds - 0.5f) * 0.3f;
         var wave = 0.5f + 0.5f * float.CosPi(2 * phase);
         var arm = wave * wave * wave * Mathf.SmoothStep(0.25f, 0.75f, clouds + 0.08f);
-        var spur = look.hasSpurs ? MathF.Pow(1 - wave, 10) * Mathf.SmoothStep(2.5f, 5, radius) * Mathf.SmoothStep(0.3f, 0.7f,
-            clouds) : 0;
+        var spur = look.hasSpurs
+            ? MathF.Pow(1 - wave, 10) * Mathf.SmoothStep(2.5f, 5, radius) * Mathf.SmoothStep(0.3f, 0.7f, clouds)
+            : 0;
         var dust = MathF.Pow(0.5f + 0.5f * float.CosPi(2 * (phase - 0.1f)), 40) * Mathf.SmoothStep(1.2f, 3, radius);
 
         var armColor = Color.Lerp(look.old, look.gas, Mathf.SmoothStep(1.5f, 6, radius));

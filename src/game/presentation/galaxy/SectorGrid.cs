@@ -36,8 +36,8 @@ public sealed class SectorGrid(int rings, int spokes)
     {
         var mesh = new Mesh(MeshKind.Strokes);
         for (var x = 0; x <= rings; x++)
-            Add([.. Enumerable.Range(0, spokes * steps + 1).Select(i => At(x, (float)i / steps))], x == rings ? 1.6f
-                : Strength(x));
+            Add([.. Enumerable.Range(0, spokes * steps + 1).Select(i => At(x, (float)i / steps))],
+                x == rings ? 1.6f : Strength(x));
         for (var y = 0; y < spokes; y++)
             Add([.. Enumerable.Range(0, 5).Select(i => At(rings * i / 4f, y))], Strength(y));
         return mesh;

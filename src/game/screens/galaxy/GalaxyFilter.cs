@@ -13,8 +13,10 @@ public sealed class GalaxyFilter : Widget
     public GalaxyFilter() => Add(Column(
         Row(
             blockchainImage = Icon(size: 36),
-            Column(galaxyText = ScreenTitle(), blockchainText = Note(), sectorText = Note().Tinted(Theme.accent).Hidden()).Gap(0))
-                .Gap(12),
+            Column(
+                galaxyText = ScreenTitle(),
+                blockchainText = Note(),
+                sectorText = Note().Tinted(Theme.accent).Hidden()).Gap(0)).Gap(12),
         Row(
             planetFilterDropdown = Choice(PlanetFilterDropdown_OnValueChanged, Enum.GetNames<PlanetFilter>()).Width(224),
             mapToggle = IconToggle(Icons.Web, "galaxyGrid", MapToggle_OnValueChanged),
