@@ -118,7 +118,7 @@ public class GalaxyJourneys
         Assert.NotEmpty(legendary);
 
         Assert.Empty(AfterChoosing(PlanetFilter.sellingPlanets, PlanetFilter.allPlanets));
-        Assert.Same(map.heatTexture, map.heatmapRenderer.material.texture);
+        Assert.Same(map.heatMesh, map.heatmapRenderer.mesh);
         Assert.Equal(legendary, AfterChoosing(PlanetFilter.sellingPlanets, PlanetFilter.legendaryPlanets));
         Assert.Equal(legendary,
             AfterChoosing(PlanetFilter.legendaryPlanets, PlanetFilter.sellingPlanets, PlanetFilter.legendaryPlanets));

@@ -10,7 +10,7 @@ public sealed partial class Universe : Core
 
     Action? afterGalaxyZoom;
 
-    public float universeCameraDistance { get; } = 62;
+    public float universeCameraDistance { get; } = 66;
 
     public CameraOrbitController camOrbit { get; private set; } = null!;
 

@@ -50,7 +50,10 @@ public class UniverseTests
         (galaxy.sectors[0, 0].planetsCount, galaxy.sectors[3, 7].planetsCount, galaxy.sectors[9, 2].planetsCount) = (500, 14, 9);
         map.Setup(galaxy);
         Assert.Equal([heat.Evaluate(1), heat.Evaluate(1), heat.Evaluate(0.5f)], new[] { At(0, 0), At(3, 7), At(9, 2) });
-        Assert.Equal(Color.ToByte(At(9, 2).a), map.heatTexture!.pixels[4 * (2 * galaxy.X + 9) + 3]);
+        var center = galaxy.sectors[9, 2].view!.node.position;
+        var patch = map.heatMesh.vertices.ToArray().Chunk(6)
+            .MinBy(quad => quad.Sum(corner => Vector3.DistanceSquared(corner.position, center)));
+        Assert.Equal(At(9, 2).ToHex(), patch![0].color.ToHex());
 
         // This sector has no group any more.
         journey.ClickSector(galaxy.sectors[9, 2]);

@@ -75,9 +75,10 @@ public sealed class Mesh(MeshKind kind = MeshKind.Surface)
     /// <summary>One triangle around the spot costs half of what a square would. A twinkle above 0 is its phase.</summary>
     public void AddGlow(Vector3 center, float radius, Color color, float twinkle = 0)
     {
-        const float halfSide = 1.7321f;
-        var top = new Vertex(center, new(radius, twinkle, 0), new(0, 2), color);
-        AddTriangle(top, top with { uv = new(halfSide, -1) }, top with { uv = new(-halfSide, -1) });
+        // The outermost tenth of the spot is too faint to see, and is left out.
+        const float reach = 0.9f, halfSide = 1.7321f * reach;
+        var top = new Vertex(center, new(radius, twinkle, 0), new(0, 2 * reach), color);
+        AddTriangle(top, top with { uv = new(halfSide, -reach) }, top with { uv = new(-halfSide, -reach) });
     }
 
     /// <summary>A line through points, its width (in world units) and colour blended from one end to the other.</summary>

@@ -6,7 +6,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
     /// <summary>By galaxy id.</summary>
     public static readonly GalaxyLook[] all =
     [
-        new("Home", new(0, 0, -9), arms: 2)
+        new("Home", new(0, 0, -16), arms: 2)
         {
             core = Color.Hex(0xFFD9A0),
             old = Color.Hex(0xFF8A5C),
@@ -18,7 +18,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             bar = 1.7f,
             hasSpurs = true,
         },
-        new("Edge", new(-26, 0, 18), arms: 3)
+        new("Edge", new(-17, 0, 10), arms: 3)
         {
             core = Color.Hex(0xE0FFF4),
             old = Color.Hex(0x58F0B8),
@@ -29,7 +29,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             heat = Heat(0x2A6BFF, 0x12B5D8, 0x3BE89B, 0xF0FF8A),
             hasRing = true,
         },
-        new("Plasma", new(26, 0, 18), arms: 4)
+        new("Plasma", new(17, 0, 10), arms: 4)
         {
             core = Color.Hex(0xFFF0D0),
             old = Color.Hex(0xFFB030),

@@ -3,7 +3,7 @@ namespace Zet.Astravel;
 /// <summary>A galaxy's light: glowing gas in one picture and all its stars in one mesh, made when they are first seen.</summary>
 public sealed class GalaxyStars : MeshRenderer
 {
-    const int armStars = 5200, coreStars = 800, strayStars = 300, ringStars = 800, knotCount = 46;
+    const int armStars = 4000, coreStars = 550, strayStars = 200, ringStars = 600, knotCount = 46;
     const float rim = SectorGrid.outerRadius;
 
     [Lasting] static readonly Dictionary<GalaxyLook, Mesh> built = [];
@@ -50,7 +50,7 @@ public sealed class GalaxyStars : MeshRenderer
             var place = OnArm(rng.Range(3f, rim * 0.97f), scatter: 0.45f);
             mesh.AddGlow(place, rng.Range(0.22f, 0.5f), look.knots.WithAlpha(0.32f));
             mesh.AddGlow(place, rng.Range(0.06f, 0.11f), Color.Lerp(look.knots, Color.white, 0.7f), twinkle: rng.value);
-            for (var star = 0; star < 8; star++)
+            for (var star = 0; star < 6; star++)
                 AddStar(place + rng.insideUnitSphere * 0.3f, look.knots);
         }
     }
@@ -63,7 +63,7 @@ public sealed class GalaxyStars : MeshRenderer
             var place = new Vector3(Bell() * look.bar, Bell() * 0.45f, Bell()) * 0.85f;
             AddStar(Vector3.Transform(place, turn), Color.Lerp(look.core, look.old, rng.value * 0.5f).Faded(0.7f));
         }
-        mesh.AddGlow(Vector3.Zero, 3.4f, Color.Lerp(look.core, look.old, 0.6f).WithAlpha(0.3f));
+        mesh.AddGlow(Vector3.Zero, 2.9f, Color.Lerp(look.core, look.old, 0.6f).WithAlpha(0.3f));
         mesh.AddGlow(Vector3.Zero, 1.5f, look.core.WithAlpha(0.75f));
         mesh.AddGlow(Vector3.Zero, 0.6f, Color.white);
     }

@@ -21,7 +21,7 @@ public sealed partial class GalaxyView
         Unhighlight();
         highlighted.AddRange(sectors.Where(sector => sector.galaxy == galaxy).Distinct().Select(GetSectorView));
         highlighted.ForEach(cell => cell.Highlight());
-        heatmapRenderer.material.texture = bwTexture;
+        heatmapRenderer.mesh = bwMesh;
         particles.SetDimmed(true);
     }
 
@@ -30,7 +30,7 @@ public sealed partial class GalaxyView
         wantedQuery = null;
         highlighted.ForEach(cell => cell.Unhighlight());
         highlighted.Clear();
-        heatmapRenderer.material.texture = heatTexture;
+        heatmapRenderer.mesh = heatMesh;
         particles.SetDimmed(false);
     }
 

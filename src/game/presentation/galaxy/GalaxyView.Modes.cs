@@ -3,7 +3,7 @@ namespace Zet.Astravel;
 // Up close a galaxy is a map of sectors; from afar it is one thing with a name, which can be clicked.
 public sealed partial class GalaxyView
 {
-    const float dimmed = 0.25f, nameTime = 0.3f;
+    const float dimmed = 0.25f, nameTime = 0.3f, nameDistance = SectorGrid.outerRadius + 1;
 
     readonly SphereCollider sphereCollider = new(SectorGrid.outerRadius * 0.85f) { enabled = false };
     Tween? nameTextTweener;
@@ -17,10 +17,10 @@ public sealed partial class GalaxyView
 
     public bool isModeGroups => mode == Mode.Groups;
 
-    public WorldText nameText { get; } = new() { position = new(0, -11, 0), fontSize = Theme.titleSize, active = false };
+    public WorldText nameText { get; } = new() { offset = new(0, -24), fontSize = Theme.titleSize, active = false };
 
     public WorldText blockchainText { get; } =
-        new() { offset = new(0, 20), fontSize = Theme.smallSize, weight = FontWeight.Regular };
+        new() { offset = new(0, -5), fontSize = Theme.smallSize, weight = FontWeight.Regular };
 
     /// <summary>
     /// By galaxy id: the drawn way from here to there, switched off until a screen shows it. Null for this galaxy.
@@ -43,6 +43,13 @@ public sealed partial class GalaxyView
         ParticlesSetActive(true);
         var alpha = handler is null ? dimmed : 1;
         (nameText.color, blockchainText.color) = (Theme.text.WithAlpha(alpha), Theme.secondary.WithAlpha(alpha));
+    }
+
+    // The name stands over the far rim, which is clear of stars and in view however the camera turns.
+    protected override void OnLateUpdate()
+    {
+        if (mode == Mode.Universe)
+            nameText.position = Vector3.Normalize(ui.universe.camOrbit.node.forward with { Y = 0 }) * nameDistance;
     }
 
     void SetMode(Mode newMode, Action<Galaxy>? handler)

@@ -33,11 +33,11 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
 
     public MeshRenderer heatmapRenderer { get; } = new(new Mesh(), MeshMaterial.Transparent("heat", Color.white)) { order = 1 };
 
-    /// <summary>A pixel for each sector.</summary>
-    public Texture? heatTexture { get; private set; }
+    /// <summary>The disc in the colours of heat. They are vertex colours, which cost half of what a texture would.</summary>
+    public Mesh heatMesh { get; } = new();
 
     /// <summary>The same in grey, shown while sectors are highlighted.</summary>
-    public Texture? bwTexture { get; private set; }
+    public Mesh bwMesh { get; } = new();
 
     /// <summary>Binds the galaxy at the first call, and colours the map anew at every call.</summary>
     public void Setup(Galaxy shown)
@@ -48,9 +48,9 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
         if (isDebug)
             Log("Galaxy sector planet count min [{0}] {1}, max [{2}] {3}", min, min.planetsCount, max, max.planetsCount);
 
-        var isGrey = bwTexture is not null && heatmapRenderer.material.texture == bwTexture;
-        (heatTexture, bwTexture) = (Paint(look.heat), Paint(bwGradient));
-        heatmapRenderer.material.texture = isGrey ? bwTexture : heatTexture;
+        var grid = new SectorGrid(shown.X, shown.Y);
+        grid.PaintDisc(heatMesh, (x, y) => look.heat.Evaluate(Heat(shown.sectors[x, y])));
+        grid.PaintDisc(bwMesh, (x, y) => bwGradient.Evaluate(Heat(shown.sectors[x, y])));
         foreach (var cell in sectorViews)
             cell.heatmapColor = look.heat.Evaluate(Heat(cell.sector));
         foundSectors.Clear();
@@ -59,9 +59,6 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
         // Where all sectors hold the same number, all are cold.
         float Heat(Sector sector) =>
             Math.Max(Mathf.InverseLerp(min.planetsCount, max.planetsCount, sector.planetsCount), coldest);
-
-        Texture Paint(Gradient gradient) => Texture.Paint(shown.X, shown.Y,
-            pixel => gradient.Evaluate(Heat(shown.sectors[(int)(pixel.X * shown.X), (int)(pixel.Y * shown.Y)])));
     }
 
     public SectorView GetSectorView(Sector sector) => sectorViews[sector.galaxy.X * sector.y + sector.x];
@@ -93,7 +90,7 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
         galaxy = shown;
         (nameText.text, blockchainText.text) = (shown.name, $"{shown.blockchain.name}");
         var grid = new SectorGrid(shown.X, shown.Y);
-        heatmapRenderer.mesh = grid.HeatDisc();
+        heatmapRenderer.mesh = heatMesh;
         map.Add(new MeshRenderer(grid.Lines(), MeshMaterial.Additive("grid", look.grid)) { order = 2 });
 
         // The cells of a ring differ only by their turn about the core, so they share their meshes.

@@ -7,8 +7,8 @@ public sealed class SectorGrid(int rings, int spokes)
 
     const float lineWidth = 0.022f;
 
-    // Straight pieces in the arc of one cell.
-    readonly int steps = Math.Max(96 / spokes, 1);
+    // Straight pieces in the arc of one cell. The main rings have twice as many, since their corners would show.
+    readonly int steps = Math.Max(48 / spokes, 1);
 
     /// <summary>A point of the disc, by its distance from the core and its share of a full turn.</summary>
     public static Vector3 Polar(float radius, float turns) =>
@@ -18,17 +18,16 @@ public sealed class SectorGrid(int rings, int spokes)
 
     public Quaternion Turn(int y) => Rotations.Euler(0, 360f * y / spokes, 0);
 
-    /// <summary>Every corner of a cell reads the middle of that sector's pixel, so each cell has one even colour.</summary>
-    public Mesh HeatDisc()
+    /// <summary>Fills a mesh with an evenly coloured patch for each sector.</summary>
+    public void PaintDisc(Mesh mesh, Func<int, int, Color> colorOf)
     {
-        var mesh = new Mesh();
+        mesh.Clear();
         for (var n = 0; n < rings * spokes; n++)
         {
             var (x, y) = (n % rings, n / rings);
-            var pixel = new Vector2((x + 0.5f) / rings, (y + 0.5f) / spokes);
-            AddPatch(mesh, [x, x + 1], Arc(y), (ring, spoke) => new(At(ring, spoke), Vector3.UnitY, pixel, Color.white));
+            var color = colorOf(x, y);
+            AddPatch(mesh, [x, x + 1], Arc(y), (ring, spoke) => new(At(ring, spoke), Vector3.UnitY, default, color));
         }
-        return mesh;
     }
 
     /// <summary>All rings and spokes. Every fourth stands out, and the rim most.</summary>
@@ -36,10 +35,12 @@ public sealed class SectorGrid(int rings, int spokes)
     {
         var mesh = new Mesh(MeshKind.Strokes);
         for (var x = 0; x <= rings; x++)
-            Add([.. Enumerable.Range(0, spokes * steps + 1).Select(i => At(x, (float)i / steps))],
-                x == rings ? 1.6f : Strength(x));
+        {
+            var (strength, pieces) = (x == rings ? 1.6f : Strength(x), x % 4 == 0 ? 2 * steps : steps);
+            Add([.. Enumerable.Range(0, spokes * pieces + 1).Select(i => At(x, (float)i / pieces))], strength);
+        }
         for (var y = 0; y < spokes; y++)
-            Add([.. Enumerable.Range(0, 5).Select(i => At(rings * i / 4f, y))], Strength(y));
+            Add([At(0, y), At(rings / 2f, y), At(rings, y)], Strength(y));
         return mesh;
 
         static float Strength(int line) => line % 4 == 0 ? 1 : 0.45f;
