@@ -58,5 +58,8 @@ public sealed class MeshMaterial(string name, Color color) : IColored
     public static MeshMaterial Hologram(Color color) =>
         new("hologram", color) { shading = Shading.Hologram, blend = Blend.Additive };
 
+    /// <summary>Whether the name holds a word, by which a model marks what a palette may colour.</summary>
+    public bool HasRole(string role) => name.Contains(role, StringComparison.OrdinalIgnoreCase);
+
     public MeshMaterial Copy() => (MeshMaterial)MemberwiseClone();
 }

@@ -50,6 +50,9 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
     /// <summary>Above 0, particles are streaks as long as their way in so many seconds.</summary>
     public float streak { get; set; }
 
+    /// <summary>When set, each particle is a copy of this solid that swells and dwindles: a faceted puff, a chip of rock.</summary>
+    public Mesh? solid { get; set; }
+
     public Gradient colorOverLife { get; set; } =
         new((0, Color.white.WithAlpha(0)), (0.1f, Color.white), (1, Color.white.WithAlpha(0)));
 
@@ -115,14 +118,16 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
 
     protected internal override void UpdateMesh()
     {
-        var kind = streak > 0 ? MeshKind.Strokes : MeshKind.Glows;
+        var kind = solid is not null ? MeshKind.Surface : streak > 0 ? MeshKind.Strokes : MeshKind.Glows;
         if (mesh.kind != kind)
             mesh = new(kind);
         mesh.Clear();
         foreach (var particle in particles)
         {
             var (radius, tint) = (particle.size * float.Lerp(1, growth, particle.age), colorOverLife.Evaluate(particle.age));
-            if (streak > 0)
+            if (solid is not null)
+                AddSolid(solid.vertices, particle, radius, tint);
+            else if (streak > 0)
                 mesh.AddStroke([particle.position - particle.velocity * streak, particle.position], 0, 2 * radius,
                     tint.WithAlpha(0), tint);
             else
@@ -134,6 +139,17 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
     {
         base.OnCopied();
         (mesh, rng) = (new(mesh.kind), new(rng.state));
+    }
+
+    void AddSolid(ReadOnlySpan<Vertex> corners, Particle particle, float radius, Color tint)
+    {
+        var turn = Matrix4x4.CreateFromYawPitchRoll(particle.lifetime * 97, particle.lifetime * 53 + particle.age * 2, 0);
+        radius *= Mathf.SmoothStep(0, 0.06f, particle.age) * Mathf.SmoothStep(1, 0.55f, particle.age);
+        for (var i = 0; i < corners.Length; i += 3)
+            mesh.AddTriangle(Place(corners[i]), Place(corners[i + 1]), Place(corners[i + 2]));
+
+        Vertex Place(Vertex corner) => new(particle.position + Vector3.Transform(corner.position, turn) * radius,
+            Vector3.TransformNormal(corner.normal, turn), default, corner.color * tint);
     }
 
     struct Particle

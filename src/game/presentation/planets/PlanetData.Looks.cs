@@ -28,8 +28,6 @@ public sealed partial class PlanetData
         addbodies.CleanUp();
     }
 
-    static bool HasRole(MeshMaterial material, string role) => material.name.Contains(role, StringComparison.OrdinalIgnoreCase);
-
     PlanetPart AddRings(Node model) => AddOrbiting(rings, model, topSpeed: 2);
 
     PlanetPart AddSatellites(Node model)
@@ -63,11 +61,11 @@ public sealed partial class PlanetData
         var colors = alternates
             ? instance.GeneratePalette(part.paletteType, everyHue, new(15, 65), vivid, vivid, palettes, debugOutput: true)
             : instance.GeneratePalette(part.paletteType, everyHue, new(5, 35), vivid, vivid, shuffle: true);
-        var changeable = shown.SelectMany(renderer => renderer.materials).Where(m => HasRole(m, "_mat") || HasRole(m, "_gen"));
+        var changeable = shown.SelectMany(renderer => renderer.materials).Where(m => m.HasRole("_mat") || m.HasRole("_gen"));
         foreach (var (i, material) in changeable.Index())
         {
             material.color = colors[(alternates ? 5 * i : i) % colors.Length];
-            if (HasRole(material, "glow"))
+            if (material.HasRole("glow"))
                 material.emission = material.color;
         }
     }

@@ -1,0 +1,53 @@
+using static Zet.Astravel.Coat;
+using static Zet.Astravel.ShipKit;
+
+namespace Zet.Astravel;
+
+/// <summary>The pad, and the smoke and sparks of a take-off.</summary>
+public static class LaunchSet
+{
+    public const float deckHeight = 0.16f;
+
+    static readonly Color smokeGlow = Color.Hex(0x303448);
+
+    /// <summary>Its skirt reaches below the origin, to meet ground that curves away.</summary>
+    public static Node Platform()
+    {
+        var deck = Turned(12, (1.15f, -0.5f, dark), (1.2f, 0, dark), (1.16f, 0.04f, glass), (1.12f, 0.12f, steel), (1.02f, 0.14f, gold),
+            (0.66f, 0.14f, steel), (0.62f, deckHeight, lamp), (0, deckHeight, dark));
+        var buttress = Plate(steel, 0.16f, (1.05f, -0.55f), (1.4f, -0.55f), (1.32f, 0), (1.05f, 0.18f))
+            + Strut(dark, 0.018f, new(1.2f, 0, 0), new(1.2f, 0.3f, 0)) + Bead(lamp, 0.04f).Moved(1.2f, 0.32f, 0);
+        var bay = (Strut(ivory, 0.02f, new(0.09f, 0, 0.09f), new(0.09f, 0.24f, 0.09f))
+            + Strut(gold, 0.012f, new(0.09f, 0, 0.09f), new(-0.09f, 0.24f, 0.09f))).Around(4) + Block(dark, 0.22f, 0.025f, 0.22f);
+        var gantry = bay.Stacked(6, 0.24f)
+            + (Block(ivory, 0.32f, 0.16f, 0.28f) + Block(glass, 0.33f, 0.05f, 0.29f).Moved(0, 0.02f, 0)).Moved(0, 1.5f, 0)
+            + Strut(steel, 0.012f, new(0, 1.55f, 0), new(0, 1.9f, 0)) + Bead(Light(Theme.error), 0.035f).Moved(0, 1.9f, 0);
+        return new MeshRenderer(deck + buttress.Around(6) + gantry.Moved(1.2f, 0.1f, 0).Rotated(0, 30, 0), Materials());
+    }
+
+    /// <summary>What the tanks let off while the ship waits.</summary>
+    public static ParticleSystem Vapour() => new ParticleSystem
+    {
+        rate = 7, lifetime = (1.6f, 2.4f), speed = (0.25f, 0.5f), size = (0.04f, 0.07f), growth = 2.4f, spread = (72, 88),
+        spawnRadius = 0.2f, drag = 0.5f, acceleration = new(0, 0.08f, 0), colorOverLife = Gradient.Even(0xFFFFFF, 0xC8D6F0),
+    }.Solid(1, smokeGlow);
+
+    public static ParticleSystem Smoke() => new ParticleSystem
+    {
+        rate = 22, lifetime = (1.5f, 2.3f), speed = (1.2f, 2.4f), size = (0.09f, 0.16f), growth = 3.6f, spread = (82, 96),
+        spawnRadius = 0.25f, drag = 1.1f, colorOverLife = new((0, Color.Hex(0xFFB050)), (0.25f, Color.white), (1, Color.Hex(0x9AA6C8))),
+    }.Solid(2, smokeGlow);
+
+    /// <summary>The smoke that the climbing ship leaves behind.</summary>
+    public static ParticleSystem Plume() => new ParticleSystem
+    {
+        rate = 30, lifetime = (1, 1.5f), speed = (1, 1.8f), size = (0.06f, 0.11f), growth = 3, spread = (164, 180), spawnRadius = 0.7f,
+        drag = 1.5f, leavesTrail = true, colorOverLife = new((0, Color.Hex(0xFFC070)), (0.25f, Color.white), (1, Color.Hex(0x9AA6C8))),
+    }.Solid(2, smokeGlow);
+
+    public static ParticleSystem Sparks() => new()
+    {
+        rate = 70, burst = 40, lifetime = (0.4f, 0.9f), speed = (2, 4.5f), size = (0.008f, 0.018f), spread = (48, 86), streak = 0.06f,
+        acceleration = new(0, -3, 0), colorOverLife = Effects.Cooling(Color.Hex(0xFFB347)),
+    };
+}

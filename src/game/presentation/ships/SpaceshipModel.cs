@@ -1,0 +1,89 @@
+using static Zet.Astravel.PaletteGenerator;
+
+namespace Zet.Astravel;
+
+/// <summary>A ship's model. It stands on its nozzles at the origin, with its nose about three units up the Y axis.</summary>
+public sealed class SpaceshipModel : Core
+{
+    const float cardLean = 62, cardSpin = 10;
+
+    public PaletteType paletteType { get; init; } = PaletteType.MONO;
+
+    /// <summary>From the nozzles to the nose.</summary>
+    public float height { get; init; }
+
+    public required Node[] engineModules { get; init; }
+
+    public required Node[] peopleModules { get; init; }
+
+    public required Node[] radarModules { get; init; }
+
+    /// <summary>One for each engine variant, all switched off.</summary>
+    public required Node[] flightFlares { get; init; }
+
+    public Node? currentFlightFlare { get; private set; }
+
+    public Spaceship ship { get; private set; } = null!;
+
+    /// <summary>A fresh model of the ship, not yet in the scene.</summary>
+    public static SpaceshipModel Create(Spaceship ship) => ShipTemplates.Build(ship.rank.model).Setup(ship);
+
+    /// <summary>Shows the ship in flight on a card, rolling slowly, in place of whatever the view showed.</summary>
+    public static SpaceshipModel ShowOn(ModelView view, Spaceship ship)
+    {
+        var model = Create(ship);
+        view.stage.DestroyChildren();
+        view.stage.Add(new Node("Course") { eulerAngles = new(0, 18, -cardLean) }).Add(model.node);
+        (view.viewCenter, view.viewRadius) = (Vector3.Zero, model.height * 0.5f);
+        model.node.position = new(0, -0.38f * model.height, 0);
+        model.node.Attach(new Rotator { rotation = new(0, cardSpin, 0) });
+        model.Ignite();
+        return model;
+    }
+
+    /// <summary>Shows the modules and colours that follow from the ship's values, so that it looks the same everywhere.</summary>
+    public SpaceshipModel Setup(Spaceship shown)
+    {
+        ship = shown;
+        ShowOnly(engineModules, ship.engineModule);
+        ShowOnly(peopleModules, ship.peopleModule);
+        ShowOnly(radarModules, ship.radarModule);
+        currentFlightFlare = flightFlares[ship.engineModule];
+
+        var saved = Rng.shared.state;
+        Rng.shared.state = SeedOf(ship);
+        var vivid = new Vector2(0.7f, 1);
+        Paint(GetDominantRows(instance.GeneratePalette(paletteType, new(0, 1), new(5, 35), vivid, vivid, debugOutput: true)));
+        Rng.shared.state = saved;
+        return this;
+    }
+
+    public void Ignite() => currentFlightFlare?.active = true;
+
+    public static void ShowOnly(Node[] variants, int index)
+    {
+        foreach (var (i, variant) in variants.Index())
+            variant.active = i == index;
+    }
+
+    // From the values before any upgrade, which therefore keeps the paint.
+    static int SeedOf(Spaceship ship)
+    {
+        Resource[] values = [ship.engine, ship.radar, ship.resources[0]];
+        var sum = values.Sum(resource => ship.isUpgraded ? resource.valueBase : resource.value);
+        return unchecked((int)sum + ship.resources.Skip(1).Sum(resource => resource.id));
+    }
+
+    void Paint(List<Color[]> rows)
+    {
+        var materials = node.FindAll<MeshRenderer>().Where(renderer => renderer.active).SelectMany(part => part.materials).ToList();
+        foreach (var (k, chain) in materials.Where(material => material.HasRole("gen")).GroupBy(material => material.name).Index())
+        {
+            var row = rows[k % rows.Count];
+            foreach (var material in chain)
+                material.color = rows.Count > 1 ? Rng.shared.Pick(row) : row[k % row.Length];
+        }
+        if (paletteType is PaletteType.CONTRAST or PaletteType.TETRAD_ACCENT)
+            materials.FindLast(material => material.HasRole("extra"))?.color = rows[^1][0];
+    }
+}
