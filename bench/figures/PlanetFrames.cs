@@ -2,7 +2,7 @@ using Zet.Astravel;
 
 namespace Bench;
 
-/// <summary>A frame of the planet list while it is scrolled without a pause, and of a planet while the player orbits it.</summary>
+/// <summary>A frame of the planet list while it is scrolled, and of a planet while the player orbits it.</summary>
 sealed class PlanetFrames : Benchmark
 {
     // As a brisk turn of the wheel does at 60 frames a second: about three lines of cards a second.

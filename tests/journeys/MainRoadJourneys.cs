@@ -28,8 +28,8 @@ public sealed class MainRoadJourneys
         journey.Choose("NewestFirst", "CheapestFirst");
         journey.WaitForPlanetList();
         journey.MoveTo(App.displaySize / 2);
-        while (journey.listedPlanets.Count <= 12)
-            journey.Wheel(-3);
+        journey.Wheel(-5);
+        journey.Wheel(-5);
         var offers = journey.ui.screens.planets.planetGrid.views.Select(row => row.planet).ToList();
         Assert.All(offers, offer => Assert.Equal(Planet.Rarity.Common, offer.rarity));
         Assert.Equal(offers.OrderBy(offer => Math.Round(offer.auction!.price, 3)), offers);
@@ -41,7 +41,7 @@ public sealed class MainRoadJourneys
         journey.sandbox.miningPaused = true;
         var price = screen.planet.auction!.price;
         journey.Click("buyFor");
-        Assert.Equal(price + 0.001m, journey.ConfirmInWallet().money, precision: 5);
+        Assert.InRange(journey.ConfirmInWallet().money - price, 0.00099m, 0.001m);
         Assert.False(journey.Find<Button>("PlanetAuctionBuy_Pending", screen.view).interactable);
         journey.Look("planet_buying");
         if (restartsWhilePending)

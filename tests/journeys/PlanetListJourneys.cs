@@ -32,6 +32,7 @@ public sealed class PlanetListJourneys
         Assert.Equal(all.Chunk(60).Select((_, page) => page * 60), Queries(journey).Select(query => (int)query["position"]!));
         Assert.True(journey.Sees($"{all.Count} / {all.Count}") && !journey.Sees("showMore"));
         Assert.InRange(Scene.FindAll<PlanetData>().Count, 1, 20);
+        AssertModelsTakeTurns(journey);
 
         // The way back from a planet keeps the place, and asks for nothing.
         var asked = journey.RequestsTo(route);
@@ -154,10 +155,29 @@ public sealed class PlanetListJourneys
         Assert.Empty(Scene.FindAll<PlanetData>());
     }
 
-    static HashSet<int> Numbers(Journey journey, string owner) => [.. journey.sandbox.HoldingsOf(owner).planets.Select(row => row.number)];
+    /// <summary>No frame redraws all the models in sight, and none of them is left standing still.</summary>
+    static void AssertModelsTakeTurns(Journey journey)
+    {
+        var views = Scene.FindAll<ModelView>().FindAll(view => view.isLive && !view.visiblePixelRect.isEmpty);
+        HashSet<ModelView> redrawn = [];
+        App.Draw();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var versions = views.ToDictionary(view => view, view => view.camera.shot.version);
+            journey.Frame();
+            App.Draw();
+            var turn = views.FindAll(view => view.camera.shot.version != versions[view]);
+            Assert.True(turn.Count < views.Count);
+            redrawn.UnionWith(turn);
+        }
+        Assert.Equal(views.Count, redrawn.Count);
+    }
+
+    static HashSet<int> Numbers(Journey journey, string owner) =>
+        [.. journey.sandbox.HoldingsOf(owner).planets.Select(row => row.number)];
 
     static List<JsonNode> Queries(Journey journey) =>
-        [.. journey.sandbox.requests.Where(request => request.path.EndsWith(route)).Select(request => JsonNode.Parse(request.text)!)];
+        [.. journey.sandbox.requests.Where(sent => sent.path.EndsWith(route)).Select(sent => JsonNode.Parse(sent.text)!)];
 
     /// <summary>The last query has at least these members.</summary>
     static void AssertAsked(Journey journey, string members) => Assert.All(JsonNode.Parse(members)!.AsObject(),

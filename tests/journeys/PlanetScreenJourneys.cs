@@ -7,7 +7,8 @@ namespace Tests;
 /// <summary>What a planet's screen shows and offers, and its auction.</summary>
 public sealed class PlanetScreenJourneys : IDisposable
 {
-    static readonly string[] actions = ["buyFor", "cancelAuction", "sell", "buildings", "rent", "gift", "rename", "terminal", "extract"];
+    static readonly string[] actions =
+        ["buyFor", "cancelAuction", "sell", "buildings", "rent", "gift", "rename", "terminal", "extract"];
 
     readonly Journey journey = new(planetCount: 0);
 
@@ -56,7 +57,10 @@ public sealed class PlanetScreenJourneys : IDisposable
         var (screen, ui) = (journey.VisitPlanet("Haven"), journey.ui);
         var model = ui.universe.planetModel;
         (string, Zet.Screen)[] ways =
-            [("sell", ui.popups.planetSell), ("rent", ui.popups.planetRent), ("gift", ui.popups.planetGift), ("rename", ui.popups.planetRename)];
+        [
+            ("sell", ui.popups.planetSell), ("rent", ui.popups.planetRent),
+            ("gift", ui.popups.planetGift), ("rename", ui.popups.planetRename),
+        ];
         foreach (var (button, opened) in ways)
         {
             journey.Click(button);

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// A model inside the interface, such as a planet on a card. Put it below <see cref="stage"/>; no other camera sees it there.
 /// </summary>
-public sealed class ModelView : CameraView
+public sealed partial class ModelView : CameraView
 {
     const float lens = 22;
 

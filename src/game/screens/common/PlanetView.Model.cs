@@ -19,10 +19,12 @@ public sealed partial class PlanetView
             Core.ui.universe.planetGenerator.Cancel(modelParent.stage);
         planetData?.Destroy();
         (planetData, modelled) = (null, null);
+        modelParent?.Redraw();
     }
 
-    Widget BuildModelView() =>
-        Layers(modelParent = new ModelView { viewRadius = 1.3f, ignoresPointer = true }, loading = new Spinner().Hidden());
+    Widget BuildModelView() => Layers(
+        modelParent = new ModelView { viewRadius = 1.3f, takesTurns = true, ignoresPointer = true },
+        loading = new Spinner().Hidden());
 
     void ShowModel()
     {
@@ -36,6 +38,7 @@ public sealed partial class PlanetView
             (planetData, loading.active) = (model, false);
             model.node.eulerAngles = model.node.eulerAngles with { Z = modelTilt };
             model.node.scale = new(model.unitScale);
+            modelParent.Redraw();
         });
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class PlanetView : CustomButton
             Row(nameText = Text().Medium().Grow(), newLabel = NewLabel(), idText = Text().Medium()),
             isLight ? Spacer() : BuildModelView().Grow(),
             resGrid = Tiles(60, [.. resViews]).With(grid => grid.gap = 2),
-            footer = new Box(priceText = Money(17).Centered(), noteText = Note().Centered()) { radius = 8, height = 34, padding = new(8, 0) });
+            footer = new Box(priceText = Money(17).Centered(), noteText = Note().Centered()).Height(34).Pad(new(8, 0)));
+        footer.radius = 8;
         captionLabel = idText;
     }
 
@@ -68,10 +69,15 @@ public sealed partial class PlanetView : CustomButton
             Core.ui.ScreenShowPlanet(planet);
     }
 
-    static ResourceView ResourceCell() => new ResourceView().With(cell => (cell.nameText.size, cell.nameText.minScale) = (Theme.smallSize, 0.7f));
+    static ResourceView ResourceCell() =>
+        new ResourceView().With(cell => (cell.nameText.size, cell.nameText.minScale) = (Theme.smallSize, 0.7f));
 
-    static Box NewLabel() =>
-        new(Section("newLabel").Tinted(Theme.growth).Sized(10)) { fill = Theme.growth.WithAlpha(0.16f), radius = 6, padding = new(6, 2) };
+    static Box NewLabel() => new(Section("newLabel").Tinted(Theme.growth).Sized(10))
+    {
+        fill = Theme.growth.WithAlpha(0.16f),
+        radius = 6,
+        padding = new(6, 2),
+    };
 
     void ShowPrice(decimal price)
     {
@@ -93,7 +99,8 @@ public sealed partial class PlanetView : CustomButton
             var stock = planet.resources[i];
             var growth = RichText.Colored($"+{planet.resourcesVelosity[i].value}", Theme.growth);
             resViews[i].SetText($"{(i == 0 ? stock.ToString() : stock.ToStringAbbValue())} <size=85%>{growth}</size>");
-            resViews[i].nameText.textAlign = i % columns == 0 ? Align.Start : i % columns == columns - 1 ? Align.End : Align.Center;
+            resViews[i].nameText.textAlign =
+                i % columns == 0 ? Align.Start : i % columns == columns - 1 ? Align.End : Align.Center;
             resViews[i].tipKey = stock.name;
         }
     }

@@ -12,7 +12,8 @@ public sealed partial class ScreenPlanet
     /// <summary>A sale or a gift is under way, so nothing else should be started.</summary>
     bool isLeaving => IsTx(Type.PlanetAuctionStart, Type.PlanetSend);
 
-    public void OpenScreenGift(string? to = null) => ui.ScreenShow(ui.popups.planetGift, new JsonDict { ["planet"] = planet, ["to"] = to });
+    public void OpenScreenGift(string? to = null) =>
+        ui.ScreenShow(ui.popups.planetGift, new JsonDict { ["planet"] = planet, ["to"] = to });
 
     public void OpenScreenRename() => ui.ScreenShow(ui.popups.planetRename, planet);
 
@@ -22,7 +23,8 @@ public sealed partial class ScreenPlanet
 
     public void OpenScreenDestroy() => ui.ScreenShow(ui.popups.planetDestroy, planet);
 
-    static CustomButton ActionButton(string? key, Action onClick, Sprite icon) => SecondaryButton(key, onClick, icon).Compact().Pad(new(8, 0));
+    static CustomButton ActionButton(string? key, Action onClick, Sprite icon) =>
+        SecondaryButton(key, onClick, icon).Compact().Pad(new(8, 0));
 
     TileGrid Actions() => buttons = Tiles(140,
         buildButton = ActionButton("buildings", () => ui.ScreenShow(ui.screens.buildings), Icons.Factory),
@@ -37,7 +39,8 @@ public sealed partial class ScreenPlanet
         rent.Init();
         auction.Init();
         buildButton.active = planet.isMineOrHeadedCorp || planet.buildings.Count > 0;
-        terminalButton.active = planet is { isLegendary: true, isMineOrHeadedCorp: true } && Galaxy.planetsWithTerminal.Contains(planet.name);
+        terminalButton.active = planet is { isLegendary: true, isMineOrHeadedCorp: true }
+            && Galaxy.planetsWithTerminal.Contains(planet.name);
         Offer(giftButton, "gift", Type.PlanetSend, !IsTx(Type.PlanetAuctionStart));
         Offer(renameButton, "rename", Type.PlanetRename, !isLeaving && !planet.isLegendary && !planet.isBlackHole);
         Offer(destroyButton, "extract", Type.PlanetDestroy,
@@ -45,7 +48,7 @@ public sealed partial class ScreenPlanet
         buttons.active = buttons.children.Any(button => button.active);
     }
 
-    /// <summary>Shows an owner's button, a corporation's only on a chain where it can act, and closes it while its action waits.</summary>
+    /// <summary>Shows an owner's button (a corporation's only on a chain where it can act), closed while its action waits.</summary>
     void Offer(CustomButton button, string key, string type, bool applies)
     {
         button.active = applies && canManage && (planet.isMine || Tx.IsMappedForCorp(type, galaxy.blockchain));

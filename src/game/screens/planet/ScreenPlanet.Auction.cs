@@ -71,9 +71,11 @@ public sealed partial class ScreenPlanet
         }
 
         /// <param name="corp">The corporation that pays; null for the player.</param>
-        public void Buy(Planet offered, Corp? corp) => Send(Type.PlanetAuctionBuy, offered, corp?.address, offered.auction!.price + bidMargin);
+        public void Buy(Planet offered, Corp? corp) =>
+            Send(Type.PlanetAuctionBuy, offered, corp?.address, offered.auction!.price + bidMargin);
 
-        public void Cancel(Planet offered) => Send(Type.PlanetAuctionCancel, offered, offered.isMine ? null : offered.owner.address, 0);
+        public void Cancel(Planet offered) =>
+            Send(Type.PlanetAuctionCancel, offered, offered.isMine ? null : offered.owner.address, 0);
 
         public void OpenScreenSell(Planet offered) => ui.ScreenShow(ui.popups.planetSell, offered);
 
@@ -89,11 +91,13 @@ public sealed partial class ScreenPlanet
             buyingCorps = canBuy && IsCorpAble(Type.PlanetAuctionBuy) && user is not null
                 ? [.. user.corpsHeaded.Select(Corp.Get).OfType<Corp>()]
                 : [];
-            buyForCorpButtons.Fill(buyingCorps.Select(corp => ActionButton(null, () => Buy(planet, corp), corp.logo).Hint("buyForCorpHint")));
+            buyForCorpButtons.Fill(buyingCorps.Select(corp =>
+                ActionButton(null, () => Buy(planet, corp), corp.logo).Hint("buyForCorpHint")));
             buyForCorpButtons.active = buyingCorps.Count > 0;
         }
 
-        bool IsCorpAble(string type) => Tx.IsMappedForCorp(type, screen.galaxy.blockchain) && planet.GetAuctionFunction(type) is not null;
+        bool IsCorpAble(string type) =>
+            Tx.IsMappedForCorp(type, screen.galaxy.blockchain) && planet.GetAuctionFunction(type) is not null;
 
         /// <summary>A corporation pays from its own balance, and is told which contract holds the auction.</summary>
         void Send(string type, Planet offered, string? corpAddress, decimal ownMoney)
@@ -102,7 +106,9 @@ public sealed partial class ScreenPlanet
             JsonDict content = new() { ["planetId"] = offered.number };
             if (corpAddress is not null)
                 content["auctionAddress"] = function?.contract.address;
-            Tx tx = corpAddress is null ? new(type, function, content, ownMoney) : new(type, offered.sector.galaxy.blockchain, corpAddress, content);
+            Tx tx = corpAddress is null
+                ? new(type, function, content, ownMoney)
+                : new(type, offered.sector.galaxy.blockchain, corpAddress, content);
             blockchainManager.TryTransactionSend(tx, null, error =>
             {
                 if (error.IsEmpty())

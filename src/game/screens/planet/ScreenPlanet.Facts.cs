@@ -39,8 +39,11 @@ public sealed partial class ScreenPlanet
         Row(Section("planetStory"), Spacer(), copyButton = LinkButton("pressCtrlCToCopy", CopyStory, Icons.ContentCopy)),
         Scroll(storyText = Paragraph()).MaxHeight(120)).With(panel => story = panel);
 
-    static void Shrink(CustomButton button) =>
-        (button.width, button.height, button.radius, button.margin, button.iconImage.width, button.iconImage.height) = (24, 24, 6, -3, 16, 16);
+    static void Shrink(CustomButton button)
+    {
+        (button.width, button.height, button.radius, button.margin) = (24, 24, 6, -3);
+        button.iconImage.width = button.iconImage.height = 16;
+    }
 
     void ShowFacts()
     {
@@ -70,7 +73,9 @@ public sealed partial class ScreenPlanet
         story.active = planet.isLegendary;
         copyButton.active = !planet.description.IsEmpty();
         copyButton.key = "pressCtrlCToCopy";
-        storyText.text = planet.description.IsEmpty() ? "storyHidden".Localize() : RichText.Escape(planet.description.ReplaceEmoji());
+        storyText.text = planet.description.IsEmpty()
+            ? "storyHidden".Localize()
+            : RichText.Escape(planet.description.ReplaceEmoji());
     }
 
     void CopyStory()

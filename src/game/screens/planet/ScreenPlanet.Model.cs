@@ -5,7 +5,7 @@ public sealed partial class ScreenPlanet
 {
     static Universe universe => ui.universe;
 
-    /// <summary>A refresh keeps the model and the camera; coming back from another screen finds none, and builds it anew.</summary>
+    /// <summary>A refresh keeps the model and the camera; the way back from another screen builds the model anew.</summary>
     void InitModel()
     {
         if (!isOpening && universe.planetModel.Exists())

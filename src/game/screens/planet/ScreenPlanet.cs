@@ -71,8 +71,9 @@ public sealed partial class ScreenPlanet : Screen
     }
 
     protected override Widget Build() => Page(nameText = ScreenTitle(),
-        Row(Panel(factsScroll = Scroll(Facts()), rent = new(this), auction = new(this), Actions()).Width(panelWidth).At(Align.Start, Align.Start),
-            Details().Grow().At(Align.Auto, Align.End)).Gap(Theme.step * 2).Grow());
+        Row(MainPanel().At(Align.Start, Align.Start), Details().Grow().At(Align.Auto, Align.End)).Gap(Theme.step * 2).Grow());
+
+    Box MainPanel() => Panel(factsScroll = Scroll(Facts()), rent = new(this), auction = new(this), Actions()).Width(panelWidth);
 
     /// <summary>The panels that only some planets have, below the model.</summary>
     Flow Details() => Row(Story().Grow().MaxWidth(620).At(Align.End, Align.End)).Gap(Theme.step * 2).Packed(Align.End);
@@ -90,7 +91,7 @@ public sealed partial class ScreenPlanet : Screen
         }, inRealTime: true);
     }
 
-    /// <summary>A planet that was given away, sold or bought by someone else is in no list that an account reload brings.</summary>
+    /// <summary>An account reload brings no news of a planet that is not, or no longer, the player's.</summary>
     Routine Reload()
     {
         var request = server.PlanetGet(galaxy.id, planet.number).IgnoreError().InBackground();

@@ -94,7 +94,8 @@ public sealed class PlanetGrid(PoolManager pool) : Widget
 
     static int ColumnsAt(float room) => Math.Max(1, (int)((room + gap) / (leastCellWidth + gap)));
 
-    static void Show(ViewKeeper keeper) => keeper.planetView?.Setup(keeper.planet, keeper.planet.auction?.price ?? 0, nameIcons: true, null);
+    static void Show(ViewKeeper keeper) =>
+        keeper.planetView?.Setup(keeper.planet, keeper.planet.auction?.price ?? 0, nameIcons: true, null);
 
     /// <summary>The number of cells in the lines that lie wholly above a height.</summary>
     int CellsAbove(float y) => Math.Clamp((int)(y / pitch) * columns, 0, keepers.Count);

@@ -24,7 +24,7 @@ public sealed partial class PlanetsFilterView : Flow
         var more = Row(
             Group("resources", resourceDropdowns).Grow(3),
             Field("peopleAtLeast", peopleInputField = Typed(LineInput("any", InputType.Integer))).Grow(0.9f),
-            Field("padRent", rentDropdown = Filter("any", nameof(RentStatus.Unavailable), nameof(RentStatus.Available))).Grow(1.1f),
+            Field("padRent", rentDropdown = Filter("any", "Unavailable", "Available")).Grow(1.1f),
             Field("factory", buildingDropdown = Filter()).Grow(1.1f),
             Group("sector", sectorDropdown).Grow(1.5f)).Hidden();
         Fill(Row(
@@ -37,8 +37,8 @@ public sealed partial class PlanetsFilterView : Flow
             more);
         searchInputField.trailing.Add(Icon(Icons.Magnify).Tinted(Theme.secondary));
         galaxyDropdown.SetOptions(() => Galaxy.all.Select(each => each.name));
-        buildingDropdown.SetOptions(() =>
-            ["any".Localize(), "noFactory".Localize(), .. Enumerable.Range(1, 3).Select(level => $"{"factory".Localize()} {level}")]);
+        buildingDropdown.SetOptions(() => ["any".Localize(), "noFactory".Localize(),
+            .. Enumerable.Range(1, 3).Select(level => $"{"factory".Localize()} {level}")]);
     }
 
     /// <summary>The screen places these beside its title.</summary>
@@ -88,6 +88,7 @@ public sealed partial class PlanetsFilterView : Flow
         (isMine ? statusMineToggle : saleStatus == SaleStatus.Yes ? statusForSaleToggle : statusAllToggle).SetValue(true);
         moreToggle.text = "moreFilters".Localize() + (hiddenFilterCount > 0 ? $" ({hiddenFilterCount})" : "");
         sortDropdown.tipKey = sortDropdown.SetInteractable(query.rent != RentStatus.Available) ? null : "padsCheapestFirst";
-        resetButton.active = hiddenFilterCount + rarityDropdown.value + sortDropdown.value > 0 || typed.search != "" || galaxy != Galaxy.current;
+        resetButton.active = hiddenFilterCount + rarityDropdown.value + sortDropdown.value > 0
+            || typed.search != "" || galaxy != Galaxy.current;
     }
 }

@@ -2,7 +2,7 @@ using Vek;
 
 namespace Zet.Astravel;
 
-/// <summary>The filter bar of the planet list. The controls are the state, so a query cannot differ from what they show.</summary>
+/// <summary>The planet list's filter bar. The controls are the state, so a query cannot differ from what they show.</summary>
 public sealed partial class PlanetsFilterView
 {
     const float typingPause = 0.4f;
@@ -32,12 +32,13 @@ public sealed partial class PlanetsFilterView
 
     Galaxy galaxy => Galaxy.all.ElementAt(galaxyDropdown.value);
 
-    List<Resource> resources => [.. resourceDropdowns.Select(Chosen).OfType<int>().Select(index => Resource.planetResources[index])];
+    List<Resource> resources =>
+        [.. resourceDropdowns.Select(Chosen).OfType<int>().Select(index => Resource.planetResources[index])];
 
-    (string search, long? people) entered =>
-        (searchInputField.text.Trim(), Deserialize.TryParse<int>(peopleInputField.text, out var people) && people > 0 ? people : null);
+    (string search, long? people) entered => (searchInputField.text.Trim(),
+        Deserialize.TryParse<int>(peopleInputField.text, out var people) && people > 0 ? people : null);
 
-    /// <summary>Parameters replace all filters; without any, only the galaxy follows the map. True when the query is a new one.</summary>
+    /// <summary>Parameters replace all filters; without any, the galaxy follows the map. True when the query is new.</summary>
     public bool Init(JsonDict? parameters)
     {
         var before = galaxy;
@@ -124,7 +125,7 @@ public sealed partial class PlanetsFilterView
     void OnTyping()
     {
         typing?.Stop();
-        typing = Core.ui.screens.planets.Run(AfterPause());
+        typing = Run(AfterPause());
 
         Routine AfterPause()
         {

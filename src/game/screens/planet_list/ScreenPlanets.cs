@@ -2,7 +2,7 @@ using Vek;
 
 namespace Zet.Astravel;
 
-/// <summary>Every planet of the game, filtered by the server and shown a step at a time as the list is pulled past its end.</summary>
+/// <summary>Every planet of the game, filtered by the server. Each pull past the end of the list adds rows.</summary>
 public sealed class ScreenPlanets : Screen
 {
     const int pageSizeNormal = 12, pageSizeLight = 24;
@@ -65,7 +65,8 @@ public sealed class ScreenPlanets : Screen
             return;
         hasFailed = false;
         ShowState(isWaiting: true);
-        request = server.Run(server.PlanetsGet(filters.query, filters.sort, position, pagesPerRequest * pageSize, OnPage, () => hasFailed = true));
+        var size = pagesPerRequest * pageSize;
+        request = server.Run(server.PlanetsGet(filters.query, filters.sort, position, size, OnPage, () => hasFailed = true));
     }
 
     public void ShowMore()
@@ -93,7 +94,8 @@ public sealed class ScreenPlanets : Screen
             loadingView = new Spinner().Margin(Theme.step).Hidden(),
             moreButton = SecondaryButton("showMore", ShowMore, Icons.ChevronDown).At(Align.Center).Hidden()).Gap(Theme.step * 2));
         scroll.onScroll += OnScroll;
-        return Page(Row(ScreenTitle("planets"), filters.statusTabs, titleText = Note().Medium().Hint("planetsSeen")).Gap(Theme.step * 3),
+        titleText = Note().Medium().Hint("planetsSeen");
+        return Page(Row(ScreenTitle("planets"), filters.statusTabs, titleText).Gap(Theme.step * 3),
             filters,
             Layers(scroll,
                 emptyNote = Panel(EmptyNote(Sprites.planet, Text("noPlanetsFound"))).Centered().Hidden(),
