@@ -38,7 +38,7 @@ public sealed partial class PlanetView : CustomButton
     /// <summary>Makes a card without a handler unusable, instead of opening the planet's screen.</summary>
     public bool needsHandler { get; init; }
 
-    public static float HeightOf(bool isLight) => isLight ? 128 : 268;
+    public static float HeightOf(bool isLight) => isLight ? 134 : 268;
 
     public PlanetView Setup(Planet shown, decimal price, bool nameIcons, Action<Planet>? handler)
     {
