@@ -17,14 +17,17 @@ public partial class Journey : Player
     readonly Action? configure;
     readonly SystemLanguage language;
 
-    /// <param name="language">The language of the machine.</param>
+    /// <param name="language">The language of the machine. ASTRAVEL_LANGUAGE=Russian overrides it, for pictures.</param>
     /// <param name="planetCount">Ordinary planets, beside the hand-placed ones that every world has.</param>
     /// <param name="configure">Changes settings before every start. The tutorial is off unless it is switched on here.</param>
     /// <param name="starts">False leaves the first <see cref="Start"/> to the test, so that it can prepare the sandbox.</param>
     public Journey(SystemLanguage language = SystemLanguage.English, int planetCount = 40, Action? configure = null,
         bool starts = true)
     {
-        (this.language, this.configure) = (language, configure);
+        this.language = Enum.TryParse(Environment.GetEnvironmentVariable("ASTRAVEL_LANGUAGE"), out SystemLanguage wanted)
+            ? wanted
+            : language;
+        this.configure = configure;
         sandbox = SandboxHost.Start(new()
         {
             clock = time,
