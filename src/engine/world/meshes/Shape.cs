@@ -84,6 +84,21 @@ public sealed partial class Shape(IEnumerable<Face> faces)
 
     public Shape Select(Func<Face, Face> change) => new(faces.Select(change));
 
+    /// <summary>The edges that have a face on one side only, each running as it does in that face.</summary>
+    public IEnumerable<(Vector3 from, Vector3 to)> OpenEdges()
+    {
+        HashSet<(Vector3 from, Vector3 to)> open = [];
+        foreach (var face in faces)
+        {
+            foreach (var (from, to) in (ReadOnlySpan<(Vector3, Vector3)>)[(face.a, face.b), (face.b, face.c), (face.c, face.a)])
+            {
+                if (!open.Remove((to, from)))
+                    open.Add((from, to));
+            }
+        }
+        return open;
+    }
+
     /// <summary>
     /// One submesh for each slot up to the highest in use. Round normals suit a globe that must show no facets.
     /// </summary>

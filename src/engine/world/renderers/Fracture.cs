@@ -56,10 +56,7 @@ public sealed class Fracture
     /// <summary>Joins the open edges of a piece of crust to a point beneath it.</summary>
     static Shape Closed(Face[] crust, Vector3 root)
     {
-        var edges =
-            crust.SelectMany(face => new (Vector3 from, Vector3 to)[] { (face.a, face.b), (face.b, face.c), (face.c, face.a) })
-            .ToHashSet();
-        var walls = edges.Where(edge => !edges.Contains((edge.to, edge.from))).Select(edge => new Face(edge.to, edge.from, root));
+        var walls = new Shape(crust).OpenEdges().Select(edge => new Face(edge.to, edge.from, root));
         return new Shape(crust) + new Shape(walls).Mottled(0.5f).InSlot(1);
     }
 

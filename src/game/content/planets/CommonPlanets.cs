@@ -34,9 +34,9 @@ public static class CommonPlanets
             [0x2F6FB8, 0x6FC0E8, 0xFFD9BF, 0xF2A583, 0xC4524A, 0xF0937A, 0xFF9680, 0xFFD9C7, 0xFF8F80],
             [0x2E8F7A, 0x7ADBA8, 0xFFF0C2, 0xEBD07A, 0xB88A3D, 0xE8C77D, 0xFFDE8A, 0xFFF2CC, 0xFFC861],
             [0x6A3FB0, 0xB08AF0, 0xFFE0D6, 0xF0B0A8, 0xA85A80, 0xE09AAE, 0xFFA3B8, 0xFFE0E6, 0xE0A3FF]);
-        var stretch = new Vector3(1.3f, planet.rng.Range(1.8f, 2.8f), 1.3f);
-        var terrain = planet.Ground(p => planet.Hills(p * stretch), 0.4f,
-            new(0.04f, 0.975f, 0.975f, c.deep, c.shallow, Surface.Water),
+        var stretch = new Vector3(1.1f, planet.rng.Range(1.4f, 2.1f), 1.1f);
+        var terrain = planet.Ground(p => planet.Hills(p * stretch, 2), 0.4f,
+            new(0.07f, 0.975f, 0.975f, c.deep, c.shallow, Surface.Water),
             new(0.6f, 0.975f, 0.99f, c.shore, c.low),
             new(0.84f, 1.035f, 1.035f, c.high, Color.Lerp(c.high, c.peak, 0.4f)),
             new(1, 1.085f, 1.09f, c.peak, c.shore) { cliff = c.high * 0.85f });
@@ -54,13 +54,12 @@ public static class CommonPlanets
             [0x3D2F94, 0x7A66E0, 0xC9C2FA, 0xE8E3FF, 0xF7F2FF, 0xFFFFFF, 0xB0A3FF, 0xEBE3FF, 0xD0B8FF]);
         var scale = planet.rng.Range(1.1f, 1.6f);
         var cold = new Color(0.86f, 0.94f, 1.1f);
-        var terrain = planet.Ground(p => planet.Hills(p * scale, 2), 0.25f,
-            new(0.12f, 1.06f, 1.02f, c.peak * cold, c.high * cold),
-            new(0.38f, 1.02f, 1.01f, c.low * cold, c.shore),
-            new(0.56f, 0.965f, 0.965f, c.deep, c.shallow, Surface.Water) { cliff = c.shallow },
+        var terrain = planet.Ground(p => planet.Hills(p * scale, 2), 0.72f,
+            new(0.32f, 1.05f, 1.01f, c.peak * cold, c.low * cold),
+            new(0.58f, 0.965f, 0.965f, c.deep, c.shallow, Surface.Water) { cliff = c.shallow },
             new(0.85f, 1.01f, 1.02f, c.shore, c.low * cold) { cliff = Color.Lerp(c.shallow, c.shore, 0.5f) },
             new(1, 1.02f, 1.11f, c.high * cold, c.peak));
-        var spike = Shape.Cone(4, 0.04f, 0.2f).Moved(0, -0.02f, 0);
+        var spike = Props.Spike(4, 0.06f, 0.17f);
         var spikes = (spike + spike.Scaled(0.6f).Rotated(0, 0, -28).Moved(0.03f, 0, 0)).InSlot(accentSlot);
         planet.Extra(planet.Scatter(spikes, terrain.Spots(planet.rng, 16, 0.62f, 0.95f, gap: 0.15f), 0.6f, 1.2f));
         planet.Air(0.75f);
@@ -72,11 +71,11 @@ public static class CommonPlanets
             [0x123E9E, 0x1F86DB, 0xFAE6AD, 0x6FCB5C, 0x2F9150, 0x5FE3DE, 0x4FB0FF, 0xF5E6C8, 0x8FD9FF],
             [0x075C75, 0x12A8B0, 0xFFF0C7, 0xF2A65A, 0xC9623D, 0x7FF0D1, 0x4FE3DB, 0xFFE8CC, 0x7FF0DB],
             [0x2A2585, 0x4F5FD9, 0xFFDDE3, 0xF58FB4, 0xB8548F, 0x8FC2FF, 0x8090FF, 0xFFDDEB, 0xA8B8FF]);
-        var scale = planet.rng.Range(1.7f, 2.4f);
+        var scale = planet.rng.Range(1.5f, 2.1f);
         planet.Ground(p => planet.Hills(p * scale), 0.9f,
-            new(0.64f, 1, 1, c.deep, c.shallow, Surface.Water),
-            new(0.79f, 1, 1, Color.Lerp(c.shallow, c.peak, 0.45f), c.peak, Surface.Water),
-            new(0.85f, 1, 1.015f, c.shore, c.shore),
+            new(0.58f, 1, 1, c.deep, c.shallow, Surface.Water),
+            new(0.75f, 1, 1, Color.Lerp(c.shallow, c.peak, 0.45f), c.peak, Surface.Water),
+            new(0.82f, 1, 1.015f, c.shore, c.shore),
             new(1, 1.015f, 1.075f, c.low, c.high));
         planet.Air();
     }
@@ -97,10 +96,10 @@ public static class CommonPlanets
             return new Band(top, 1.03f, 1.03f, color, Color.Lerp(color, c.shore, 0.3f));
         });
         var terrain = planet.Ground(p => p.Y + planet.Hills(p * 2.2f, 2) * swirl * (1 - p.Y * p.Y), null, [.. bands]);
-        var storm = Shape.Lathe(14, (0.22f, 0), (0.17f, 0)).Painted(c.peak) + Shape.Lathe(14, (0.17f, 0), (0.09f, 0)).Painted(c.accent)
-            + Shape.Lathe(14, (0.09f, 0), (0, 0)).Painted(c.deep);
-        var storms = terrain.Spots(planet.rng, 3, 0.25f, 0.7f, gap: 1.2f).Select(spot =>
-            storm.Scaled(1.3f, 1, 0.8f).Scaled(planet.rng.Range(0.6f, 1.15f)).StandingAt(spot).Displaced(_ => 1.036f));
+        var storm = Shape.Lathe(14, (0.22f, 0), (0.17f, 0)).Painted(c.low)
+            + Shape.Lathe(14, (0.17f, 0), (0.09f, 0), (0, 0)).Painted(c.accent).Mottled(0.15f);
+        var storms = terrain.Spots(planet.rng, 2, 0.25f, 0.7f, gap: 1.2f).Select(spot =>
+            storm.Scaled(1.4f, 1, 0.7f).Scaled(planet.rng.Range(0.6f, 1.15f)).StandingAt(spot).Displaced(_ => 1.036f));
         planet.Extra(Shape.Merge(storms).InSlot(paintedSlot));
         planet.Air(0.7f, 1.02f);
     }

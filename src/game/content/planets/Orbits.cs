@@ -38,18 +38,18 @@ public static class Orbits
     static Mesh belt => field ??= Belt();
 
     static MeshMaterial Dust(string name) =>
-        new(name, Color.white) { blend = Blend.Transparent, isDoubleSided = true, emission = Color.white * 0.08f };
+        new(name, Color.white) { blend = Blend.Transparent, isDoubleSided = true };
 
     static Mesh Bands(params (float inner, float outer, float alpha, int slot)[] bands) => Shape.Merge(bands.Select(band =>
-        Shape.Ring(band.inner, band.outer, 56).Painted(Color.white.WithAlpha(band.alpha)).InSlot(band.slot))).ToMesh();
+        Shape.Ring(band.inner, band.outer, 48).Painted(Color.white.WithAlpha(band.alpha) * 0.86f).InSlot(band.slot))).ToMesh();
 
     static Mesh Belt()
     {
         var rng = new Rng(7);
         var rock = Shape.Lathe(4, (0, -0.8f), (1, 0), (0, 0.8f));
-        return Shape.Merge(Enumerable.Range(0, 72).Select(i => (i % 9 == 0 ? Shape.Icosphere(1).Scaled(1.5f) : rock)
-            .Roughened(0.3f, i).Scaled(rng.Range(0.018f, 0.042f)).Rotated(rng.rotation).InSlot(i % 5 == 2 ? 1 : 0)
-            .Moved(rng.Range(1.48f, 1.72f), rng.Range(-0.03f, 0.03f), 0).Rotated(0, i * 5, 0))).ToMesh();
+        return Shape.Merge(Enumerable.Range(0, 60).Select(i => (i % 9 == 0 ? Shape.Icosphere(1).Scaled(1.5f) : rock)
+            .Roughened(0.3f, i).Scaled(rng.Range(0.028f, 0.058f)).Rotated(rng.rotation).InSlot(i % 5 == 2 ? 1 : 0)
+            .Moved(rng.Range(1.48f, 1.66f), rng.Range(-0.03f, 0.03f), 0).Rotated(0, i * 6, 0))).ToMesh();
     }
 
     static Mesh Moon(float radius, int frequency, int seed) => Shape.Icosphere(frequency).Roughened(0.07f, seed)

@@ -1,21 +1,17 @@
 namespace Zet.Astravel;
 
 /// <summary>Builds planets' models: ordinary ones from their number alone, legendary ones from a file of their own.</summary>
-public sealed class PlanetGenerator : Core
+public sealed partial class PlanetGenerator : Core
 {
     public const float blackHoleScale = 0.1f;
 
-    const string packedLegend = "startree";
-
-    readonly Dictionary<Node, Job> downloads = [];
-
     public PlanetTemplate[] commonPlanets { get; set; } = CommonPlanets.all;
 
-    public PlanetTemplate[] rarePlanets { get; set; } = CommonPlanets.all;
+    public PlanetTemplate[] rarePlanets { get; set; } = RarePlanets.all;
 
-    public PlanetTemplate[] epicPlanets { get; set; } = CommonPlanets.all;
+    public PlanetTemplate[] epicPlanets { get; set; } = EpicPlanets.all;
 
-    public PlanetTemplate[] blackHoles { get; set; } = CommonPlanets.all;
+    public PlanetTemplate[] blackHoles { get; set; } = BlackHoles.all;
 
     public PlanetTemplate[] GetPlanetTypeArray(Planet.Rarity rarity) => rarity switch
     {
@@ -34,7 +30,10 @@ public sealed class PlanetGenerator : Core
     {
         var holder = parent ?? node;
         Cancel(holder);
-        Generate(planet.rarity, planet.number).SetPlanet(planet, holder, callback);
+        if (planet.isLegendary)
+            GenerateLegendary(planet, holder, loading, callback);
+        else
+            Generate(planet.rarity, planet.number).SetPlanet(planet, holder, callback);
     }
 
     /// <summary>Drops the model that is still on its way to the parent. A screen calls it when it closes.</summary>

@@ -20,8 +20,13 @@ public sealed record Scheme(Color deep, Color shallow, Color shore, Color low, C
         Color At(int i) => Turned(Color.Hex(colors[i]), turn);
     }
 
-    /// <summary>A preset of the hues next to a colour's own.</summary>
-    public static PaletteObject Around(Color color) => new() { gradient = new((0, Turned(color, -0.03f)), (1, Turned(color, 0.03f))) };
+    /// <summary>A preset of the hues next to a colour's own, a little more vivid since a palette only ever dulls them.</summary>
+    public static PaletteObject Around(Color color)
+    {
+        var (hue, saturation, value) = color.ToHsv();
+        (saturation, value) = (Math.Min(saturation + 0.14f, 1), Math.Min(value * 1.15f, 1));
+        return new() { gradient = new((0, Color.FromHsv(hue - 0.03f, saturation, value)), (1, Color.FromHsv(hue + 0.03f, saturation, value))) };
+    }
 
     static Color Turned(Color color, float turn)
     {

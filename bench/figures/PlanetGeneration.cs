@@ -1,0 +1,13 @@
+using Zet.Astravel;
+
+namespace Bench;
+
+/// <summary>Building one planet's model, as a card does when it scrolls into view: the median over all ordinary kinds.</summary>
+sealed class PlanetGeneration : Benchmark
+{
+    public override IEnumerable<(string name, double value)> Measure()
+    {
+        var (generator, number) = (new PlanetGenerator(), 0);
+        yield return ("planet.generate_ms", Milliseconds(() => generator.Generate((Planet.Rarity)(++number % 3), number).Destroy()));
+    }
+}
