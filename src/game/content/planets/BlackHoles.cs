@@ -20,7 +20,8 @@ public static class BlackHoles
         hole.model.spaceShipMuzzle = hole.globe.Add(new Node("Muzzle") { position = new(0, horizon + 0.3f, 0) });
         hole.model.constructionPlaces.Add(hole.globe.Add(new Node("Site")));
 
-        var ball = hole.globe.Add(new MeshRenderer(Shape.Icosphere(5).Scaled(horizon), MeshMaterial.Unlit("horizon", Color.Hex(0x020208))));
+        var ball = hole.globe.Add(new MeshRenderer(Shape.Icosphere(5).Scaled(horizon),
+            MeshMaterial.Unlit("horizon", Color.Hex(0x020208))));
         hole.model.body.elements.Add(ball);
         hole.globe.Add(MeshRenderer.Glow(1.5f, heat.Evaluate(0.8f).WithAlpha(0.6f)));
         hole.globe.Add(MeshRenderer.Atmosphere(horizon * 1.1f, heat.Evaluate(0.25f)));
@@ -43,8 +44,10 @@ public static class BlackHoles
         Vertex Corner(int lane, int side)
         {
             var (outward, turn) = ((float)lane / lanes, 2f * side / sides);
-            var light = 0.85f * (1 - outward * outward) * (1 - outward * 0.6f * (1 + float.SinPi(turn * arms - outward * winding)));
-            return new(Orbit(float.Lerp(horizon * 1.15f, edge, outward), turn), Vector3.UnitY, default, heat.Evaluate(outward).WithAlpha(light));
+            var light =
+                0.85f * (1 - outward * outward) * (1 - outward * 0.6f * (1 + float.SinPi(turn * arms - outward * winding)));
+            return new(Orbit(float.Lerp(horizon * 1.15f, edge, outward), turn), Vector3.UnitY, default,
+                heat.Evaluate(outward).WithAlpha(light));
         }
     }
 
@@ -55,7 +58,8 @@ public static class BlackHoles
         {
             var (outward, start, sweep) = (rng.value, rng.Range(0f, 2), rng.Range(0.3f, 0.7f));
             var (radius, color) = (float.Lerp(horizon * 1.3f, edge * 0.92f, outward), heat.Evaluate(outward * 0.6f));
-            Vector3[] arc = [.. Enumerable.Range(0, 10).Select(step => Orbit(radius * (1 + step * 0.008f), start + sweep * step / 9))];
+            Vector3[] arc = [.. Enumerable.Range(0, 10)
+                .Select(step => Orbit(radius * (1 + step * 0.008f), start + sweep * step / 9))];
             mesh.AddStroke(arc, 0.024f, 0.006f, color.WithAlpha(0.75f), color.WithAlpha(0));
         }
         foreach (var up in hasJets ? new[] { Vector3.UnitY, -Vector3.UnitY } : [])
@@ -66,5 +70,6 @@ public static class BlackHoles
         return mesh;
     }
 
-    static Vector3 Orbit(float radius, float halfTurns) => new(radius * float.CosPi(halfTurns), 0, radius * float.SinPi(halfTurns));
+    static Vector3 Orbit(float radius, float halfTurns) =>
+        new(radius * float.CosPi(halfTurns), 0, radius * float.SinPi(halfTurns));
 }

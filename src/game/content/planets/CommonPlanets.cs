@@ -23,7 +23,8 @@ public static class CommonPlanets
         var crater = Shape.Lathe(9, (0.2f, -0.05f), (0.15f, 0.045f), (0.125f, 0.045f)).Painted(c.high)
             + Shape.Lathe(9, (0.125f, 0.045f), (0.085f, 0.008f)).Painted(c.shore * 0.85f)
             + Shape.Lathe(9, (0.085f, 0.008f), (0, 0.012f)).Painted(c.deep);
-        planet.Extra(planet.Scatter(crater, terrain.Spots(planet.rng, 13, 0.12f, 0.8f, gap: 0.48f), 0.55f, 1.6f).InSlot(paintedSlot));
+        planet.Extra(planet.Scatter(crater, terrain.Spots(planet.rng, 13, 0.12f, 0.8f, gap: 0.48f), 0.55f, 1.6f)
+            .InSlot(paintedSlot));
         planet.Air(0.4f, 0.96f);
     }
 
@@ -42,7 +43,8 @@ public static class CommonPlanets
             new(1, 1.085f, 1.09f, c.peak, c.shore) { cliff = c.high * 0.85f });
         var butte = Shape.Lathe(5, (0.055f, -0.02f), (0.03f, 0.04f), (0.026f, 0.12f), (0, 0.12f))
             .Painted(face => face.center.Y > 0.11f ? c.peak : c.high);
-        planet.Extra(planet.Scatter(butte, terrain.Spots(planet.rng, 14, 0.15f, 0.5f, gap: 0.2f), 0.6f, 1.2f).InSlot(paintedSlot));
+        planet.Extra(planet.Scatter(butte, terrain.Spots(planet.rng, 14, 0.15f, 0.5f, gap: 0.2f), 0.6f, 1.2f)
+            .InSlot(paintedSlot));
         planet.Air(0.6f);
     }
 

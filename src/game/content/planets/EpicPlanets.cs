@@ -2,7 +2,9 @@ using static Zet.Astravel.PlanetDraft;
 
 namespace Zet.Astravel;
 
-/// <summary>Wonders: crystals, broken crusts and great structures. The order of the list is part of every planet's look.</summary>
+/// <summary>
+/// Wonders: crystals, broken crusts and great structures. The order of the list is part of every planet's look.
+/// </summary>
 public static class EpicPlanets
 {
     public static PlanetTemplate[] all =>
@@ -21,10 +23,12 @@ public static class EpicPlanets
             new(1, 0.92f, 0.99f, c.high, c.peak));
         var shard = Shape.Lathe(5, (0.045f, -0.05f), (0.075f, 0.27f), (0, 0.39f))
             .Painted(face => Color.white * (face.center.Y > 0.27f ? 0.85f : 0.5f + 0.2f * face.normal.X)).InSlot(accentSlot);
-        var cluster = shard + shard.Scaled(0.62f).Rotated(0, 0, -30).Around(2, 0.05f) + shard.Scaled(0.42f).Rotated(42, 0, 0).Moved(0, 0, 0.05f);
+        var cluster = shard + shard.Scaled(0.62f).Rotated(0, 0, -30).Around(2, 0.05f)
+            + shard.Scaled(0.42f).Rotated(42, 0, 0).Moved(0, 0, 0.05f);
         var spots = terrain.Spots(planet.rng, 15, 0.2f, 1, gap: 0.58f);
         planet.Extra(planet.Scatter(cluster, spots, 0.75f, 1.3f)
-            + planet.Scatter(shard.InSlot(trimSlot), terrain.Spots(planet.rng, 16, 0.2f, 1, gap: 0.2f), 0.3f, 0.45f), accentGlows: true);
+            + planet.Scatter(shard.InSlot(trimSlot), terrain.Spots(planet.rng, 16, 0.2f, 1, gap: 0.2f), 0.3f, 0.45f),
+            accentGlows: true);
         planet.globe.Add(Props.Lights(spots.Select(spot => spot * 1.25f), 0.3f, c.accent.WithAlpha(0.3f)));
         planet.Air(0.8f, 0.93f);
     }
@@ -37,14 +41,16 @@ public static class EpicPlanets
             [0xFFE0FF, 0xE83DD1, 0x70308A, 0x3D4A7F, 0x5C70A8, 0x94A8D6, 0xE05CFF, 0xD9CCFF, 0xFF70E0],
             [0xFFF7B8, 0xFFA626, 0x94542B, 0x4A9E59, 0x85C25C, 0xD9E08F, 0xFFB847, 0xF0E0B8, 0xFFC24F]);
         var (rng, mesh) = (planet.rng, Geodesic.Of(6));
-        var centers = Geodesic.Spread(rng.Range(11, 16)).Select(p => Vector3.Normalize(p + rng.insideUnitSphere * 0.3f)).ToArray();
+        var centers = Geodesic.Spread(rng.Range(11, 16)).Select(p => Vector3.Normalize(p + rng.insideUnitSphere * 0.3f))
+            .ToArray();
         var lifts = Array.ConvertAll(centers, _ => rng.Range(0.12f, 0.32f));
         var ground = Array.ConvertAll(mesh.points, p => p * (0.88f + planet.Hills(p * 2.5f, 2) * 0.16f));
         var plates = mesh.triangles.Select(t => new Face(ground[t.a], ground[t.b], ground[t.c]))
             .GroupBy(face => Enumerable.Range(0, centers.Length).MaxBy(i => Vector3.Dot(centers[i], face.center)));
         var relief = new Gradient((0.85f, c.low), (0.885f, c.high), (0.915f, c.peak));
         var crust = Shape.Merge(plates.Select(plate =>
-            Slab(new Shape(plate).Painted(face => relief.Evaluate(face.center.Length())), c).Moved(centers[plate.Key] * lifts[plate.Key])));
+            Slab(new Shape(plate).Painted(face => relief.Evaluate(face.center.Length())), c)
+                .Moved(centers[plate.Key] * lifts[plate.Key])));
         planet.Body(crust + Core(0.78f, c));
         planet.Sites(centers[1] * (0.88f + lifts[1]), centers[2] * (0.88f + lifts[2]));
         planet.Extra(Debris(planet, 22, 1.28f));
@@ -65,7 +71,8 @@ public static class EpicPlanets
             + Shape.Lathe(4, (0.055f, 0.12f), (0.05f, 0.145f)).Painted(c.shore).InSlot(glowSlot)
             + Shape.Lathe(4, (0.05f, 0.145f), (0.04f, 0.2f), (0, 0.22f)).InSlot(trimSlot);
         var street = Shape.Lathe(4, (0.02f, 0.008f), (0, 0.012f)).Scaled(2.2f, 1, 0.7f).Painted(c.shore).InSlot(glowSlot);
-        var hoop = Shape.Lathe(30, (1.27f, -0.06f), (1.27f, 0.06f), (1.21f, 0.045f), (1.21f, -0.045f), (1.27f, -0.06f)).InSlot(trimSlot)
+        var hoop = Shape.Lathe(30, (1.27f, -0.06f), (1.27f, 0.06f), (1.21f, 0.045f), (1.21f, -0.045f), (1.27f, -0.06f))
+            .InSlot(trimSlot)
             + Shape.Lathe(30, (1.275f, -0.016f), (1.275f, 0.016f)).Painted(c.shore).InSlot(glowSlot);
         var spoke = Shape.Lathe(4, (0.06f, 0.85f), (0.02f, 1), (0.02f, 1.16f), (0.1f, 1.22f), (0.1f, 1.3f)).InSlot(trimSlot)
             + Shape.Lathe(4, (0.1f, 1.3f), (0, 1.35f)).Painted(c.shore).InSlot(glowSlot);
@@ -83,7 +90,8 @@ public static class EpicPlanets
             [0xE8FFFF, 0x2FC2FF, 0x266B9E, 0xB8C2D9, 0xE8EDF7, 0x4F709E, 0x4FCCFF, 0xE0F2FF, 0x66E0FF],
             [0xF5FFD1, 0x47E06B, 0x2B7047, 0x8F6B38, 0xD1A352, 0x3D4A47, 0x66F08A, 0xF0E8B8, 0x8FFF8A]);
         var mesh = Geodesic.Of(3);
-        var cells = mesh.points.Select((point, i) => (point, corners: Cell(mesh, i))).OrderBy(cell => planet.Hills(cell.point * 1.4f, 1)).ToList();
+        var cells = mesh.points.Select((point, i) => (point, corners: Cell(mesh, i)))
+            .OrderBy(cell => planet.Hills(cell.point * 1.4f, 1)).ToList();
         var open = planet.rng.Range(26, 38);
         List<Face> faces = [];
         foreach (var (rank, (point, corners)) in cells.Index())
@@ -103,7 +111,8 @@ public static class EpicPlanets
             Vector3 At(Vector3 corner, (float spread, float lift) edge) => (middle + (corner - middle) * edge.spread) * edge.lift;
 
             void Strip(Vector3 a, Vector3 b, (float, float) outer, (float, float) inner, Color paint) =>
-                faces.AddRange([new(At(a, outer), At(b, outer), At(b, inner), paint), new(At(a, outer), At(b, inner), At(a, inner), paint)]);
+                faces.AddRange([new(At(a, outer), At(b, outer), At(b, inner), paint),
+                    new(At(a, outer), At(b, inner), At(a, inner), paint)]);
         }
         planet.Body(new Shape(faces) + Core(0.86f, c));
         var northern = cells.Skip(open).Select(cell => cell.point * 1.04f).OrderBy(point => Math.Abs(point.Y - 0.5f)).ToList();
@@ -142,10 +151,13 @@ public static class EpicPlanets
     static Shape Core(float radius, Scheme c) => Shape.Icosphere(3).Scaled(radius).InSlot((int)Surface.Glow)
         .Painted(face => Color.Lerp(c.shallow, c.deep, Mathf.SmoothStep(0.25f, 0.75f, Noise.Perlin(face.center * 3))));
 
-    static Shape Debris(PlanetDraft planet, int count, float radius, float flatness = 1) =>
-        planet.Scatter(Shape.Lathe(4, (0, -0.05f), (0.045f, 0), (0, 0.035f)).Roughened(0.015f).InSlot(trimSlot),
-            Enumerable.Range(0, count).Select(_ =>
-                Vector3.Normalize(planet.rng.onUnitSphere * new Vector3(1, flatness, 1)) * radius * planet.rng.Range(0.96f, 1.1f)), 0.5f, 1.4f);
+    static Shape Debris(PlanetDraft planet, int count, float radius, float flatness = 1)
+    {
+        var rock = Shape.Lathe(4, (0, -0.05f), (0.045f, 0), (0, 0.035f)).Roughened(0.015f).InSlot(trimSlot);
+        var spots = Enumerable.Range(0, count).Select(_ =>
+            Vector3.Normalize(planet.rng.onUnitSphere * new Vector3(1, flatness, 1)) * radius * planet.rng.Range(0.96f, 1.1f));
+        return planet.Scatter(rock, spots, 0.5f, 1.4f);
+    }
 
     /// <summary>Gives a piece of crust walls down its open edges, which glow the more the deeper they go.</summary>
     static Shape Slab(Shape crust, Scheme c, float depth = 0.78f)
@@ -158,7 +170,8 @@ public static class EpicPlanets
             Wall(float.Lerp(1, depth, 0.3f), depth, Color.Lerp(c.shallow, c.deep, 0.2f) * heat, Surface.Glow);
 
             void Wall(float top, float bottom, Color color, Surface surface) => walls.AddRange(
-                [new(to * top, from * top, from * bottom, color, (int)surface), new(to * top, from * bottom, to * bottom, color, (int)surface)]);
+                [new(to * top, from * top, from * bottom, color, (int)surface),
+                    new(to * top, from * bottom, to * bottom, color, (int)surface)]);
         }
         return crust + new Shape(walls);
     }

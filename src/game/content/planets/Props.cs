@@ -1,6 +1,8 @@
 namespace Zet.Astravel;
 
-/// <summary>Small things that several kinds of world share. They stand on the origin and have no underside, which nobody sees.</summary>
+/// <summary>
+/// Small things that several kinds of world share. They stand on the origin and have no underside, which nobody sees.
+/// </summary>
 static class Props
 {
     public static Shape Spike(int sides, float radius, float height) => Shape.Lathe(sides, (radius, -0.02f), (0, height));
@@ -16,9 +18,12 @@ static class Props
     public static void Clouds(this PlanetDraft planet, int count, float height, Color color, float size = 0.09f)
     {
         var (puff, rng) = (Puff(size), planet.rng);
-        var clouds = Enumerable.Range(0, count).Select(i => puff.Scaled(rng.Range(0.75f, 1.3f)).StandingAt(
-            Geodesic.Direction(i % 3 == 0 ? rng.Range(52f, 66) : rng.Range(-42f, 8), (i + rng.value * 0.6f) * 360 / count) * height));
-        planet.Drifting(new MeshRenderer(Shape.Merge(clouds), new MeshMaterial("cloud", color * 0.8f) { emission = color * 0.3f }), 2.5f);
+        var clouds = Enumerable.Range(0, count).Select(i => puff.Scaled(rng.Range(0.75f, 1.3f)).StandingAt(Place(i) * height));
+        var material = new MeshMaterial("cloud", color * 0.8f) { emission = color * 0.3f };
+        planet.Drifting(new MeshRenderer(Shape.Merge(clouds), material), 2.5f);
+
+        Vector3 Place(int i) =>
+            Geodesic.Direction(i % 3 == 0 ? rng.Range(52f, 66) : rng.Range(-42f, 8), (i + rng.value * 0.6f) * 360 / count);
     }
 
     /// <summary>Soft spots of light, all in one mesh.</summary>

@@ -42,8 +42,10 @@ public static class RarePlanets
             new(1, 1.005f, 1.05f, c.low, c.high));
         var cone = Shape.Lathe(7, (0.25f, -0.07f), (0.13f, 0.06f), (0.075f, 0.19f))
             .Painted(face => face.center.Y > 0.06f ? c.peak : c.high).InSlot(paintedSlot);
-        var lava = Shape.Lathe(7, (0.075f, 0.19f), (0.055f, 0.2f)).Painted(c.shallow) + Shape.Lathe(7, (0.055f, 0.2f), (0, 0.19f)).Painted(c.deep);
-        var flow = Shape.Tube(3, 0.024f, 0.008f, new(0.06f, 0.19f, 0), new(0.12f, 0.07f, 0.02f), new(0.2f, -0.01f, -0.01f)).Painted(c.shallow);
+        var lava = Shape.Lathe(7, (0.075f, 0.19f), (0.055f, 0.2f)).Painted(c.shallow)
+            + Shape.Lathe(7, (0.055f, 0.2f), (0, 0.19f)).Painted(c.deep);
+        var flow = Shape.Tube(3, 0.024f, 0.008f, new(0.06f, 0.19f, 0), new(0.12f, 0.07f, 0.02f), new(0.2f, -0.01f, -0.01f))
+            .Painted(c.shallow);
         var volcano = cone + (lava + flow + flow.Rotated(0, 150, 0)).InSlot(glowSlot);
         var vents = terrain.Spots(planet.rng, 8, 0.5f, 1, gap: 0.8f);
         planet.Extra(planet.Scatter(volcano, vents, 0.85f, 1.25f));
@@ -59,12 +61,14 @@ public static class RarePlanets
             [0x5238B0, 0x8F6BE8, 0xD1B8FF, 0xEFE0FF, 0xFFF7FF, 0x4F478F, 0xB899FF, 0xF0E3FF, 0xFFC2F0],
             [0xB86B26, 0xEBA63D, 0xFFDB8F, 0xFFEFC7, 0xFFFCF0, 0x8A5C47, 0xFFCC70, 0xFFF0D1, 0xFFD98A]);
         var twist = planet.rng.Range(50f, 90);
-        var terrain = planet.Ground(p => planet.Hills(Vector3.Transform(p, Rotations.Euler(0, p.Y * twist, 0)) * new Vector3(1, 2.2f, 1), 2), 0.7f,
+        Vector3 Swirled(Vector3 p) => Vector3.Transform(p, Rotations.Euler(0, p.Y * twist, 0)) * new Vector3(1, 2.2f, 1);
+        var terrain = planet.Ground(p => planet.Hills(Swirled(p), 2), 0.7f,
             new(0.12f, 0.94f, 0.94f, c.peak, c.deep, Surface.Water),
             new(0.52f, 0.94f, 0.94f, c.deep, c.shallow, Surface.Water),
             new(1, 0.97f, 1, c.shore * 0.9f, c.high * 0.86f, Surface.Water) { cliff = c.shore });
         var billow = Shape.Lathe(6, (0.1f, -0.02f), (0.105f, 0.03f), (0.065f, 0.085f), (0, 0.1f)).Painted(c.high * 0.85f);
-        var billows = planet.Extra(planet.Scatter(billow.InSlot(paintedSlot), terrain.Spots(planet.rng, 36, 0.64f, 1, gap: 0.2f), 1, 2));
+        var billows =
+            planet.Extra(planet.Scatter(billow.InSlot(paintedSlot), terrain.Spots(planet.rng, 36, 0.64f, 1, gap: 0.2f), 1, 2));
         billows.materials[paintedSlot].emission = c.shore * 0.4f;
         planet.Clouds(6, 1.28f, c.high, 0.11f);
         planet.Air(0.9f);
@@ -83,7 +87,8 @@ public static class RarePlanets
             new(1, 0.995f, 1.04f, c.shore, c.high));
         var crown = Shape.Lathe(5, (0, 0.06f), (0.075f, 0.09f), (0.06f, 0.15f), (0, 0.175f));
         var trunk = Props.Spike(3, 0.02f, 0.14f).Painted(Color.Hex(0x6B4538)).InSlot(paintedSlot);
-        var spots = terrain.Spots(planet.rng, 22, 0.6f, 1, gap: 0.2f).Concat(terrain.Spots(planet.rng, 14, 0, 0.3f, gap: 0.2f)).ToList();
+        var spots = terrain.Spots(planet.rng, 22, 0.6f, 1, gap: 0.2f).Concat(terrain.Spots(planet.rng, 14, 0, 0.3f, gap: 0.2f))
+            .ToList();
         planet.Extra(planet.Scatter(trunk + crown.InSlot(accentSlot), spots.Where((_, i) => i % 4 > 0), 1, 1.6f)
             + planet.Scatter(trunk + crown.InSlot(trimSlot), spots.Where((_, i) => i % 4 == 0)));
         planet.Air();

@@ -1,6 +1,8 @@
 namespace Zet.Astravel;
 
-/// <summary>Makes palettes of a few harmonious hues, five shades each, from the scene's random generator as the caller seeded it.</summary>
+/// <summary>
+/// Makes palettes of a few harmonious hues, five shades each, from the scene's random generator as the caller seeded it.
+/// </summary>
 public sealed class PaletteGenerator : Component
 {
     public enum PaletteType { MONO = 1, CONTRAST, TRIAD, TETRAD, TETRAD_ACCENT }
@@ -12,13 +14,15 @@ public sealed class PaletteGenerator : Component
     public static PaletteGenerator instance => field ??= Scene.Create(new PaletteGenerator());
 
     /// <summary>A colour wheel without the harshest greens and magentas.</summary>
-    public Gradient palette_gradient { get; set; } =
-        Gradient.Even(0xFF6B5E, 0xFF9A4D, 0xFFD05C, 0xB9E36B, 0x5FE0A0, 0x4FDCE0, 0x55AEFF, 0x7F8CFF, 0xB884FF, 0xFF82C4, 0xFF6B5E);
+    public Gradient palette_gradient { get; set; } = Gradient.Even(
+        0xFF6B5E, 0xFF9A4D, 0xFFD05C, 0xB9E36B, 0x5FE0A0, 0x4FDCE0, 0x55AEFF, 0x7F8CFF, 0xB884FF, 0xFF82C4, 0xFF6B5E);
 
     /// <summary>The last palette that was made with a debug copy.</summary>
     public Color[] debugColors { get; private set; } = [];
 
-    /// <summary>Leaves the random generator as it found it. Presets, when given, are two: the main hue's and the others'.</summary>
+    /// <summary>
+    /// Leaves the random generator as it found it. Presets, when given, are two: the main hue's and the others'.
+    /// </summary>
     public Color[] GeneratePalette(PaletteType type, Vector2 colorRange, Vector2 angles, Vector2 saturation, Vector2 lightness,
         IReadOnlyList<PaletteObject>? paletteData = null, bool shuffle = false, bool debugOutput = false)
     {
@@ -76,7 +80,8 @@ public sealed class PaletteGenerator : Component
         }
     }
 
-    Color[] Generate(PaletteType type, float main, int angle, float saturation, float lightness, IReadOnlyList<PaletteObject>? presets)
+    Color[] Generate(PaletteType type, float main, int angle, float saturation, float lightness,
+        IReadOnlyList<PaletteObject>? presets)
     {
         float[]? positions = type switch
         {

@@ -36,8 +36,9 @@ public class Random2
         return (int)(min + (long)((range <= int.MaxValue ? Sample() : WideSample()) * range));
     }
 
-    public virtual int Next(int max) =>
-        max >= 0 ? (int)(Sample() * max) : throw new ArgumentOutOfRangeException(nameof(max), "ArgumentOutOfRange_MustBePositive");
+    public virtual int Next(int max) => max >= 0
+        ? (int)(Sample() * max)
+        : throw new ArgumentOutOfRangeException(nameof(max), "ArgumentOutOfRange_MustBePositive");
 
     public virtual double NextDouble() => Sample();
 

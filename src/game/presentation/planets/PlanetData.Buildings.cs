@@ -65,6 +65,8 @@ public sealed partial class PlanetData
         return chosen;
 
         BuildingModel? Tenant(Node place) =>
-            place.children is [var first, ..] && first.Get<BuildingModel>() is { } model && model.buildingData == data ? model : null;
+            place.children is [var first, ..] && first.Get<BuildingModel>() is { } model && model.buildingData == data
+                ? model
+                : null;
     }
 }

@@ -7,7 +7,9 @@ public sealed partial class PlanetData
 {
     const float tilt = -12;
 
-    /// <summary>Draws rings or satellites, size, spin, optional parts and colours from the scene's generator as it is seeded.</summary>
+    /// <summary>
+    /// Draws rings or satellites, size, spin, optional parts and colours from the scene's generator as it is seeded.
+    /// </summary>
     public void GenerateExternalParts(Func<Node> makeRings, Func<Node> makeSatellites)
     {
         PlanetPart? external = null;

@@ -39,7 +39,9 @@ public sealed partial class PlanetData : Core
 
     public Planet planet { get; private set; } = null!;
 
-    /// <summary>The scale at which the model is of a planet's size. Multiply by it to give the model a scale of your own.</summary>
+    /// <summary>
+    /// The scale at which the model is of a planet's size. Multiply by it to give the model a scale of your own.
+    /// </summary>
     public float unitScale { get; set; } = 1;
 
     public void SetPlanet(Planet shown, Node parent, Action<PlanetData>? callback = null)

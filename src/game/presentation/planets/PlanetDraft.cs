@@ -45,7 +45,9 @@ public sealed class PlanetDraft
     /// <summary>This planet's own noise, from about -0.3 to 0.3.</summary>
     public float Hills(Vector3 point, int octaves = 3) => Noise.Fractal(point + noiseOrigin, octaves) - 0.5f;
 
-    /// <summary>Makes terrain the body, with the launch pad and the building site on clearings of a level, if one is given.</summary>
+    /// <summary>
+    /// Makes terrain the body, with the launch pad and the building site on clearings of a level, if one is given.
+    /// </summary>
     public Terrain Ground(Func<Vector3, float> height, float? siteLevel, params Band[] bands)
     {
         var terrain = new Terrain(height, bands);
@@ -100,7 +102,8 @@ public sealed class PlanetDraft
             pose.Translation = spot;
             var shade = rng.Range(0.82f, 1);
             foreach (var (a, b, c, color, slot) in prop.faces)
-                faces.Add(new(Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose), color * shade, slot));
+                faces.Add(new(Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose), color * shade,
+                    slot));
         }
         return new(faces);
     }

@@ -23,7 +23,8 @@ public sealed partial class PlanetGenerator
                 ui.SetBusy(true);
             try
             {
-                yield return Wait.For(server.RequestAssetBundle(name, file, bundle => Learn(name, bundle?.ReadText(name + ".model"))));
+                yield return Wait.For(server.RequestAssetBundle(name, file, bundle =>
+                    Learn(name, bundle?.ReadText(name + ".model"))));
             }
             finally
             {

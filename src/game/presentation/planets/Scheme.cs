@@ -10,7 +10,8 @@ namespace Zet.Astravel;
 /// <param name="air">The halo.</param>
 /// <param name="trim">Rings, moons and stonework.</param>
 /// <param name="accent">Leaves, crystals and lights.</param>
-public sealed record Scheme(Color deep, Color shallow, Color shore, Color low, Color high, Color peak, Color air, Color trim, Color accent)
+public sealed record Scheme(Color deep, Color shallow, Color shore, Color low, Color high, Color peak, Color air, Color trim,
+    Color accent)
 {
     /// <summary>From nine 0xRRGGBB values, their hues turned by a share of the colour wheel.</summary>
     public static Scheme From(uint[] colors, float turn)
@@ -25,7 +26,8 @@ public sealed record Scheme(Color deep, Color shallow, Color shore, Color low, C
     {
         var (hue, saturation, value) = color.ToHsv();
         (saturation, value) = (Math.Min(saturation + 0.14f, 1), Math.Min(value * 1.15f, 1));
-        return new() { gradient = new((0, Color.FromHsv(hue - 0.03f, saturation, value)), (1, Color.FromHsv(hue + 0.03f, saturation, value))) };
+        var vivid = Color.FromHsv(hue, saturation, value);
+        return new() { gradient = new((0, Turned(vivid, -0.03f)), (1, Turned(vivid, 0.03f))) };
     }
 
     static Color Turned(Color color, float turn)

@@ -47,7 +47,8 @@ public sealed class LegendaryModel
         draft.globe.Get<RotateSimple>()!.axis = new(0, 5, 0);
         foreach (var part in parts)
         {
-            var renderer = draft.globe.Add(new MeshRenderer(part.mesh, Materials()) { position = part.position, eulerAngles = part.tilt });
+            var renderer =
+                draft.globe.Add(new MeshRenderer(part.mesh, Materials()) { position = part.position, eulerAngles = part.tilt });
             if (part.spin != Vector3.Zero)
                 renderer.Attach(new Rotator { rotation = part.spin });
             if (part.flares.vertices.Length > 0)
@@ -87,7 +88,8 @@ public sealed class LegendaryModel
             shapes.Define(target, shape);
             return;
         }
-        if (!shape.faces.All(face => face.a.Length() <= mostReach && face.b.Length() <= mostReach && face.c.Length() <= mostReach))
+        if (!shape.faces.All(face =>
+            face.a.Length() <= mostReach && face.b.Length() <= mostReach && face.c.Length() <= mostReach))
             throw new FormatException("the shape reaches too far");
         parts[^1].faces.AddRange(shape.InSlot(face => Math.Max(face.slot, slot)).faces);
         if (parts.Sum(part => part.faces.Count) > mostFaces)
@@ -99,7 +101,8 @@ public sealed class LegendaryModel
         switch (s.verb)
         {
             case "part" when parts.Count < mostParts:
-                parts.Add(new() { spin = s.Point(0), tilt = s.count > 3 ? s.Point(3) : default, position = s.count > 6 ? s.Place(6) : default });
+                var (tilt, position) = (s.count > 3 ? s.Point(3) : default, s.count > 6 ? s.Place(6) : default);
+                parts.Add(new() { spin = s.Point(0), tilt = tilt, position = position });
                 break;
             case "flare" when parts[^1].flares.vertices.Length < mostFlares * 3:
                 parts[^1].flares.AddGlow(s.Place(0), s.Number(3, 0, mostReach), s.Paint(4), twinkle: 0.5f);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Zet.Astravel;
 
-/// <summary>One step of a model file's line, such as "cone 6 .1 .4". Whatever is missing or out of bounds is a format error.</summary>
+/// <summary>
+/// One step of a model file's line, such as "cone 6 .1 .4". Whatever is missing or out of bounds is a format error.
+/// </summary>
 readonly struct ModelStep(string text)
 {
     readonly string[] words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);

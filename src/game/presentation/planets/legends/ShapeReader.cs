@@ -1,6 +1,8 @@
 namespace Zet.Astravel;
 
-/// <summary>Works out the shapes of a model file: a source, then steps that change it. It does a bounded amount of work.</summary>
+/// <summary>
+/// Works out the shapes of a model file: a source, then steps that change it. It does a bounded amount of work.
+/// </summary>
 sealed class ShapeReader
 {
     const int mostFaces = 12_000, mostWork = 400_000, mostSides = 64;
@@ -57,10 +59,13 @@ sealed class ShapeReader
             "paint" => shape.Painted(s.Paint(0)).Mottled(0.1f),
             "fade" => Faded(shape, s),
             "mix" => shape.Painted(_ => s.Paint(rng.Range(0, s.count))),
-            "around" => Copies(shape, Enumerable.Range(0, s.Whole(0, 1, 100)), i => shape.Moved(s[1], 0, 0).Rotated(0, 360f * i / s[0], 0)),
+            "around" => Copies(shape, Enumerable.Range(0, s.Whole(0, 1, 100)), i =>
+                shape.Moved(s[1], 0, 0).Rotated(0, 360f * i / s[0], 0)),
             "stand" => Copies(shape, Enumerable.Range(0, s.count / 3), i => shape.StandingAt(s.Place(i * 3))),
-            "spread" => Copies(shape, Geodesic.Spread(s.Whole(0, 1, 200)), direction => Planted(direction * s.Number(1, 0.01f, 3))),
-            "plant" => Copies(shape, terrain?.Spots(rng, s.Whole(0, 1, 200), s[1], s[2], s[3]) ?? throw s.Error("needs terrain"), Planted),
+            "spread" =>
+                Copies(shape, Geodesic.Spread(s.Whole(0, 1, 200)), direction => Planted(direction * s.Number(1, 0.01f, 3))),
+            "plant" => Copies(shape, terrain?.Spots(rng, s.Whole(0, 1, 200), s[1], s[2], s[3]) ?? throw s.Error("needs terrain"),
+                Planted),
             _ => throw s.Error("is no step"),
         };
 
@@ -78,12 +83,14 @@ sealed class ShapeReader
     Shape ReadTerrain(ModelStep[] steps)
     {
         var bands = Array.ConvertAll(steps[1..], ReadBand);
-        if (bands is not [.., { top: 1 }] || bands.Length > 12 || bands.Zip(bands[1..]).Any(pair => pair.First.top >= pair.Second.top))
+        if (bands is not [.., { top: 1 }] || bands.Length > 12
+            || bands.Zip(bands[1..]).Any(pair => pair.First.top >= pair.Second.top))
             throw steps[0].Error("needs up to 12 bands that rise to 1");
         var (origin, scale, slope) = (new Vector3(steps[0][0]), steps[0][1], steps[0].Point(2));
         terrain = new(p => Noise.Fractal(origin + p * scale, 3) + Vector3.Dot(p, slope), bands);
         return terrain.ToShape();
     }
 
-    Shape Counted(Shape shape) => shape.faces.Count <= mostFaces && (work += shape.faces.Count + 100) <= mostWork ? shape : throw TooMuch();
+    Shape Counted(Shape shape) =>
+        shape.faces.Count <= mostFaces && (work += shape.faces.Count + 100) <= mostWork ? shape : throw TooMuch();
 }

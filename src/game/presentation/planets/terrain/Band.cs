@@ -10,7 +10,8 @@ public enum Surface { Ground, Water, Glow }
 /// <param name="lowColor">At its lower edge.</param>
 /// <param name="highColor">At its upper edge.</param>
 /// <param name="surface">What it is made of.</param>
-public sealed record Band(float top, float lowRadius, float highRadius, Color lowColor, Color highColor, Surface surface = Surface.Ground)
+public sealed record Band(float top, float lowRadius, float highRadius, Color lowColor, Color highColor,
+    Surface surface = Surface.Ground)
 {
     /// <summary>The colour of the cliff at its lower edge.</summary>
     public Color cliff { get; init; } = lowColor * new Color(0.8f, 0.72f, 0.76f);

@@ -10,7 +10,8 @@ public sealed class Geodesic
         Dictionary<Vector3, int> indices = [];
         triangles = [.. Shape.Icosphere(frequency).faces.Select(face => (Index(face.a), Index(face.b), Index(face.c)))];
         var rng = new Rng(frequency);
-        points = [.. indices.OrderBy(pair => pair.Value).Select(pair => Vector3.Normalize(pair.Key + rng.insideUnitSphere * 0.3f / frequency))];
+        points = [.. indices.OrderBy(pair => pair.Value)
+            .Select(pair => Vector3.Normalize(pair.Key + rng.insideUnitSphere * 0.3f / frequency))];
 
         int Index(Vector3 point)
         {
@@ -25,7 +26,8 @@ public sealed class Geodesic
 
     public (int a, int b, int c)[] triangles { get; }
 
-    public static Geodesic Of(int frequency) => cache.TryGetValue(frequency, out var known) ? known : cache[frequency] = new(frequency);
+    public static Geodesic Of(int frequency) =>
+        cache.TryGetValue(frequency, out var known) ? known : cache[frequency] = new(frequency);
 
     /// <summary>The direction of a latitude and a longitude, in degrees. Longitude 0 faces a camera that looks along Z.</summary>
     public static Vector3 Direction(float latitude, float longitude) =>

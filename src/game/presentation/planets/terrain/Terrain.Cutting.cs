@@ -15,7 +15,8 @@ public sealed partial class Terrain
         foreach (var (a, b, c) in globe.triangles)
         {
             ReadOnlySpan<Vector4> corners = [Corner(a), Corner(b), Corner(c)];
-            var (lowest, highest) = (Math.Min(levels[a], Math.Min(levels[b], levels[c])), Math.Max(levels[a], Math.Max(levels[b], levels[c])));
+            var (lowest, highest) = (Math.Min(levels[a], Math.Min(levels[b], levels[c])),
+                Math.Max(levels[a], Math.Max(levels[b], levels[c])));
             var shade = shades.Range(0.95f, 1.02f);
             for (var band = BandAt(lowest); band <= BandAt(highest); band++)
                 AddPiece(faces, corners, band, shade);
@@ -23,18 +24,24 @@ public sealed partial class Terrain
         return new(faces);
     }
 
-    /// <summary>Slides a corner along an edge onto a contour line that passes close by. That saves half of all the faces.</summary>
+    /// <summary>
+    /// Slides a corner along an edge onto a contour line that passes close by. That saves half of all the faces.
+    /// </summary>
     void Snap(int corner, int other)
     {
         var band = BandAt(levels[corner]);
         var contour = levels[other] > levels[corner] ? bands[band].top : Bottom(band);
         var share = (contour - levels[corner]) / (levels[other] - levels[corner]);
-        if (share is not (> 0 and < 0.46f) || points[corner] != globe.points[corner] || IsNearClearing(points[corner], clearingSize))
+        if (share is not (> 0 and < 0.46f) || points[corner] != globe.points[corner]
+            || IsNearClearing(points[corner], clearingSize))
             return;
-        (points[corner], levels[corner]) = (Vector3.Normalize(points[corner] + (points[other] - points[corner]) * share), contour);
+        (points[corner], levels[corner]) = (Vector3.Normalize(points[corner] + (points[other] - points[corner]) * share),
+            contour);
     }
 
-    /// <summary>Keeps the side of a polygon that is above a level (side 1) or below it (side -1). W holds a corner's level.</summary>
+    /// <summary>
+    /// Keeps the side of a polygon that is above a level (side 1) or below it (side -1). W holds a corner's level.
+    /// </summary>
     static Span<Vector4> Clip(ReadOnlySpan<Vector4> polygon, float level, int side, Span<Vector4> kept)
     {
         var count = 0;

@@ -1,6 +1,8 @@
 namespace Zet.Astravel;
 
-/// <summary>A faceted globe that is cut along the contour lines of a height field, so that coasts and cliffs are clean lines.</summary>
+/// <summary>
+/// A faceted globe that is cut along the contour lines of a height field, so that coasts and cliffs are clean lines.
+/// </summary>
 public sealed partial class Terrain
 {
     // The cosine of the angle within which the ground about a clearing is level and bare.
@@ -29,7 +31,9 @@ public sealed partial class Terrain
             levels[order[rank]] = (rank + 0.5f) / order.Length;
     }
 
-    /// <summary>Levels a spot of about that level in the northern half, away from the earlier ones, and gives its middle.</summary>
+    /// <summary>
+    /// Levels a spot of about that level in the northern half, away from the earlier ones, and gives its middle.
+    /// </summary>
     public Vector3 Clear(float? level)
     {
         var best = Enumerable.Range(0, levels.Length).MinBy(i => Math.Abs(levels[i] - level ?? 0)
