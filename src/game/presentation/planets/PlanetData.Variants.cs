@@ -18,7 +18,7 @@ public sealed partial class PlanetData
     public string GetVariantsCount()
     {
         const int colors = 10;
-        var counts = addbodies.elements.ConvertAll(element => element.materials.Count(material => HasRole(material, "gen")));
+        var counts = addbodies.elements.ConvertAll(element => element.materials.Count(material => material.HasRole("gen")));
         var (painted, variants) = (counts.Sum() * (body.elements.Count + 1), counts.Sum(count => Math.Pow(colors, count)));
         if (body.elements.Count > 0)
             variants *= body.elements.Sum(element => Math.Pow(colors, element.materials.Length));

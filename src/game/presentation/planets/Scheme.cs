@@ -13,12 +13,14 @@ namespace Zet.Astravel;
 public sealed record Scheme(Color deep, Color shallow, Color shore, Color low, Color high, Color peak, Color air, Color trim,
     Color accent)
 {
-    /// <summary>From nine 0xRRGGBB values, their hues turned by a share of the colour wheel.</summary>
-    public static Scheme From(uint[] colors, float turn)
+    /// <summary>From nine 0xRRGGBB values. The hues of the land, and of all else, are turned by a share of the wheel.</summary>
+    public static Scheme From(uint[] colors, float landTurn, float turn)
     {
-        return new(At(0), At(1), At(2), At(3), At(4), At(5), At(6), At(7), At(8));
+        return new(At(0), At(1), Land(2), Land(3), Land(4), Land(5), At(6), At(7), At(8));
 
         Color At(int i) => Turned(Color.Hex(colors[i]), turn);
+
+        Color Land(int i) => Turned(Color.Hex(colors[i]), landTurn);
     }
 
     /// <summary>A preset of the hues next to a colour's own, a little more vivid since a palette only ever dulls them.</summary>
