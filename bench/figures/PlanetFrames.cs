@@ -21,6 +21,9 @@ sealed class PlanetFrames : Benchmark
             if (list.isLoading || Core.ui.isBlock)
                 Until(() => !list.isLoading);
         }
+        // The blur behind the list is drawn anew in every frame until it has come to rest.
+        var settledAt = Time.realNow + 2;
+        Until(() => Time.realNow > settledAt);
 
         var pointer = new Vector2(640, 400);
         Input.Post(InputEvent.Move(pointer));

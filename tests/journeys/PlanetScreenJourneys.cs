@@ -172,6 +172,20 @@ public sealed class PlanetScreenJourneys : IDisposable
         Assert.True(journey.Sees("auctionOff") && !journey.Find<Button>("buyFor").interactable);
     }
 
+    [Fact]
+    public void A_legendary_model_that_never_comes_is_stood_in_for_and_the_planet_before_it_is_gone()
+    {
+        journey.ExpectErrors("khorat_1");
+        journey.sandbox.faults.Add("khorat_1", Fault.hold);
+        journey.VisitPlanet("Bargain");
+        journey.ui.PlanetView(0, journey.sandbox.Planet("khorat").number);
+        journey.WaitFor("planetOfLegendary");
+        Assert.True(journey.ui.universe.planetModel is null && !journey.Sees("buyFor"));
+
+        journey.WaitForScreen(journey.ui.screens.planet);
+        Assert.Equal("khorat", journey.ui.universe.planetModel?.planet.name);
+    }
+
     void Change(string planet, Func<PlanetRow, PlanetRow> change) =>
         journey.sandbox.Change(world => world.Get<Planets>().Put(change(world.Get<Planets>().Named(planet)!)));
 }

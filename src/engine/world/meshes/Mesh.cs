@@ -51,6 +51,8 @@ public sealed class Mesh(MeshKind kind = MeshKind.Surface)
     /// <summary>What is added from now on belongs to the next submesh.</summary>
     public void NextSubmesh() => submeshStarts.Add(list.Count);
 
+    public void Reserve(int triangles) => list.EnsureCapacity(list.Count + 3 * triangles);
+
     public void Clear()
     {
         list.Clear();

@@ -6,9 +6,11 @@ namespace Engine;
 /// </summary>
 public sealed partial class Shape(IEnumerable<Face> faces)
 {
+    readonly Face[] faceArray = faces.ToArray();
+
     public static Shape empty => new([]);
 
-    public IReadOnlyList<Face> faces { get; } = [.. faces];
+    public IReadOnlyList<Face> faces => faceArray;
 
     public static Shape operator +(Shape first, Shape second) => new(first.faces.Concat(second.faces));
 
@@ -105,7 +107,20 @@ public sealed partial class Shape(IEnumerable<Face> faces)
     public Mesh ToMesh(bool roundNormals = false)
     {
         var mesh = new Mesh();
-        foreach (var face in faces.Where(face => face.hasArea).OrderBy(face => face.slot))
+        mesh.Reserve(faceArray.Length);
+        // A pass for each slot: a scrolling list builds planets by the dozen, and sorting their faces was the dearest step.
+        for (int slot = 0, lastSlot = 0; slot <= lastSlot; slot++)
+        {
+            foreach (ref readonly var face in faceArray.AsSpan())
+            {
+                lastSlot = Math.Max(lastSlot, face.slot);
+                if (face.slot == slot && face.hasArea)
+                    Add(face);
+            }
+        }
+        return mesh;
+
+        void Add(in Face face)
         {
             while (mesh.submeshCount <= face.slot)
                 mesh.NextSubmesh();
@@ -115,7 +130,6 @@ public sealed partial class Shape(IEnumerable<Face> faces)
             Vertex Corner(Vector3 point) =>
                 flat with { position = point, normal = roundNormals ? Vector3.Normalize(point) : flat.normal };
         }
-        return mesh;
     }
 
     // From -1 to 1. Noise rather than a hash, so that corners a rounding error apart still move together.
