@@ -13,7 +13,7 @@ public sealed partial class Universe
     /// <summary>Leaves room for the panel on the left.</summary>
     public Vector3 planetCameraShift { get; } = new(-0.75f, 0, 0);
 
-    public float planetCameraDistance { get; } = 4.9f;
+    public float planetCameraDistance { get; } = 5.2f;
 
     /// <summary>Replaces the planet in the scene. With none, a model that is still being downloaded is dropped too.</summary>
     public void PlanetSetModel(PlanetData? model)

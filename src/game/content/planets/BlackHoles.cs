@@ -9,6 +9,7 @@ public static class BlackHoles
     [
         new("ember", hole => Design(hole, Gradient.Even(0xFFF7E0, 0xFFC252, 0xFF6B26, 0xB8233D), hasJets: false)),
         new("quasar", hole => Design(hole, Gradient.Even(0xF0FCFF, 0x7AD9FF, 0x3D7AFF, 0x5C2FC7), hasJets: true)),
+        new("wraith", hole => Design(hole, Gradient.Even(0xF0FFF2, 0x7AFFC2, 0x1FC2A8, 0x1A5C9E), hasJets: false)),
         new("maw", hole => Design(hole, Gradient.Even(0xFFF0F7, 0xFF8AC7, 0xD13DE0, 0x4F26B8), hasJets: hole.rng.Chance(0.4f))),
     ];
 
@@ -16,11 +17,12 @@ public static class BlackHoles
     {
         // The generator shrinks a black hole, which hides any rings or moons behind its horizon.
         (hole.model.unitScale, hole.globe.scale) = (PlanetGenerator.blackHoleScale, new(1 / PlanetGenerator.blackHoleScale));
+        hole.globe.eulerAngles = new(hole.rng.Range(-9f, 9), 0, 0);
         hole.model.useLaunchPlatform = false;
         hole.model.spaceShipMuzzle = hole.globe.Add(new Node("Muzzle") { position = new(0, horizon + 0.3f, 0) });
         hole.model.constructionPlaces.Add(hole.globe.Add(new Node("Site")));
 
-        var ball = hole.globe.Add(new MeshRenderer(Shape.Icosphere(5).Scaled(horizon),
+        var ball = hole.globe.Add(new MeshRenderer(Shape.Icosphere(7).Scaled(horizon),
             MeshMaterial.Unlit("horizon", Color.Hex(0x020208))));
         hole.model.body.elements.Add(ball);
         hole.globe.Add(MeshRenderer.Glow(1.5f, heat.Evaluate(0.8f).WithAlpha(0.6f)));
@@ -56,11 +58,11 @@ public static class BlackHoles
         var mesh = new Mesh(MeshKind.Strokes);
         for (var i = 0; i < 30; i++)
         {
-            var (outward, start, sweep) = (rng.value, rng.Range(0f, 2), rng.Range(0.3f, 0.7f));
+            var (outward, start, sweep) = (rng.value, rng.Range(0f, 2), rng.Range(0.3f, 0.55f));
             var (radius, color) = (float.Lerp(horizon * 1.3f, edge * 0.92f, outward), heat.Evaluate(outward * 0.6f));
-            Vector3[] arc = [.. Enumerable.Range(0, 10)
-                .Select(step => Orbit(radius * (1 + step * 0.008f), start + sweep * step / 9))];
-            mesh.AddStroke(arc, 0.024f, 0.006f, color.WithAlpha(0.75f), color.WithAlpha(0));
+            Vector3[] arc = [.. Enumerable.Range(0, 17).Select(at => Orbit(radius * (1 + at * 0.004f), start + sweep * at / 16))];
+            mesh.AddStroke(arc.AsSpan(..3), 0.006f, 0.02f, color.WithAlpha(0), color.WithAlpha(0.7f));
+            mesh.AddStroke(arc.AsSpan(2..), 0.02f, 0.006f, color.WithAlpha(0.7f), color.WithAlpha(0));
         }
         foreach (var up in hasJets ? new[] { Vector3.UnitY, -Vector3.UnitY } : [])
         {

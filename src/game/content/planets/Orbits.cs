@@ -41,7 +41,7 @@ public static class Orbits
         new(name, Color.white) { blend = Blend.Transparent, isDoubleSided = true };
 
     static Mesh Bands(params (float inner, float outer, float alpha, int slot)[] bands) => Shape.Merge(bands.Select(band =>
-        Shape.Ring(band.inner, band.outer, 48).Painted(Color.white.WithAlpha(band.alpha) * 0.86f).InSlot(band.slot))).ToMesh();
+        Shape.Ring(band.inner, band.outer, 48).Painted(Color.white.WithAlpha(band.alpha) * 0.96f).InSlot(band.slot))).ToMesh();
 
     static Mesh Belt()
     {

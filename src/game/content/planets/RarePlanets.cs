@@ -40,11 +40,11 @@ public static class RarePlanets
             [0xFFE07A, 0xFF3D2E, 0x70262B, 0x47262F, 0x6B3D42, 0xA8756B, 0xFF7040, 0xF0C29E, 0xFF6B3D],
             [0xFFE0FA, 0xF033B8, 0x6B2B6B, 0x382F4F, 0x524570, 0x8575A8, 0xE847C7, 0xE0B8E8, 0xFF70D9],
             [0xFFE866, 0xFF5C1A, 0x8F6B66, 0xB8B8C7, 0xDDDDE8, 0x70667A, 0xFF8A52, 0xF0DDD6, 0xFF9440]);
-        var scale = planet.rng.Range(1.6f, 2f);
-        var terrain = planet.Ground(p => Math.Abs(planet.Hills(p * scale, 2)), 0.6f,
-            new(0.31f, 0.965f, 0.965f, c.deep, c.shallow, Surface.Glow),
-            new(0.42f, 1, 1.005f, c.shore, c.low) { cliff = c.shallow * 0.8f },
-            new(1, 1.005f, 1.05f, c.low, c.high));
+        var scale = planet.rng.Range(1.3f, 1.7f);
+        var terrain = planet.Ground(p => planet.Hills(p * scale, 2), 0.75f,
+            new(0.36f, 1.04f, 0.97f, c.high, c.shore),
+            new(0.6f, 0.97f, 0.97f, c.deep, c.shallow, Surface.Glow),
+            new(1, 1, 1.05f, c.low, c.high) { cliff = c.shallow * 0.7f });
         var cone = Shape.Lathe(7, (0.25f, -0.07f), (0.13f, 0.06f), (0.075f, 0.19f))
             .Painted(face => face.center.Y > 0.06f ? c.peak : c.high).InSlot(paintedSlot);
         var lava = Shape.Lathe(7, (0.075f, 0.19f), (0.055f, 0.2f)).Painted(c.shallow)
@@ -52,7 +52,7 @@ public static class RarePlanets
         var flow = Shape.Tube(3, 0.024f, 0.008f, new(0.06f, 0.19f, 0), new(0.12f, 0.07f, 0.02f), new(0.2f, -0.01f, -0.01f))
             .Painted(c.shallow);
         var volcano = cone + (lava + flow + flow.Rotated(0, 150, 0)).InSlot(glowSlot);
-        var vents = terrain.Spots(planet.rng, 8, 0.5f, 1, gap: 0.8f);
+        var vents = terrain.Spots(planet.rng, 7, 0.72f, 1, gap: 0.75f);
         planet.Extra(planet.Scatter(volcano, vents, 0.85f, 1.25f));
         planet.globe.Add(Props.Lights(vents.Select(vent => vent * 1.24f), 0.24f, c.accent.WithAlpha(0.8f)));
         planet.Air(0.75f);

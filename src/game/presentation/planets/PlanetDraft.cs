@@ -37,7 +37,7 @@ public sealed class PlanetDraft
     /// <summary>Picks one of the schemes, each given as the nine colours of a <see cref="Scheme"/>.</summary>
     public Scheme Colors(params uint[][] schemes)
     {
-        colors = Scheme.From(rng.Pick(schemes), rng.Range(-0.035f, 0.035f), rng.Range(-0.03f, 0.03f));
+        colors = Scheme.From(rng.Pick(schemes), rng.Range(-0.04f, 0.012f), rng.Range(-0.035f, 0.02f));
         model.palettes.AddRange([Scheme.Around(colors.trim), Scheme.Around(colors.accent)]);
         return colors;
     }

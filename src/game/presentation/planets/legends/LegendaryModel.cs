@@ -7,7 +7,7 @@ namespace Zet.Astravel;
 public sealed class LegendaryModel
 {
     const int mostCharacters = 32_000, mostParts = 12, mostFaces = 12_000, mostFlares = 32;
-    const float mostReach = 3;
+    const float mostReach = 3, planetHeight = 2.35f;
 
     // In the order of the slots. The first three are those of terrain.
     static readonly string[] finishes = ["matte", "glossy", "lit", "gem"];
@@ -43,7 +43,7 @@ public sealed class LegendaryModel
     public PlanetData Build()
     {
         var draft = new PlanetDraft(0);
-        (draft.model.node.eulerAngles, draft.model.node.scale) = (new(0, 0, -8), new(0.92f));
+        draft.model.node.eulerAngles = new(0, 0, -8);
         draft.globe.Get<RotateSimple>()!.axis = new(0, 5, 0);
         foreach (var part in parts)
         {
@@ -60,10 +60,22 @@ public sealed class LegendaryModel
         if (dog is var (place, size))
         {
             var corgi = draft.globe.Add(Corgi.Build());
-            (corgi.position, corgi.rotation, corgi.scale) = (place, Rotations.Upright(place), new(size));
+            (corgi.position, corgi.rotation, corgi.scale) = (place, Rotations.Upright(place) * Rotations.Euler(0, 70, 0),
+                new(size));
         }
         draft.Sites(pad, site);
+        Frame(draft.model);
         return draft.model;
+    }
+
+    /// <summary>Most legends are top-heavy: centres the whole, and finds the scale at which it fits a card.</summary>
+    void Frame(PlanetData model)
+    {
+        var heights = parts.SelectMany(part => part.faces.Select(face => face.a.Y + part.position.Y)).ToList();
+        var (bottom, top) = (heights.Min(), heights.Max());
+        foreach (var child in model.node.children)
+            child.position.Y -= (bottom + top) / 2;
+        model.unitScale = Math.Min(1, planetHeight / (top - bottom));
     }
 
     MeshMaterial[] Materials() =>
