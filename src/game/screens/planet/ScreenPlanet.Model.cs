@@ -8,16 +8,22 @@ public sealed partial class ScreenPlanet
     /// <summary>A refresh keeps the model and the camera; the way back from another screen builds the model anew.</summary>
     void InitModel()
     {
-        if (!isOpening && universe.planetModel.Exists())
+        if (!isOpening && (isDiscovering || universe.planetModel.Exists()))
         {
             BindModel();
             return;
         }
         // Also drops a model that is still on its way for the planet shown before.
         universe.PlanetSetModel(null);
-        var zoomIn = Parameter<bool?>("zoomIn") ?? true;
-        universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, model => OnModelReady(model, zoomIn));
+        EndDiscover();
+        if (isOpening && Parameter<Spaceship>("spaceship") is { } ship)
+            ShowDiscover(ship);
+        else
+            ShowModel(Parameter<bool?>("zoomIn") ?? true);
     }
+
+    void ShowModel(bool zoomIn) =>
+        universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, model => OnModelReady(model, zoomIn));
 
     void OnModelReady(PlanetData model, bool zoomIn)
     {
@@ -35,6 +41,7 @@ public sealed partial class ScreenPlanet
 
     void ResetModel()
     {
+        EndDiscover();
         universe.PlanetSetModel(null);
         universe.GalaxyZoom(animate: true, ui.screensWithoutBlur.Contains(next) ? null : universe.Freeze);
     }

@@ -1,0 +1,41 @@
+using Zet.Astravel;
+
+namespace Bench;
+
+/// <summary>A frame of the heaviest of the four cinematics, with the grandest ship and an epic planet.</summary>
+sealed class CinematicFrame : Benchmark
+{
+    public override IEnumerable<(string name, double value)> Measure()
+    {
+        using var game = new Game(folder);
+        while (Core.ui?.current is not ScreenGalaxy || Core.ui.isBlock)
+            game.Frame();
+        var (films, camera) = (Core.ui.cinematics, Core.ui.mainCamera);
+        Core.ui.current.view.active = false;
+        var ship = new Spaceship().FromDictionary(new() { ["rank"] = Core.balance.spaceshipInvention.ranks.Length - 1, ["resources"] = new JsonDict() });
+        (ship.engine.value, ship.radar.value, ship.resources[0].value) = (1000, 1000, 10000);
+
+        double[] films95 =
+        [
+            Film((_, done) => films.Invent().Init(SpaceshipModel.Create(ship), done)),
+            Film((planet, done) => films.Launch().Init(SpaceshipModel.Create(ship), planet, camera).Launch(done)),
+            Film((planet, done) => films.Discover().Init(SpaceshipModel.Create(ship), planet, camera, done)),
+            Film((planet, done) => films.Destroy().Init(planet, camera).Explosion(done)),
+        ];
+        yield return ("cinematic.frame_ms", films95.Max());
+
+        double Film(Action<PlanetData, Action> start)
+        {
+            var planet = Core.ui.universe.planetGenerator.Generate(Planet.Rarity.Epic, number: 1);
+            Scene.root.Add(planet.node);
+            var isOver = false;
+            start(planet, () => isOver = true);
+            List<double> frames = [];
+            while (!isOver)
+                frames.Add(Milliseconds(game.Frame, times: 1, warmUps: 0));
+            Scene.Find<Cinematic>()?.Stop();
+            planet.Destroy();
+            return Percentile(frames, 0.95);
+        }
+    }
+}

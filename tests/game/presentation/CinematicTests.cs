@@ -1,0 +1,129 @@
+using Zet.Astravel;
+using Core = Zet.Astravel.Core;
+
+namespace Tests;
+
+public sealed class CinematicTests : IDisposable
+{
+    readonly ModelApp app = ModelApp.WithGalaxies();
+    readonly UI.Cinematics films = new();
+    readonly Camera mainCamera = Scene.root.Add(new Camera());
+    readonly PlanetGenerator generator = Scene.Create(new PlanetGenerator());
+    PlanetData planet = null!;
+    SpaceshipModel ship = null!;
+    int callbacks;
+
+    public CinematicTests()
+    {
+        Core.options = Scene.Create(new Options());
+        // These two are made when first needed, and then stay.
+        _ = (PaletteGenerator.instance, RotateManager.instance);
+    }
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData("invent", 7.2, true)]
+    [InlineData("discover", 7, true)]
+    [InlineData("launch", 6, false)]
+    [InlineData("destroy", 6.5, false)]
+    public void AFilmCallsBackOnceOnTime(string name, double seconds, bool stopsItself)
+    {
+        var film = Start(name);
+        app.Advance(seconds - 0.1);
+        Assert.Equal((0, film.lookCamera), (callbacks, Camera.current));
+        app.Advance(0.4);
+        Assert.Equal((1, stopsItself ? mainCamera : film.lookCamera), (callbacks, Camera.current));
+        app.Advance(5);
+        Assert.Equal(1, callbacks);
+    }
+
+    [Theory]
+    [InlineData("invent")]
+    [InlineData("discover")]
+    [InlineData("launch")]
+    [InlineData("destroy")]
+    public void LeavingMidwayRestoresTheCameraAndLeavesNothingBehind(string name)
+    {
+        var before = Scene.FindAll<SceneObject>();
+        foreach (var seconds in new[] { 0, 2.5, 4.5 })
+        {
+            var film = Start(name);
+            app.Advance(seconds);
+            Assert.NotEmpty(AudioSource.all);
+            film.Stop();
+            film.Stop();
+            Assert.True(planet.Exists(), "The planet stays the caller's");
+            planet.Destroy();
+            Assert.Equal(mainCamera, Camera.current);
+            Assert.Empty(AudioSource.all);
+            app.Advance(8);
+            Assert.Equal(before, Scene.FindAll<SceneObject>());
+        }
+        Assert.Equal(0, callbacks);
+    }
+
+    [Fact]
+    public void TheCameraComesBackWhenTheLaunchLosesItsPlanet()
+    {
+        Start("launch");
+        planet.Destroy();
+        Assert.Equal(mainCamera, Camera.current);
+    }
+
+    [Theory]
+    [InlineData(0, 0.2f, Planet.Rarity.Common)]
+    [InlineData(7, 0.48f, Planet.Rarity.BlackHole)]
+    [InlineData(60, 2.6f, Planet.Rarity.Epic)]
+    public void ALaunchedShipIsSizedByItsNumberAndStaysInThePicture(int number, float scale, Planet.Rarity rarity)
+    {
+        var camera = Start("launch", number, rarity).lookCamera;
+        Assert.Equal(scale, ship.node.scale.X, 0.001f);
+        while (callbacks == 0)
+        {
+            app.Advance(0.25);
+            var middle = camera.WorldToViewport(ship.node.ToWorld(new(0, ship.height / 2, 0)))!.Value;
+            Assert.InRange(Vector2.Distance(middle, new(0.5f)), 0, 0.35f);
+        }
+    }
+
+    [Fact]
+    public void TheHologramTriesEveryModuleAndTheFinishedShipKeepsItsOwn()
+    {
+        var film = Start("invent");
+        HashSet<Node> tried = [];
+        while (ship.node.active)
+        {
+            app.Frame();
+            tried.Add(Assert.Single(ship.radarModules, module => module.active));
+        }
+        Assert.Equal(3, tried.Count);
+        var finished = Assert.Single(film.node.FindAll<SpaceshipModel>(), model => model.isLive);
+        Assert.True(finished.radarModules[1].isLive);
+        Assert.DoesNotContain(finished.node.FindAll<MeshRenderer>(), part => part.material.shading == Shading.Hologram);
+    }
+
+    Cinematic Start(string name, int shipNumber = 0, Planet.Rarity rarity = Planet.Rarity.Rare)
+    {
+        planet = generator.Generate(rarity, number: 7);
+        Scene.root.Add(planet.node);
+        ship = SpaceshipModel.Create(SpaceshipModelTests.Ship(rank: 1, number: shipNumber));
+        switch (name)
+        {
+            case "invent":
+                return films.Invent().Init(ship, Count);
+            case "discover":
+                return films.Discover().Init(ship, planet, mainCamera, Count);
+            case "launch":
+                var launch = films.Launch().Init(ship, planet, mainCamera);
+                launch.Launch(Count);
+                return launch;
+            default:
+                var destruction = films.Destroy().Init(planet, mainCamera);
+                destruction.Explosion(Count);
+                return destruction;
+        }
+
+        void Count() => callbacks++;
+    }
+}
