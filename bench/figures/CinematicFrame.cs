@@ -12,17 +12,18 @@ sealed class CinematicFrame : Benchmark
             game.Frame();
         var (films, camera) = (Core.ui.cinematics, Core.ui.mainCamera);
         Core.ui.current.view.active = false;
-        var ship = new Spaceship().FromDictionary(new() { ["rank"] = Core.balance.spaceshipInvention.ranks.Length - 1, ["resources"] = new JsonDict() });
-        (ship.engine.value, ship.radar.value, ship.resources[0].value) = (1000, 1000, 10000);
+        var ship = new Spaceship { rank = Spaceship.balance.ranks[^1], resources = [new(Resource.people, 10000)] };
+        ship.engine.value = ship.radar.value = 1000;
 
-        double[] films95 =
+        double[] frameTimes =
         [
             Film((_, done) => films.Invent().Init(SpaceshipModel.Create(ship), done)),
             Film((planet, done) => films.Launch().Init(SpaceshipModel.Create(ship), planet, camera).Launch(done)),
             Film((planet, done) => films.Discover().Init(SpaceshipModel.Create(ship), planet, camera, done)),
             Film((planet, done) => films.Destroy().Init(planet, camera).Explosion(done)),
         ];
-        yield return ("cinematic.frame_ms", films95.Max());
+        Console.Error.WriteLine("DBG " + string.Join(" ", frameTimes));
+        yield return ("cinematic.frame_ms", frameTimes.Max());
 
         double Film(Action<PlanetData, Action> start)
         {

@@ -11,6 +11,12 @@ public sealed class Fracture
     /// <summary>The fastest tumble, in degrees a second.</summary>
     public float spin { get; init; } = 70;
 
+    /// <summary>Seconds for which the shards only creep apart, opening glowing cracks, before they fly.</summary>
+    public float fuse { get; init; }
+
+    /// <summary>How quickly the shards slow down; at 1 they keep about a third of their speed after a second.</summary>
+    public float drag { get; init; }
+
     /// <summary>The broken faces start in this colour and cool down.</summary>
     public Color heat { get; init; } = Color.Hex(0xFF7A2E);
 
@@ -28,8 +34,8 @@ public sealed class Fracture
         foreach (var crust in faces.GroupBy(face => seeds.MinBy(seed => Vector3.DistanceSquared(seed, face.center))))
         {
             var velocity = Vector3.Normalize(crust.Key + rng.onUnitSphere * 0.2f) * rng.Range(speed.min, speed.max);
-            var shape = Closed([.. crust], crust.Key * rng.Range(0.35f, 0.7f)).Moved(-crust.Key);
-            shards.Add(new Shard(shape, velocity, rng.insideUnitSphere * spin, heat) { position = crust.Key });
+            var shape = Closed([.. crust], crust.Key * rng.Range(0.62f, 0.8f)).Moved(-crust.Key);
+            shards.Add(new Shard(shape, velocity, rng.insideUnitSphere * spin, this) { position = crust.Key });
         }
         shards.SetLayerDeep(model.layer);
         return shards;
@@ -56,18 +62,35 @@ public sealed class Fracture
     /// <summary>Joins the open edges of a piece of crust to a point beneath it.</summary>
     static Shape Closed(Face[] crust, Vector3 root)
     {
-        var walls = new Shape(crust).OpenEdges().Select(edge => new Face(edge.to, edge.from, root));
-        return new Shape(crust) + new Shape(walls).Mottled(0.5f).InSlot(1);
+        var edges =
+            crust.SelectMany(face => new (Vector3 from, Vector3 to)[] { (face.a, face.b), (face.b, face.c), (face.c, face.a) })
+            .ToHashSet();
+        var walls = edges.Where(edge => !edges.Contains((edge.to, edge.from))).Select(edge => new Face(edge.to, edge.from, root));
+        return new Shape(crust) + new Shape(walls).Mottled(0.3f).InSlot(1);
     }
 
-    sealed class Shard(Shape shape, Vector3 velocity, Vector3 spin, Color heat)
-        : MeshRenderer(shape, new MeshMaterial("crust", Color.white), new MeshMaterial("core", heat * 0.3f) { emission = heat })
+    sealed class Shard(Shape shape, Vector3 velocity, Vector3 spin, Fracture settings) : MeshRenderer(shape,
+        new MeshMaterial("crust", Color.white) { emission = settings.heat * 0.14f },
+        new MeshMaterial("core", new(0.3f, 0.24f, 0.26f)) { emission = settings.heat })
     {
+        // The share of its speed at which a shard moves while the fuse burns.
+        const float creep = 0.05f;
+
+        float age;
+
         protected internal override void OnUpdate()
         {
-            position += velocity * Time.delta;
-            Rotate(spin * Time.delta);
-            materials[1].emission *= MathF.Exp(-0.3f * Time.delta);
+            age += Time.delta;
+            var flown = age - settings.fuse;
+            var pace = flown < 0 ? creep : MathF.Exp(-settings.drag * flown);
+            position += velocity * pace * Time.delta;
+            if (flown < 0)
+                return;
+            Rotate(spin * Math.Max(pace, 0.15f) * Time.delta);
+            // Red lasts longest, as in an ember.
+            materials[1].emission *= new Color(Kept(0.14f), Kept(0.42f), Kept(0.6f));
+
+            static float Kept(float rate) => MathF.Exp(-rate * Time.delta);
         }
     }
 }

@@ -3,8 +3,8 @@ namespace Zet.Astravel;
 /// <summary>The light and the debris of a bursting planet of radius 3.</summary>
 public static class DestructionSet
 {
-    /// <summary>The glow of the crust just before it breaks.</summary>
-    public static readonly Color ember = Color.Hex(0x8A2C08);
+    /// <summary>The glow of the broken crust.</summary>
+    public static readonly Color magma = Color.Hex(0xFFA838);
 
     static readonly Color fire = Color.Hex(0xFF9A3C);
 
@@ -18,11 +18,11 @@ public static class DestructionSet
     public static Node Rays()
     {
         var rng = new Rng(5);
-        var shaft = Effects.Faded(Shape.Lathe(5, (0.03f, 0.3f), (0.06f, 1)), point => Mathf.InverseLerp(1, 0.3f, point.Y));
+        var shaft = Effects.Faded(Shape.Lathe(5, (0.012f, 0.3f), (0.05f, 1)), point => Mathf.InverseLerp(1, 0.3f, point.Y));
         var rays = new Node("Rays");
         for (var i = 0; i < 14; i++)
         {
-            var ray = rays.Add(new MeshRenderer(shaft, MeshMaterial.Additive("ray", Color.Hex(0xFFC070, 0.6f))));
+            var ray = rays.Add(new MeshRenderer(shaft, MeshMaterial.Additive("ray", Color.Hex(0xFFB860, 0.5f))));
             ray.rotation = Rotations.Euler(0, 0, i * 137.5f) * Rotations.Euler(rng.Range(-55f, 5), 0, 0);
             ray.Attach(new Emerge(scale: rng.Range(6f, 9), delay: i * 0.085f));
         }
@@ -31,15 +31,15 @@ public static class DestructionSet
 
     public static Node Explosion()
     {
-        var (wave, echo) = (Effects.Shockwave(Color.Hex(0xFFD9A0), 13, 2.4f), Effects.Shockwave(Theme.accent, 9, 3));
-        wave.eulerAngles = Rotations.ToEuler(Rotations.Euler(0, 0, 14) * Rotations.Euler(-13, 0, 0));
-        echo.rotation = wave.rotation;
-        return Effects.Group("Explosion", wave, echo,
-            Effects.Flash(Color.Hex(0xFFE6B8), radius: 8, seconds: 0.9f),
-            MeshRenderer.Glow(3.2f, fire), MeshRenderer.Glow(1.2f, Color.white),
+        var (wave, echo) = (Effects.Shockwave(fire, 10, 2.2f), Effects.Shockwave(Theme.accent, 6.5f, 3));
+        wave.rotation = echo.rotation = Rotations.Euler(0, 0, 14) * Rotations.Euler(-12, 0, 0);
+        // In front of the crust, which would hide a flash at the centre.
+        var flash = Effects.Flash(Color.Hex(0xFFF0D0), radius: 2.8f, seconds: 0.7f);
+        flash.position.Z = -5;
+        return Effects.Group("Explosion", wave, echo, flash, MeshRenderer.Glow(4.2f, fire), MeshRenderer.Glow(1.6f, Color.white),
             new ParticleSystem
             {
-                playOnEnable = true, burst = 200, lifetime = (0.8f, 2.2f), speed = (5, 15), size = (0.02f, 0.05f), spawnRadius = 2,
+                playOnEnable = true, burst = 200, lifetime = (0.8f, 2.2f), speed = (5, 15), size = (0.035f, 0.08f), spawnRadius = 3,
                 drag = 1, streak = 0.14f, colorOverLife = Effects.Cooling(fire),
             },
             new ParticleSystem

@@ -6,8 +6,8 @@ public static class DiscoverySet
     /// <summary>Stars that rush past: born in a wide ring ahead, they fall back along the course.</summary>
     public static ParticleSystem Streaks() => new()
     {
-        position = new(0, 46, 0), playOnEnable = true, burst = 30, rate = 170, lifetime = (1.1f, 1.3f), speed = (0, 14),
-        size = (0.015f, 0.05f), spread = (60, 120), spawnRadius = 4, acceleration = new(0, -75, 0), streak = 0.11f,
+        position = new(0, 46, 0), playOnEnable = true, burst = 30, rate = 200, lifetime = (1.1f, 1.3f), speed = (0, 14),
+        size = (0.03f, 0.075f), spread = (60, 120), spawnRadius = 4, acceleration = new(0, -75, 0), streak = 0.11f,
         colorOverLife = Effects.Glimmer(Color.Hex(0x9CCBFF)),
     };
 
@@ -21,9 +21,8 @@ public static class DiscoverySet
     /// <summary>The new planet's star, far behind it.</summary>
     public static Node Sun()
     {
-        var sun = Effects.Group("Sun", MeshRenderer.Glow(90, Color.Hex(0xFFB870, 0.55f)), MeshRenderer.Glow(24, Color.Hex(0xFFF6E0)),
-            MeshRenderer.Glow(14, Color.white));
-        sun.position = new(420, 90, 420);
+        var sun = Effects.Star(Color.Hex(0xFF9A50), radius: 130);
+        sun.position = new(400, 60, 420);
         return sun;
     }
 }

@@ -6,13 +6,17 @@ public static class Effects
     /// <summary>A ring of light that spreads in the XZ plane and fades.</summary>
     public static MeshRenderer Shockwave(Color color, float radius, float seconds)
     {
-        var ring = Faded(Shape.Ring(0.72f, 0.97f, 48) + Shape.Ring(0.97f, 1, 48),
+        var ring = Faded(Shape.Ring(0.86f, 0.98f, 64) + Shape.Ring(0.98f, 1, 64),
             point => point.Length() is > 0.9f and < 0.99f ? 1 : 0);
         return Passing(new(ring, MeshMaterial.Additive("wave", color)), 0.1f * radius, radius, seconds);
     }
 
     public static MeshRenderer Flash(Color color, float radius, float seconds) =>
         Passing(MeshRenderer.Glow(1, color), 0.6f * radius, radius, seconds);
+
+    /// <summary>A white point in a halo of the colour.</summary>
+    public static Node Star(Color color, float radius) => Group("Star", MeshRenderer.Glow(radius, color.WithAlpha(0.5f)),
+        MeshRenderer.Glow(radius * 0.28f, Color.Lerp(color, Color.white, 0.7f)), MeshRenderer.Glow(radius * 0.15f, Color.white));
 
     /// <summary>A shape whose opacity runs smoothly from corner to corner.</summary>
     public static Mesh Faded(Shape shape, Func<Vector3, float> alphaAt)

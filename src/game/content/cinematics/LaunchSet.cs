@@ -19,10 +19,18 @@ public static class LaunchSet
             + Strut(dark, 0.018f, new(1.2f, 0, 0), new(1.2f, 0.3f, 0)) + Bead(lamp, 0.04f).Moved(1.2f, 0.32f, 0);
         var bay = (Strut(ivory, 0.02f, new(0.09f, 0, 0.09f), new(0.09f, 0.24f, 0.09f))
             + Strut(gold, 0.012f, new(0.09f, 0, 0.09f), new(-0.09f, 0.24f, 0.09f))).Around(4) + Block(dark, 0.22f, 0.025f, 0.22f);
-        var gantry = bay.Stacked(6, 0.24f)
+        var gantry = bay.Stacked(6, 0.24f) + Block(steel, 0.3f, 0.7f, 0.3f).Moved(0, -0.33f, 0)
             + (Block(ivory, 0.32f, 0.16f, 0.28f) + Block(glass, 0.33f, 0.05f, 0.29f).Moved(0, 0.02f, 0)).Moved(0, 1.5f, 0)
             + Strut(steel, 0.012f, new(0, 1.55f, 0), new(0, 1.9f, 0)) + Bead(Light(Theme.error), 0.035f).Moved(0, 1.9f, 0);
         return new MeshRenderer(deck + buttress.Around(6) + gantry.Moved(1.2f, 0.1f, 0).Rotated(0, 30, 0), Materials());
+    }
+
+    /// <summary>The far star that the ship sets out for, where the camera ends up looking.</summary>
+    public static Node Goal()
+    {
+        var goal = Effects.Star(Color.Hex(0x7FB8FF), radius: 24);
+        goal.position = new(-62, 165, -130);
+        return goal;
     }
 
     /// <summary>What the tanks let off while the ship waits.</summary>
@@ -34,20 +42,20 @@ public static class LaunchSet
 
     public static ParticleSystem Smoke() => new ParticleSystem
     {
-        rate = 22, lifetime = (1.5f, 2.3f), speed = (1.2f, 2.4f), size = (0.09f, 0.16f), growth = 3.6f, spread = (82, 96),
-        spawnRadius = 0.25f, drag = 1.1f, colorOverLife = new((0, Color.Hex(0xFFB050)), (0.25f, Color.white), (1, Color.Hex(0x9AA6C8))),
+        rate = 34, lifetime = (1.4f, 2.2f), speed = (1, 2.8f), size = (0.05f, 0.13f), growth = 3.8f, spread = (86, 99),
+        spawnRadius = 0.25f, drag = 1.1f, colorOverLife = new((0, Color.Hex(0xFFB050)), (0.3f, Color.Hex(0xD0CCD4)), (1, Color.Hex(0x7884A8))),
     }.Solid(2, smokeGlow);
 
     /// <summary>The smoke that the climbing ship leaves behind.</summary>
     public static ParticleSystem Plume() => new ParticleSystem
     {
-        rate = 30, lifetime = (1, 1.5f), speed = (1, 1.8f), size = (0.06f, 0.11f), growth = 3, spread = (164, 180), spawnRadius = 0.7f,
-        drag = 1.5f, leavesTrail = true, colorOverLife = new((0, Color.Hex(0xFFC070)), (0.25f, Color.white), (1, Color.Hex(0x9AA6C8))),
+        rate = 46, lifetime = (0.8f, 1.2f), speed = (0.6f, 1.6f), size = (0.07f, 0.13f), growth = 3, spread = (168, 180), spawnRadius = 0.9f,
+        drag = 1.5f, leavesTrail = true, colorOverLife = new((0, Color.Hex(0xFFC070)), (0.3f, Color.Hex(0xD0CCD4)), (1, Color.Hex(0x7884A8))),
     }.Solid(2, smokeGlow);
 
     public static ParticleSystem Sparks() => new()
     {
-        rate = 70, burst = 40, lifetime = (0.4f, 0.9f), speed = (2, 4.5f), size = (0.008f, 0.018f), spread = (48, 86), streak = 0.06f,
+        rate = 70, burst = 40, lifetime = (0.4f, 0.9f), speed = (2, 4.5f), size = (0.012f, 0.028f), spread = (48, 86), streak = 0.06f,
         acceleration = new(0, -3, 0), colorOverLife = Effects.Cooling(Color.Hex(0xFFB347)),
     };
 }

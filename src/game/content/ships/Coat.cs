@@ -3,14 +3,14 @@ namespace Zet.Astravel;
 /// <summary>What a piece of a ship is covered with: a material slot, and a paint that the material's colour multiplies.</summary>
 public readonly record struct Coat(int slot, Color paint)
 {
-    public static readonly Coat ivory = new(0, Color.Hex(0xF2F4FA));
-    public static readonly Coat steel = new(0, Color.Hex(0x9AA6C0));
+    public static readonly Coat ivory = new(0, Color.Hex(0xD6DCEA));
+    public static readonly Coat steel = new(0, Color.Hex(0x8793B0));
     public static readonly Coat dark = new(0, Color.Hex(0x414B6B));
     public static readonly Coat lawn = new(0, Color.Hex(0x5FD37C));
     public static readonly Coat gold = new(0, Color.Hex(0xFFC857));
 
     /// <summary>The three that each ship's own palette colours.</summary>
-    public static readonly Coat livery = new(1, Color.white), trim = new(2, Color.white), accent = new(3, Color.white);
+    public static readonly Coat livery = new(1, Color.white * 0.9f), trim = livery with { slot = 2 }, accent = livery with { slot = 3 };
 
     public static readonly Coat glass = Light(Color.Hex(0x7FE3FF));
     public static readonly Coat lamp = Light(Color.Hex(0xFFE2A0));
@@ -27,6 +27,6 @@ public readonly record struct Coat(int slot, Color paint)
         ];
 
         static MeshMaterial Metal(string name, Color color) =>
-            new(name, color) { gloss = 0.35f, emission = Color.Hex(0x0C1020), rim = Color.Hex(0x6FA8FF, 0.22f) };
+            new(name, color) { gloss = 0.25f, emission = Color.Hex(0x0C1020), rim = Color.Hex(0x6FA8FF, 0.22f) };
     }
 }

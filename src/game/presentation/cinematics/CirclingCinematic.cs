@@ -11,7 +11,7 @@ public abstract class CirclingCinematic : Cinematic
     protected Node boom { get; } = new("Boom");
 
     /// <summary>The camera's parent, which takes the shaking.</summary>
-    protected Node rig { get; } = new("Rig") { position = new(0, 1, cameraDistance) };
+    protected Node rig { get; } = new("Rig") { position = new(0, 1.2f, cameraDistance) };
 
     protected PlanetData planetData { get; private set; } = null!;
 

@@ -46,31 +46,29 @@ public sealed class PlanetDestroyCinematic : CirclingCinematic
         // The rays fan out across the picture, and the shock wave lies aslant in it.
         energyAround.worldRotation = explosion.worldRotation = rig.worldRotation;
         energyAround.active = true;
-        yield return Heat(planet);
+        var fragments = Crack(planet);
+        yield return Wait.Seconds(strainTime);
 
-        Burst(planet);
-        yield return Wait.Seconds(afterglowTime);
-        callback?.Invoke();
-    }
-
-    Tween Heat(Node planet)
-    {
-        var materials = planet.FindAll<MeshRenderer>().SelectMany(renderer => renderer.materials)
-            .Select(material => (material, cold: material.emission)).ToList();
-        return Tween.Value(this, 0, 1, strainTime,
-            t => materials.ForEach(each => each.material.emission = Color.Lerp(each.cold, DestructionSet.ember, t))).Eased(Ease.InQuad);
-    }
-
-    void Burst(Node planet)
-    {
-        var unit = 1 / planetData.unitScale;
-        var fragments = new Fracture { fragmentCount = 64, speed = (0.22f * unit, 0.8f * unit) }.Explode(planet);
-        // Moons, pictures and buildings' effects would go on as if nothing had happened.
+        // Rings, pictures and buildings' effects would go on as if nothing had happened.
         foreach (var part in planet.children.ToList())
             part.active = part == fragments;
         energy.Destroy();
         energyAround.Destroy();
         explosion.active = true;
         rig.Shake(0.2f, 5, frequency: 15);
+        yield return Wait.Seconds(afterglowTime);
+        callback?.Invoke();
+    }
+
+    /// <summary>Air and rings have nothing solid to break, and stay until the burst.</summary>
+    Node Crack(Node planet)
+    {
+        var unit = 1 / planetData.unitScale;
+        var fracture = new Fracture
+        {
+            fragmentCount = 80, speed = (0.35f * unit, 1.3f * unit), spin = 150, fuse = strainTime, drag = 0.9f,
+            heat = DestructionSet.magma,
+        };
+        return fracture.Explode(planet, renderer => renderer.material.blend == Blend.Opaque);
     }
 }

@@ -9,7 +9,7 @@ public sealed class PlanetDiscoverCinematic : Cinematic
     // The ship's Y axis is the course; the track lays it level, so that the planet stands upright ahead.
     readonly Node track = new("Track") { eulerAngles = new(90, 0, 0) };
     readonly Node shipPosition = new("Ship");
-    readonly Node planetPosition = new("Planet") { position = new(-14, 0, jump + 82) };
+    readonly Node planetPosition = new("Planet") { position = new(-33, 5, jump + 70) };
     readonly ParticleSystem streaks = DiscoverySet.Streaks();
 
     /// <summary>Starts the film, which ends by itself. It takes the ship; the planet stays the caller's.</summary>
@@ -20,14 +20,14 @@ public sealed class PlanetDiscoverCinematic : Cinematic
         planet.node.worldPosition = node.Add(planetPosition).worldPosition;
         planetPosition.Add(DiscoverySet.Sun());
 
-        var roll = shipPosition.Add(new Node("Roll") { scale = new(1.9f / (shipScale * ship.height)), eulerAngles = new(0, 25, 0) });
+        var roll = shipPosition.Add(new Node("Roll") { scale = new(1.9f / (shipScale * ship.height)), eulerAngles = new(0, -5, 0) });
         Cast(ship, roll, shipScale);
         ship.node.Add(DiscoverySet.Trail(ShipModules.fires[ship.ship.engineModule]));
         ship.Ignite();
-        roll.RotateBy(new(0, -60, 0), shortPartTime + longPartTime).Eased(Ease.InOutSine);
+        roll.RotateBy(new(0, 45, 0), shortPartTime + longPartTime).Eased(Ease.InOutSine);
 
-        shipPosition.Add(lookCamera).position = new(-1.7f, -1.7f, -0.9f);
-        lookCamera.worldRotation = Rotations.Euler(9, 14, -5);
+        shipPosition.Add(lookCamera).position = new(-2, -1.7f, -1.15f);
+        lookCamera.worldRotation = Rotations.Euler(13, 23, -5);
         Roll(50, mainCamera);
         Play(Sounds.discovery);
         lookCamera.Shake(0.025f, shortPartTime - 1, frequency: 20);
@@ -39,11 +39,12 @@ public sealed class PlanetDiscoverCinematic : Cinematic
     void Arrive(PlanetData planet, Action? callback)
     {
         lookCamera.SetParent(node, keepWorldPose: true);
+        lookCamera.RotateTo(Rotations.Euler(0, -9, 3), longPartTime).Eased(Ease.OutSine);
         ZoomTo(70, longPartTime).Eased(Ease.OutCirc);
         var (from, to) = (planet.node.scale.X, arrivalScale * planet.unitScale);
         Tween.Value(this, from, to, 2, scale => planet.node.scale = new(scale)).Eased(Ease.OutExpo);
         var flash = shipPosition.Add(Effects.Shockwave(Theme.accent, radius: 5, seconds: 0.9f));
         (flash.position.Y, flash.layer) = (1.5f, RenderLayer.cinematic);
-        shipPosition.MoveTo(new(0, jump + glide, 0), longPartTime).Then(() => Finish(callback));
+        shipPosition.MoveTo(new(0, jump + glide, 0), longPartTime).Eased(Ease.OutSine).Then(() => Finish(callback));
     }
 }

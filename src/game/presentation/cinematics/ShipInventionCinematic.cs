@@ -28,7 +28,7 @@ public sealed class ShipInventionCinematic : Cinematic
         foreach (var piece in new[] { shipPosition, InventionSet.Projector(), beam, vfx, lookCamera })
             node.Add(piece);
         (lookCamera.position, lookCamera.eulerAngles) = (new(0, 1.3f, -7.4f), new(11, 0, 0));
-        lookCamera.MoveTo(new(0, 1.15f, -6.2f), changingTime + disappearTime + 2 * appearTime).Eased(Ease.InOutSine);
+        lookCamera.MoveTo(new(0, 1.05f, -6.6f), changingTime + disappearTime + 2 * appearTime).Eased(Ease.InOutSine);
         Roll(50);
         Play(Sounds.invention);
 

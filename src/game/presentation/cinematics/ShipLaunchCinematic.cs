@@ -6,11 +6,11 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
     const float filmTime = 6, approach = 7, tiltStart = 3.5f, tiltAngle = 45;
 
     // Later ships are larger without end, but the picture is not.
-    const float anchorScale = 3, tallestShip = 2.2f;
+    const float anchorScale = 3, tallestShip = 2;
 
     static readonly Vector2 shipScale = new(0.2f, 0.4f);
 
-    readonly Node flight = new("Flight");
+    readonly Node flight = new("Flight"), anchor = new("Ship") { eulerAngles = new(0, 200, 0) };
     readonly ParticleSystem smoke = LaunchSet.Smoke(), smallSmoke = LaunchSet.Vapour(), sparks = LaunchSet.Sparks();
     readonly ParticleSystem plume = LaunchSet.Plume();
     SpaceshipModel shipModel = null!;
@@ -28,15 +28,15 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         }
 
         var scale = PaletteGenerator.Map(ship.ship.number + 1, 1, 6, shipScale.X, shipScale.Y);
-        var anchor = flight.Add(new Node("Ship") { scale = new(Math.Min(anchorScale, tallestShip / (scale * ship.height))) });
+        flight.Add(anchor).scale = new(Math.Min(anchorScale, tallestShip / (scale * ship.height)));
         Cast(ship, anchor, scale);
-        anchor.eulerAngles = new(0, 150, 0);
         node.Add(flight).position.Y = deck;
         flight.Add(plume);
         foreach (var effect in new[] { smoke, smallSmoke, sparks })
             node.Add(effect).position.Y = deck;
         smallSmoke.Play();
 
+        boom.Add(LaunchSet.Goal());
         rig.eulerAngles = new(0, 180, 0);
         Roll(60, mainCamera);
         ZoomTo(30, 3);
@@ -55,6 +55,8 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         After(2.4f, plume.Play);
         After(3.2f, sparks.Stop);
         After(3.8f, smoke.Stop);
+        // The ship rolls its best side towards the camera, wherever the circling has stopped.
+        anchor.RotateTo(boom.rotation * Rotations.Euler(0, 165, 0), 2.5f).Eased(Ease.InOutSine).Delayed(2.2f);
         rig.Shake(0.05f, 5, frequency: 20).Delayed(2);
         Tween.Value(this, 0, filmTime, filmTime, Pose).Eased(Ease.Linear).Then(() => callback?.Invoke());
     }
@@ -64,12 +66,12 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
     {
         lookCamera.position.Z = Approach(time);
         lookCamera.eulerAngles = new(-Tilt(time), 0, 0);
-        var lean = 24 * Mathf.SmoothStep(tiltStart - 0.5f, filmTime, time);
-        var away = 5 * Ease.InQuad.Apply(Mathf.InverseLerp(tiltStart - 0.5f, filmTime, time));
-        var lift = 0.45f * Ease.InQuad.Apply(Mathf.InverseLerp(1.5f, tiltStart, time)) + 0.3f * Math.Max(time - tiltStart, 0);
+        var lean = 26 * Mathf.SmoothStep(tiltStart - 0.5f, filmTime, time);
+        var away = 4.2f * Ease.InQuad.Apply(Mathf.InverseLerp(tiltStart - 0.5f, filmTime, time));
+        var lift = 0.5f * Mathf.SmoothStep(1.5f, tiltStart + 1, time) + 0.16f * away;
         var climb = (cameraDistance - Approach(time) + away) * float.TanPi(Tilt(time) / 180);
-        flight.position = Vector3.Transform(new(0, deck + lift + climb, -away), boom.rotation);
-        flight.rotation = Rotations.Around(Vector3.Transform(new(-1, 0, 0.6f), boom.rotation), lean);
+        flight.position = Vector3.Transform(new(-0.25f * away, deck + lift + climb, -away), boom.rotation);
+        flight.rotation = Rotations.Around(Vector3.Transform(new(-0.3f, 0, 1), boom.rotation), lean);
     }
 
     static float Approach(float time) => approach * Ease.InOutSine.Apply(time / filmTime);

@@ -34,8 +34,8 @@ public sealed class SpaceshipModel : Core
         var model = Create(ship);
         view.stage.DestroyChildren();
         view.stage.Add(new Node("Course") { eulerAngles = new(0, 18, -cardLean) }).Add(model.node);
-        (view.viewCenter, view.viewRadius) = (Vector3.Zero, model.height * 0.5f);
         model.node.position = new(0, -0.38f * model.height, 0);
+        (view.viewCenter, view.viewRadius) = (Vector3.Zero, model.ReachOnCard() * 1.08f);
         model.node.Attach(new Rotator { rotation = new(0, cardSpin, 0) });
         model.Ignite();
         return model;
@@ -72,6 +72,22 @@ public sealed class SpaceshipModel : Core
         Resource[] values = [ship.engine, ship.radar, ship.resources[0]];
         var sum = values.Sum(resource => ship.isUpgraded ? resource.valueBase : resource.value);
         return unchecked((int)sum + ship.resources.Skip(1).Sum(resource => resource.id));
+    }
+
+    /// <summary>How far above or below the middle of a card any point comes while the ship rolls.</summary>
+    float ReachOnCard()
+    {
+        var (sin, cos) = float.SinCosPi(cardLean / 180);
+        var reach = 0.45f * height;
+        foreach (var part in node.children.OfType<MeshRenderer>())
+        {
+            foreach (var vertex in part.mesh.vertices)
+            {
+                var point = vertex.position + node.position;
+                reach = Math.Max(reach, Math.Abs(point.Y) * cos + float.Hypot(point.X, point.Z) * sin);
+            }
+        }
+        return reach;
     }
 
     void Paint(List<Color[]> rows)

@@ -6,11 +6,16 @@ public sealed partial class ScreenPlanet
     PlanetDiscoverCinematic? discoverCinematic;
     PlanetData? filmedModel;
 
-    bool isDiscovering => !view.active;
+    // The page hides rather than the whole view, so that Escape still leaves the screen.
+    bool isDiscovering
+    {
+        get => !view.children[0].active;
+        set => view.children[0].active = !value;
+    }
 
     void ShowDiscover(Spaceship ship)
     {
-        view.active = false;
+        isDiscovering = true;
         universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, model =>
         {
             filmedModel = model;
@@ -26,6 +31,6 @@ public sealed partial class ScreenPlanet
     {
         discoverCinematic?.Stop();
         filmedModel?.Destroy();
-        (discoverCinematic, filmedModel, view.active) = (null, null, true);
+        (discoverCinematic, filmedModel, isDiscovering) = (null, null, false);
     }
 }
