@@ -22,7 +22,6 @@ sealed class CinematicFrame : Benchmark
             Film((planet, done) => films.Discover().Init(SpaceshipModel.Create(ship), planet, camera, done)),
             Film((planet, done) => films.Destroy().Init(planet, camera).Explosion(done)),
         ];
-        Console.Error.WriteLine("DBG " + string.Join(" ", frameTimes));
         yield return ("cinematic.frame_ms", frameTimes.Max());
 
         double Film(Action<PlanetData, Action> start)

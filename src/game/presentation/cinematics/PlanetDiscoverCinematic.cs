@@ -6,10 +6,10 @@ public sealed class PlanetDiscoverCinematic : Cinematic
     const float shortPartTime = 4, longPartTime = 3, planetScale = 6, arrivalScale = 30, shipScale = 0.2f;
     const float jump = 500, glide = 5;
 
-    // The ship's Y axis is the course; the track lays it level, so that the planet stands upright ahead.
+    // The ship's Y axis is the course; the track lays it along the Z axis, towards the planet.
     readonly Node track = new("Track") { eulerAngles = new(90, 0, 0) };
     readonly Node shipPosition = new("Ship");
-    readonly Node planetPosition = new("Planet") { position = new(-33, 5, jump + 70) };
+    readonly Node planetPosition = new("Planet") { position = new(-27, 3, jump + 76) };
     readonly ParticleSystem streaks = DiscoverySet.Streaks();
 
     /// <summary>Starts the film, which ends by itself. It takes the ship; the planet stays the caller's.</summary>
@@ -17,8 +17,7 @@ public sealed class PlanetDiscoverCinematic : Cinematic
     {
         node.Add(track).Add(shipPosition).Add(streaks);
         Cast(planet, planetScale);
-        planet.node.worldPosition = node.Add(planetPosition).worldPosition;
-        planetPosition.Add(DiscoverySet.Sun());
+        node.Add(planetPosition).Add(DiscoverySet.Sun());
 
         var roll = shipPosition.Add(new Node("Roll") { scale = new(1.9f / (shipScale * ship.height)), eulerAngles = new(0, -5, 0) });
         Cast(ship, roll, shipScale);
@@ -26,8 +25,11 @@ public sealed class PlanetDiscoverCinematic : Cinematic
         ship.Ignite();
         roll.RotateBy(new(0, 45, 0), shortPartTime + longPartTime).Eased(Ease.InOutSine);
 
-        shipPosition.Add(lookCamera).position = new(-2, -1.7f, -1.15f);
-        lookCamera.worldRotation = Rotations.Euler(13, 23, -5);
+        shipPosition.Add(lookCamera).position = new(-1.85f, -1.9f, -1.1f);
+        lookCamera.worldRotation = Rotations.Euler(12, 21, -5);
+        // The course comes in from above and aslant, or rings would be seen edge-on.
+        node.eulerAngles = new(16, 0, -12);
+        planet.node.worldPosition = planetPosition.worldPosition;
         Roll(50, mainCamera);
         Play(Sounds.discovery);
         lookCamera.Shake(0.025f, shortPartTime - 1, frequency: 20);
@@ -39,7 +41,7 @@ public sealed class PlanetDiscoverCinematic : Cinematic
     void Arrive(PlanetData planet, Action? callback)
     {
         lookCamera.SetParent(node, keepWorldPose: true);
-        lookCamera.RotateTo(Rotations.Euler(0, -9, 3), longPartTime).Eased(Ease.OutSine);
+        lookCamera.RotateTo(Rotations.Euler(1, -7, 3), longPartTime).Eased(Ease.OutQuart);
         ZoomTo(70, longPartTime).Eased(Ease.OutCirc);
         var (from, to) = (planet.node.scale.X, arrivalScale * planet.unitScale);
         Tween.Value(this, from, to, 2, scale => planet.node.scale = new(scale)).Eased(Ease.OutExpo);

@@ -20,6 +20,7 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
     {
         shipModel = ship;
         Cast(planet);
+        ClearTheView(planet);
         planet.spaceShipMuzzle.Add(node).scale = Vector3.One / planet.spaceShipMuzzle.worldScale;
         if (planet.useLaunchPlatform)
         {
@@ -59,6 +60,18 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         anchor.RotateTo(boom.rotation * Rotations.Euler(0, 165, 0), 2.5f).Eased(Ease.InOutSine).Delayed(2.2f);
         rig.Shake(0.05f, 5, frequency: 20).Delayed(2);
         Tween.Value(this, 0, filmTime, filmTime, Pose).Eased(Ease.Linear).Then(() => callback?.Invoke());
+    }
+
+    /// <summary>Rings and moons would pass between the camera and the ship, so their orbits are laid below the pad.</summary>
+    static void ClearTheView(PlanetData planet)
+    {
+        var muzzle = planet.spaceShipMuzzle;
+        var orbits = planet.rings.elements.Concat(planet.satellites.elements).Select(element => element.parent).OfType<Node>();
+        foreach (var orbit in orbits.Distinct().Where(orbit => !muzzle.IsWithin(orbit)).ToList())
+        {
+            orbit.SetParent(muzzle.parent, keepWorldPose: true);
+            orbit.worldRotation = muzzle.worldRotation * Rotations.Euler(8, 0, 20);
+        }
     }
 
     /// <summary>The ship climbs away from the camera along a path worked out from the camera's own, so it stays in the picture.</summary>
