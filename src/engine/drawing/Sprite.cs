@@ -11,6 +11,7 @@ public sealed class Sprite
 {
     static readonly Dictionary<Icons, Sprite> icons = [];
     static readonly Dictionary<string, Sprite> named = [];
+    static readonly Dictionary<int, Sprite> characters = [];
 
     readonly Icons? icon;
 
@@ -37,6 +38,11 @@ public sealed class Sprite
     /// <summary>The sprite that rich text shows for a name: one given to <see cref="Named"/>, or a member of <c>Icons</c>.</summary>
     public static Sprite? Find(string name) =>
         named.GetValueOrDefault(name) ?? (Enum.TryParse<Icons>(name, out var icon) && Enum.IsDefined(icon) ? (Sprite)icon : null);
+
+    /// <summary>The sprite that texts show in place of a font's glyph, if one was given to <see cref="StandsFor"/>.</summary>
+    public static Sprite? OfCharacter(int codePoint) => characters.GetValueOrDefault(codePoint);
+
+    public void StandsFor(int codePoint) => characters[codePoint] = this;
 
     public Sprite Named(string name) => named[name] = this;
 

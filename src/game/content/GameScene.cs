@@ -14,6 +14,7 @@ public static class GameScene
         Scene.Create(new Sound());
         Scene.Create(new Server());
         Scene.Create(new BlockchainManager());
+        Scene.Create(new CryptoAssetManager());
         Scene.Create(new AnalyticsManager());
         Scene.Create(new Analytics());
         Scene.Create(new ExternalParameters());

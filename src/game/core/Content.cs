@@ -17,7 +17,7 @@ public sealed class Content : Core
     ];
 
     /// <summary>Makes a building's model, by the name that the balance gives its stage.</summary>
-    public Dictionary<string, Func<BuildingModel>> buildingStages = [];
+    public Dictionary<string, Func<BuildingModel>> buildingStages = BuildingKit.Stages();
 
     public sealed record CorpInfo(Sprite logo, Color color);
 }

@@ -27,6 +27,8 @@ public partial class Core : Zet.Core
 
     public static Content content { get; set; } = null!;
 
+    public static CryptoAssetManager cryptoAssetManager { get; set; } = null!;
+
     public static Server server { get; set; } = null!;
 
     public static Balance balance { get; set; } = null!;

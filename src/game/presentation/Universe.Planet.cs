@@ -32,9 +32,12 @@ public sealed partial class Universe
 
     public void PlanetZoom(bool animate, Action? callback = null)
     {
-        if (planetModel.Exists())
-            Zoom(planetModel.node, planetCameraShift, planetCameraDistance, animate, callback);
-        else
+        if (!planetModel.Exists())
+        {
             callback?.Invoke();
+            return;
+        }
+        planetModel.Release();
+        Zoom(planetModel.node, planetCameraShift, planetCameraDistance, animate, callback);
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class Universe : Core
 {
     const float fieldOfView = 40, nearClip = 0.1f, pitch = 32;
 
+    // A building looks better from a corner than from the front.
+    const float buildingYaw = 24;
+
     // The first zoom flies in from here.
     const float startDistance = 60;
 
@@ -46,9 +49,15 @@ public sealed partial class Universe : Core
     public void BuildingZoom(Building building, bool animate, Action? callback = null)
     {
         if (building.model is { isDestroyed: false } model)
-            Zoom(model.node, model.buildingData.cameraShift, model.buildingData.cameraDistance, animate, callback);
+            BuildingZoom(model, animate, callback);
         else
             callback?.Invoke();
+    }
+
+    public void BuildingZoom(BuildingModel model, bool animate, Action? callback = null)
+    {
+        planetModel?.Present(model.node, camOrbit.x + buildingYaw);
+        Zoom(model.node, model.buildingData.cameraShift, model.buildingData.cameraDistance, animate, callback);
     }
 
     public void GalaxyShowOnlyCurrent()

@@ -52,6 +52,8 @@ public partial class TextInput : Control
 
     public bool readOnly { get; set; }
 
+    public float textSize { get; set; } = Theme.textSize;
+
     public int characterLimit { get; set; } = 256;
 
     /// <summary>Asked for each typed or pasted code point, with the text so far and the place; false drops it.</summary>
@@ -106,7 +108,7 @@ public partial class TextInput : Control
     {
         if (isLayoutStale)
         {
-            layout.Read(type == InputType.Secret ? new string('•', value.Length) : value, new(Theme.textSize), readTags: false);
+            layout.Read(type == InputType.Secret ? new string('•', value.Length) : value, new(textSize), readTags: false);
             layout.Set(float.PositiveInfinity, wraps: false);
             isLayoutStale = false;
         }

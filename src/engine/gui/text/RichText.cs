@@ -26,7 +26,7 @@ public static class RichText
     {
         List<TextItem> items = [];
         Parse(text, new(Theme.textSize), readTags: true, items);
-        return string.Concat(items.Where(item => item.sprite is null).Select(item => char.ConvertFromUtf32(item.codePoint)));
+        return string.Concat(items.Where(item => item.codePoint != 0).Select(item => char.ConvertFromUtf32(item.codePoint)));
     }
 
     public static void Parse(ReadOnlySpan<char> text, TextStyle plain, bool readTags, List<TextItem> items)
@@ -44,7 +44,7 @@ public static class RichText
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
             if (rune.Value is not (zeroWidthSpace or '\r' or 0xFE0F))
-                items.Add(new(rune.Value == '\t' ? ' ' : rune.Value, null, style));
+                items.Add(new(rune.Value == '\t' ? ' ' : rune.Value, Sprite.OfCharacter(rune.Value), style));
         }
     }
 

@@ -23,11 +23,13 @@ public sealed partial class ScreenPlanet
 
     public void OpenScreenDestroy() => ui.ScreenShow(ui.popups.planetDestroy, planet);
 
+    public void OpenScreenBuildings() => ui.ScreenShow(ui.screens.buildings, new JsonDict { ["planet"] = planet });
+
     static CustomButton ActionButton(string? key, Action onClick, Sprite icon) =>
         SecondaryButton(key, onClick, icon).Compact().Pad(new(8, 0));
 
     TileGrid Actions() => buttons = Tiles(140,
-        buildButton = ActionButton("buildings", () => ui.ScreenShow(ui.screens.buildings), Icons.Factory),
+        buildButton = ActionButton("buildings", OpenScreenBuildings, Icons.Factory),
         rent.rentButton,
         giftButton = ActionButton(null, () => OpenScreenGift(), Icons.GiftOutline),
         renameButton = ActionButton(null, OpenScreenRename, Icons.PencilOutline),
@@ -42,7 +44,8 @@ public sealed partial class ScreenPlanet
         terminalButton.active = planet is { isLegendary: true, isMineOrHeadedCorp: true }
             && Galaxy.planetsWithTerminal.Contains(planet.name);
         Offer(giftButton, "gift", Type.PlanetSend, !IsTx(Type.PlanetAuctionStart));
-        Offer(renameButton, "rename", Type.PlanetRename, !isLeaving && !planet.isLegendary && !planet.isBlackHole);
+        Offer(renameButton, "rename", Type.PlanetRename,
+            !isLeaving && planet is { isLegendary: false, isBlackHole: false, renamePrice: not null });
         Offer(destroyButton, "extract", Type.PlanetDestroy,
             isDebug && !planet.isBlackHole && (!planet.isMine || Tx.IsMapped(Type.PlanetDestroy, galaxy)));
         buttons.active = buttons.children.Any(button => button.active);

@@ -30,6 +30,8 @@ public sealed partial class ScreenPlanet
         universe.PlanetSetModel(model);
         BindModel();
         universe.PlanetZoom(zoomIn && universe.galaxyView.particles.active, () => universe.galaxyView.ParticlesSetActive(false));
+        if (planet is { isMine: true, isBlackHole: false } and not { isLegendary: true, factory: not null })
+            model.PlaceCryptoAssets();
     }
 
     /// <summary>Every reload brings a new record, whose buildings must be those that stand on the model.</summary>

@@ -1,3 +1,5 @@
+using Vek;
+
 namespace Zet.Astravel;
 
 /// <summary>A popup that acts on one planet, the player's own or that of a corporation the player heads.</summary>
@@ -14,6 +16,12 @@ public abstract class PlanetPopup : PopupScreen
         planet = Parameter<Planet>("planet") ?? Parameter<Planet>() ?? planet;
         titleText.text = $"{planet.nameLocalized} {planet.number}";
     }
+
+    /// <summary>A high price is recommended in whole coins.</summary>
+    protected static double Rounded(double price) => price > 100 ? Math.Truncate(price) : price;
+
+    protected static void Recommend(TextInput input, double value) =>
+        input.placeholder.text = "recommendedPlaceholder".Localize(value > 0 ? Utils.ToInvariant(value) : "?");
 
     /// <summary>A call of the galaxy's contract, or of the corporation that owns the planet.</summary>
     protected Tx OwnerTx(string type, JsonDict content, decimal money = 0) =>

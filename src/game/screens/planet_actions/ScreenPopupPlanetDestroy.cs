@@ -1,6 +1,23 @@
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupPlanetDestroy : PopupScreen
+/// <summary>Destroys a planet for a chance of tokens. It has no main button, so that a stray Enter destroys nothing.</summary>
+public sealed class ScreenPopupPlanetDestroy : PlanetPopup
 {
-    protected override Widget Build() => Popup(Title());
+    Label tokenChanceReceive = null!, tokenAmountReceive = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        var (min, max) = planet.GetRangeAmountTokensByDestroy();
+        tokenChanceReceive.text = $"{planet.GetChanceReceiveTokensByDestroy()} %";
+        tokenAmountReceive.text = $"{min} - {max}";
+    }
+
+    public void DestroyPlanet() => Send(OwnerTx(Tx.Type.PlanetDestroy, new() { ["planetId"] = planet.number }));
+
+    protected override Widget Build() => Popup(titleText,
+        Paragraph("planetDestroyGuide"),
+        Well(Fact("destroyTokenChance", tokenChanceReceive = Text().Medium()),
+            Fact("destroyTokenAmount", tokenAmountReceive = Money())),
+        DangerButton("destroyForGood", DestroyPlanet, Icons.Pickaxe));
 }

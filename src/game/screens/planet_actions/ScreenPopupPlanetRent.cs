@@ -1,6 +1,82 @@
+using Vek;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupPlanetRent : PopupScreen
+/// <summary>Sets what other players pay to launch a hundred people from a planet.</summary>
+public sealed class ScreenPopupPlanetRent : PlanetPopup
 {
-    protected override Widget Build() => Popup(Title());
+    const int peoplePerPrice = 100, blackHoleDollars = 100;
+
+    NumberInput priceInput = null!;
+    Label guideText = null!, reasonText = null!;
+
+    public override void Setup()
+    {
+        base.Setup();
+        priceInput.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        if (!isOpening)
+            return;
+        guideText.key = planet.isBlackHole ? "blackHoleRentGuide" : "planetRentGuide";
+        priceInput.SetTextWithoutNotify(planet.isRent ? NumberInput.Print(planet.rentPrice) : "");
+        Recommend(priceInput, Rounded(galaxy.planetRecomendedRentPrice));
+        view.Find<CurrencyUnit>()!.Show(galaxy.blockchain);
+        priceInput.Select();
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged()
+    {
+        var objection = Objection();
+        (reasonText.text, reasonText.active) = (objection ?? "", !objection.IsEmpty());
+        mainButton!.key = planet.isRent && priceInput.amount == 0 && objection is null ? "stopRenting" : "setRentPrice";
+        mainButton.SetInteractable(objection is null);
+    }
+
+    public void Rent()
+    {
+        if (priceInput.amount is { } price)
+            Send(OwnerTx(Tx.Type.PlanetSetRent,
+                new() { ["planetId"] = planet.number, ["priceDouble"] = (double)(price / peoplePerPrice) }));
+    }
+
+    protected override Widget Build() => Popup(titleText,
+        guideText = Note().Wrapped(),
+        Field("rentPriceField", priceInput = new(0, NumberInput.largestPrice, decimals: 3, new CurrencyUnit())),
+        reasonText = Note().Wrapped().Tinted(Theme.money),
+        mainButton = PrimaryButton("setRentPrice", Rent));
+
+    static string Logged(string line, string shown)
+    {
+        LogError($"ScreenPopupPlanetRent - {line}");
+        return shown;
+    }
+
+    /// <summary>Why the typed price cannot be sent; null when it can.</summary>
+    string? Objection()
+    {
+        if (priceInput.text == "")
+            return Logged("Price is empty", "");
+        if (priceInput.amount is not { } price)
+            return priceInput.rangeHint;
+        var maximum = planet.isBlackHole
+            ? ExchangeRates.Convert(blackHoleDollars, Currency.USD, galaxy.blockchain.currency)
+            : decimal.MaxValue;
+        if (price > maximum)
+            return Logged($"Pent price exceeds the maximum value {NumberInput.Print(maximum)} (${blackHoleDollars})", Limit(maximum));
+        if (planet.isBlackHole && price == 0)
+            return Logged("Black Hole rent price cant be zero", "blackHoleRentNotZero".Localize());
+        if (planet.isRent && price == planet.rentPrice)
+            return Logged("Input price matches the current price", "rentPriceUnchanged".Localize());
+        return null;
+    }
+
+    // Rounded down, so that the price which the text names is one that is accepted.
+    string Limit(decimal maximum) => maximum > 0
+        ? "blackHoleRentTooHigh".Localize(planet.PriceText(Math.Round(maximum, 3, MidpointRounding.ToZero)), blackHoleDollars)
+        : "blackHoleRentNoRate".Localize();
 }

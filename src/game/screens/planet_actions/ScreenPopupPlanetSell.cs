@@ -24,8 +24,8 @@ public sealed class ScreenPopupPlanetSell : PlanetPopup
         base.Init();
         if (!isOpening)
             return;
-        var price = galaxy.GetPlanetRecomendedPrice(planet.rarity);
-        price = price > 100 ? Math.Truncate(price) : price;
+        var price = Rounded(galaxy.GetPlanetRecomendedPrice(planet.rarity));
+        Array.ForEach(inputs, input => input.text = "");
         var auction = balance.planets.auction;
         Recommend(priceStartInput, price * auction.startPriceModifier);
         Recommend(priceEndInput, price * auction.endPriceModifier);
@@ -62,10 +62,4 @@ public sealed class ScreenPopupPlanetSell : PlanetPopup
         mainButton = PrimaryButton("startAuction", StartSell));
 
     static NumberInput PriceInput() => new(lowestPrice, NumberInput.largestPrice, decimals: 3, new CurrencyUnit());
-
-    static void Recommend(NumberInput input, double value)
-    {
-        input.text = "";
-        input.placeholder.text = "recommendedPlaceholder".Localize(value > 0 ? Utils.ToInvariant(value) : "?");
-    }
 }

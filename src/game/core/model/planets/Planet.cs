@@ -60,6 +60,10 @@ public sealed partial class Planet
 
     public bool isRent => rentPrice > 0;
 
+    /// <summary>Null in a galaxy for which the balance has no price: planets cannot be renamed there.</summary>
+    public decimal? renamePrice =>
+        Core.balance.planets.renamePrice is var prices && sector.galaxy.id < prices.Length ? (decimal)prices[sector.galaxy.id] : null;
+
     public bool isMine => IsOwner(Core.user);
 
     public bool isMineOrHeadedCorp => isMine || IsHeadedCorp();

@@ -1,0 +1,87 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+/// <summary>
+/// A screen about one planet's buildings, in front of that planet's model. The planet is the screen's own: the scene's
+/// model may be missing or show another, and is then replaced.
+/// </summary>
+public abstract class BuildingsScreenBase : Screen
+{
+    protected const float panelWidth = 372;
+
+    protected BuildingsScreenBase() => settings = Settings.Scene();
+
+    protected static Universe universe => ui.universe;
+
+    protected Planet planet { get; private set; } = null!;
+
+    /// <summary>The owner, whose resources and energy pay for the works.</summary>
+    protected Account account => planet.isMine ? user! : Corp.Find(planet.owner.address) ?? planet.owner;
+
+    /// <summary>Null while the model is on its way.</summary>
+    protected PlanetData? model =>
+        universe.planetModel is { isDestroyed: false } shown && (shown.planet.sector, shown.planet.number) == (planet.sector, planet.number)
+            ? shown
+            : null;
+
+    public sealed override void Init()
+    {
+        if (isOpening)
+            planet = Parameter<Planet>("planet") ?? planet;
+        if (planet is null)
+        {
+            LogError($"{name} - planet cant be null");
+            return;
+        }
+        // Every reload of the account brings a new record.
+        planet = account.GetPlanet(planet.sector.galaxy.id, planet.number) ?? planet;
+        Redraw();
+        if (model is null)
+            universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, OnModelReady);
+        else
+            RedrawModel();
+    }
+
+    public override void Reset()
+    {
+        if (next is BuildingsScreenBase)
+            return;
+        if (next == ui.screens.planet && ui.screens.planet.planet?.number == planet?.number)
+        {
+            universe.PlanetZoom(animate: true);
+            return;
+        }
+        universe.PlanetSetModel(null);
+        universe.GalaxyZoom(animate: true);
+    }
+
+    protected abstract void Redraw();
+
+    /// <summary>Chooses what the camera looks at, once the buildings stand on the model.</summary>
+    protected abstract void Frame();
+
+    /// <summary>Moves in on a building, or back to the planet. A camera that is there already stays as the player left it.</summary>
+    protected void LookAt(BuildingModel? building)
+    {
+        if (model is null || universe.camOrbit.target.parent == (building.Exists() ? building.node : model.node))
+            return;
+        if (building.Exists())
+            universe.BuildingZoom(building, animate: true);
+        else
+            universe.PlanetZoom(animate: true);
+    }
+
+    void OnModelReady(PlanetData ready)
+    {
+        universe.PlanetSetModel(ready);
+        universe.galaxyView.ParticlesSetActive(false);
+        RedrawModel();
+    }
+
+    void RedrawModel()
+    {
+        model?.SetPlanet(planet, model.node.parent!);
+        Frame();
+    }
+}
