@@ -26,4 +26,21 @@ public partial class Journey
         Frame();
         return WaitForScreen(ui.screens.planet);
     }
+
+    /// <summary>A new journey in which the Veteran has signed in and is looking at a planet.</summary>
+    public static Journey AsVeteranAt(string planetName, Action? configure = null)
+    {
+        var journey = new Journey(configure: configure);
+        try
+        {
+            journey.SignInAsVeteran();
+            journey.VisitPlanet(planetName);
+            return journey;
+        }
+        catch
+        {
+            journey.Dispose();
+            throw;
+        }
+    }
 }

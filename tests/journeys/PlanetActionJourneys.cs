@@ -1,0 +1,189 @@
+using Sandbox;
+using Vek;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>Selling, renting out, renaming and giving a planet: the player's own, and a corporation's.</summary>
+public sealed class PlanetActionJourneys
+{
+    [Theory]
+    [InlineData("Haven")]
+    [InlineData("Headquarters")]
+    public void An_auction_is_started_and_cancelled_and_a_rent_is_set_and_cleared(string name)
+    {
+        using var journey = Journey.AsVeteranAt(name);
+        journey.ExpectErrors("ScreenPopupPlanetRent - ");
+        journey.Click("sell");
+        journey.Fill("startPrice", "2");
+        journey.Fill("endPrice", ".5");
+        journey.Fill("auctionDuration", "7");
+        journey.Look("planet-sell");
+        Send(journey, "startAuction");
+        var terms = journey.sandbox.Planet(name).auction!;
+        Assert.Equal((2, 0.5m, 7 * Millis.day), (terms.startPrice, terms.endPrice, terms.endDate - terms.startDate));
+        Send(journey, "cancelAuction");
+        Assert.Null(journey.sandbox.Planet(name).auction);
+
+        journey.Click("rent");
+        journey.Fill("rentPriceField", "2.5");
+        Send(journey, "setRentPrice");
+        Assert.Equal(2.5m, journey.sandbox.Planet(name).rent);
+
+        journey.Click("rent");
+        journey.WaitFor("rentPriceUnchanged");
+        journey.Look("planet-rent");
+        Assert.False(journey.CanClick("setRentPrice"));
+        journey.Fill("rentPriceField", "0");
+        Send(journey, "stopRenting");
+        Assert.Equal(0, journey.sandbox.Planet(name).rent);
+    }
+
+    [Theory]
+    [InlineData(true, "0.5", "0,5", "0,001")]
+    [InlineData(false, "0,5", "0.5", "0.001")]
+    public void Typed_prices_reach_the_chain_exactly_in_any_region(bool isGerman, string start, string end, string rent)
+    {
+        using var region = isGerman ? new CommaRegion() : null;
+        using var journey = Journey.AsVeteranAt("Haven");
+        journey.ExpectErrors("ScreenPopupPlanetRent - ");
+        journey.Click("rent");
+        journey.Fill("rentPriceField", rent);
+        Assert.Equal(10_000_000_000_000, ArgumentsOf(journey, Send(journey, "setRentPrice"))[1]);
+
+        journey.Click("sell");
+        journey.Fill("auctionDuration", "1");
+        journey.Fill("startPrice", start);
+        journey.Fill("endPrice", end);
+        Assert.Equal([500_000_000_000_000_000, 500_000_000_000_000_000], ArgumentsOf(journey, Send(journey, "startAuction"))[1..3]);
+    }
+
+    [Fact]
+    public void Enter_sends_no_value_that_leaving_the_input_would_have_corrected()
+    {
+        using var journey = Journey.AsVeteranAt("Haven");
+        journey.ExpectErrors("ScreenPopupPlanetRent - ");
+        journey.Click("sell");
+        journey.Fill("startPrice", "1");
+        journey.Fill("endPrice", "1");
+        journey.Fill("auctionDuration", "1");
+        (string field, string text, string refusal)[] cases =
+        [
+            ("endPrice", "0", "amountOutOfRange"), ("endPrice", ".", "amountOutOfRange"), ("endPrice", "0.0001", "amountOutOfRange"),
+            ("startPrice", new('9', 24), "amountOutOfRange"), ("auctionDuration", "0", "countOutOfRange"),
+            ("auctionDuration", "400", "countOutOfRange"), ("endPrice", "1.001", "priceStartLessThanPriceEnd"),
+        ];
+        foreach (var (field, text, refusal) in cases)
+        {
+            journey.ui.popups.planetSell.errorTip.Hide();
+            journey.Fill(field, text);
+            journey.Press(Key.Enter);
+            journey.WaitFor(refusal);
+            journey.Fill(field, "1");
+        }
+
+        journey.Click("close");
+        journey.Click("rent");
+        foreach (var text in new[] { ".", "0.0001", new('9', 24) })
+        {
+            journey.Fill("rentPriceField", text);
+            journey.Press(Key.Enter);
+            journey.WaitFor("amountOutOfRange");
+        }
+        Assert.Equal(0, journey.sandbox.requests.Count(request => request.text.Contains("eth_estimateGas")));
+    }
+
+    [Fact]
+    public void A_black_hole_costs_more_than_nothing_and_at_most_a_hundred_dollars()
+    {
+        using var journey = Journey.AsVeteranAt("Abyss");
+        journey.ExpectErrors("ScreenPopupPlanetRent - ");
+        journey.Click("rent");
+        foreach (var (text, reason) in new[] { ("0", "blackHoleRentNotZero"), ("0.051", "blackHoleRentTooHigh") })
+        {
+            journey.Fill("rentPriceField", text);
+            Assert.True(journey.Sees(reason) && !journey.CanClick("setRentPrice"), text);
+        }
+        journey.Fill("rentPriceField", "0.05");
+        Send(journey, "setRentPrice");
+        Assert.Equal(0.05m, journey.sandbox.Planet("Abyss").rent);
+    }
+
+    [Theory]
+    [InlineData("Haven", 0.01)]
+    [InlineData("Headquarters", 0)]
+    public void A_planet_is_renamed_unless_the_name_is_taken_and_given_to_a_player_by_name(string name, decimal fee)
+    {
+        using var journey = Journey.AsVeteranAt(name);
+        journey.ExpectErrors(Errors.userNotFound);
+        var number = journey.sandbox.Planet(name).number;
+        journey.Click("rename");
+        Assert.False(journey.Find<Button>("renameFor").interactable);
+        journey.Fill("planetNewName", "Azure");
+        journey.Press(Key.Enter);
+        journey.WaitFor("planetWithThisNameAlreadyExistNumber".Localize(journey.sandbox.Planet("Azure").number));
+        journey.Look("planet-rename");
+        journey.Fill("planetNewName", "Новый Свет");
+        Assert.Equal(fee, Send(journey, "renameFor").money);
+        Assert.Equal("Новый Свет", journey.sandbox.Planet(number).name);
+        journey.WaitFor($"Новый Свет {number}");
+
+        journey.Click("gift");
+        journey.Fill("recipient", "Nobody at all");
+        journey.Click("gift");
+        journey.WaitFor("playerWithThisNameNotFound");
+        journey.Fill("recipient", name == "Haven" ? journey.user.name! : "Helix Mining");
+        journey.Click("gift");
+        journey.WaitFor("planetGiftToOwner");
+        journey.Fill("recipient", "Nova");
+        Send(journey, "gift");
+        Assert.True(journey.sandbox.HoldingsOf("Nova").Owns(number));
+        journey.Until(() => !journey.CanClick("gift"));
+    }
+
+    [Theory]
+    [InlineData("Haven")]
+    [InlineData("Headquarters")]
+    public void An_unknown_address_gets_the_planet_at_the_second_press(string name)
+    {
+        const string stranger = "0x00000000000000000000000000000000000abcde";
+        using var journey = Journey.AsVeteranAt(name);
+        journey.ExpectErrors(Errors.userNotFound);
+        journey.Click("gift");
+        journey.Fill("recipient", journey.sandbox.veteran.address);
+        Assert.False(journey.CanClick("gift"));
+        journey.Fill("recipient", stranger);
+        journey.Click("gift");
+        journey.WaitFor("playerWithThisAccountNotFound");
+        journey.Look("planet-gift");
+        Send(journey, "giftAnyway");
+        Assert.Equal(stranger, journey.sandbox.Planet(name).owner);
+    }
+
+    [Fact]
+    public void A_galaxy_without_a_price_offers_no_rename()
+    {
+        using var journey = Journey.AsVeteranAt("Outpost");
+        journey.Click("rename");
+        journey.WaitFor("renameFor".Localize(journey.ui.screens.planet.planet.PriceText(5)));
+        Core.balance.planets.renamePrice = [0.01];
+        journey.Click("close");
+        journey.WaitForScreen(journey.ui.screens.planet);
+        Assert.True(journey.CanClick("gift") && !journey.Sees("rename"));
+    }
+
+    static Tx Send(Journey journey, string button)
+    {
+        journey.Click(button);
+        var tx = journey.ConfirmInWallet();
+        journey.WaitForSync();
+        return tx;
+    }
+
+    /// <summary>The words of the call, from the bytes that the node received.</summary>
+    static long[] ArgumentsOf(Journey journey, Tx tx) =>
+    [
+        .. journey.sandbox.Read(world => world.ethereum.Transaction(tx.hash!)!).data[4..].Chunk(32)
+            .Select(word => (long)new BigInteger(word, isUnsigned: true, isBigEndian: true)),
+    ];
+}

@@ -1,0 +1,90 @@
+using Sandbox;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>The player's collectibles, floating over the player's planets.</summary>
+public sealed class ShowcaseJourneys
+{
+    const string listing = "/api/v1/assets";
+
+    static List<string> floating => [.. Scene.FindAll<CryptoAssetView>().Select(view => view.name).Order()];
+
+    [Fact]
+    public void Each_own_planet_keeps_two_pictures_until_the_player_signs_out()
+    {
+        using var journey = Journey.AsVeteranAt("Haven");
+        journey.Until(() => floating.Count == 2);
+        var first = floating;
+        journey.Advance(4);
+        journey.Look("showcase");
+        Assert.All(Scene.FindAll<CryptoAssetView>(),
+            view => Assert.True(Vector3.Dot(view.node.forward, journey.ui.mainCamera.forward) < 0, "The picture faces the camera"));
+
+        Assert.Empty(first.Intersect(Visit(journey, "Quarry", 2)));
+        Assert.Equal(first, Visit(journey, "Haven", 2));
+        foreach (var bare in new[] { "Headquarters", "Abyss", "Azure" })
+            Visit(journey, bare, 0);
+        Assert.Equal(3, journey.RequestsTo(listing));
+
+        Visit(journey, "Haven", 2);
+        Core.main.UserReset();
+        Assert.Empty(floating);
+        Assert.Empty(Core.cryptoAssetManager.GetAssetsByPlanetName($"{journey.sandbox.Planet("Haven").number}"));
+    }
+
+    [Fact]
+    public void Nothing_pops_up_while_the_marketplace_is_down()
+    {
+        using var journey = new Journey();
+        journey.sandbox.faults.Add(listing, Fault.Refuse());
+        journey.SignInAsVeteran();
+        Visit(journey, "Haven", 0);
+        Assert.True(journey.RequestsTo(listing) == 3 && journey.ui.screens.planet.isCurrent && journey.isIdle);
+    }
+
+    [Fact]
+    public void Overlapping_loads_share_one_listing_and_a_new_address_drops_the_old()
+    {
+        using var journey = new Journey();
+        List<int> counts = [];
+        foreach (var account in new[] { journey.sandbox.newcomer, journey.sandbox.veteran, journey.sandbox.veteran })
+            Core.cryptoAssetManager.Download(account.address, assets => counts.Add(assets.Count));
+        journey.Until(() => counts.Count == 3);
+        Assert.Equal([0, 3 * Collectibles.perCollection, 3 * Collectibles.perCollection], counts);
+    }
+
+    [Fact]
+    public void Only_sound_tokens_are_kept_and_only_bitmaps_on_the_web_are_fetched()
+    {
+        using var journey = new Journey();
+        var picture = $"{journey.sandbox.url}/collectibles/pictures/1/7/preview";
+        journey.sandbox.faults.Add(listing, Fault.Answer($$"""
+            {"assets": [7, {"token_id": "0"}, {{Token("Axie", "5", "x.png")}}, {{Token("Other", "\"1\"", "x.png")}},
+                {{Token("BlockchainCuties", "\"renamed\"", picture + ".svga")}},
+                {{Token("CryptoKitties", "\"vector\"", picture + ".svg")}},
+                {{Token("Axie", "\"local\"", "file:///etc/secret.png")}}]}
+            """), times: 1);
+        journey.sandbox.faults.Add(listing, Fault.Answer("""{"assets": 3}"""));
+        List<Asset>? kept = null;
+        List<Asset> loaded = [];
+        Core.cryptoAssetManager.Download(journey.sandbox.veteran.address, assets => kept = assets);
+        journey.Until(() => kept is not null);
+        kept!.ForEach(asset => asset.DownloadSprite(loaded.Add));
+        journey.Advance(1);
+
+        Assert.Equal(["renamed", "vector", "local"], kept.Select(asset => asset.id));
+        Assert.Equal(0.512f, Assert.Single(loaded).sprite!.size.Y, precision: 4);
+
+        static string Token(string game, string id, string url) =>
+            $$"""{"asset_contract": {"name": "{{game}}"}, "token_id": {{id}}, "image_preview_url": "{{url}}"}""";
+    }
+
+    static List<string> Visit(Journey journey, string name, int pictures)
+    {
+        journey.VisitPlanet(name);
+        journey.Advance(1);
+        Assert.Equal(pictures, floating.Count);
+        return floating;
+    }
+}

@@ -1,0 +1,96 @@
+using Sandbox;
+using Vek;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>The puzzle of a legendary planet, and the end of an ordinary one.</summary>
+public sealed class TerminalAndDestructionJourneys
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_terminal_answers_the_codes_of_the_keypad_and_of_the_clipboard(bool isCorporations)
+    {
+        using var journey = new Journey();
+        if (isCorporations)
+            journey.sandbox.Change(world =>
+                world.Get<Planets>().HandOver(world.Get<Planets>().Named("khorat")!, Corporations.AddressOf(0)));
+        journey.SignInAsVeteran();
+        journey.VisitPlanet("khorat");
+        journey.Click("terminal");
+        Assert.False(journey.Find<Button>("terminalSubmit").interactable);
+        foreach (var key in new[] { "glyphFire", "glyphVolcano", "glyphWhale", "terminalErase", "glyphDragon", "terminalSubmit" })
+            journey.Click(key);
+        journey.WaitFor("terminalFragment".Localize("🔑"));
+        journey.Look("terminal");
+        journey.Press(Key.Control, Key.C);
+        Assert.Equal("🔑", journey.host.clipboard);
+
+        journey.Fill("terminalCode", "a1😀");
+        Assert.Equal("", journey.Find<TextInput>("terminalCode").text);
+        journey.host.clipboard = $"The code 😀 is {Terminals.masterCode}.";
+        journey.Press(Key.Control, Key.V);
+        journey.Press(Key.Enter);
+        var (x, y) = Legend.Named("haull")!.sector;
+        journey.WaitFor("terminalSector".Localize($"Home {x}, {y}"));
+    }
+
+    [Fact]
+    public void A_terminal_refuses_wrong_codes_then_even_the_right_one_and_survives_a_garbled_answer()
+    {
+        using var journey = Journey.AsVeteranAt("khorat");
+        journey.ExpectErrors(Errors.wrong, Errors.tooManyAttempts);
+        journey.Click("terminal");
+        for (var attempt = 0; attempt < Terminals.wrongAttemptsAnHour; attempt++)
+            Submit("⭐", "terminalWrong");
+        Submit(Legend.Named("khorat")!.code, "terminalWrong");
+        foreach (var response in new[] { "nonsense", "D800", "110000", "" })
+        {
+            journey.sandbox.faults.Add("/terminal", Fault.Answer($$"""{"type":"fragment","response":"{{response}}"}"""), times: 1);
+            Submit("⭐", "terminalGarbled");
+        }
+        Assert.True(journey.Sees("terminalDescription") && journey.ui.popups.planetTerminal.isCurrent);
+
+        void Submit(string code, string tip)
+        {
+            journey.ui.popups.planetTerminal.errorTip.Hide();
+            journey.Fill("terminalCode", code);
+            journey.Click("terminalSubmit");
+            journey.WaitFor(tip);
+        }
+    }
+
+    [Theory]
+    [InlineData("Forge")]
+    [InlineData("Smelter")]
+    public void A_debug_build_destroys_a_planet_and_shows_what_was_paid_for_it(string name)
+    {
+        using var journey = Journey.AsVeteranAt(name, () => Core.build.debugLevel = Zet.DebugLevel.Debug);
+        var (number, _, _, _, _, owner) = journey.sandbox.Planet(name);
+        var tokens = journey.sandbox.HoldingsOf(owner).account.krl;
+        journey.Click("extract");
+        journey.WaitFor("180 - 300");
+        journey.Look("planet-destroy");
+        Assert.True(journey.Sees("60 %"));
+        journey.Click("destroyForGood");
+        journey.ConfirmInWallet();
+        journey.WaitForSync(keepsToasts: true);
+        Assert.True(journey.sandbox.Planet(number).isDestroyed);
+
+        journey.Click("PlanetDestroy_Success");
+        journey.WaitFor("planetDestroyed");
+        journey.Advance(0.5);
+        journey.Look("planet-destroyed");
+        var paid = journey.sandbox.HoldingsOf(owner).account.krl - tokens;
+        Assert.Contains(paid > 0 ? $"{paid}" : "destroyNoTokens".Localize(), journey.texts);
+
+        // A reload of the account must not burst the planet a second time.
+        Core.server.AccountUpdate(journey.user);
+        journey.Until(() => journey.isIdle);
+        Assert.True(journey.Sees("planetDestroyed"));
+        journey.Click("destroyToGalaxy");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Assert.True(journey.ui.mainCamera.enabled && Scene.FindAll<PlanetData>().Count == 0);
+    }
+}
