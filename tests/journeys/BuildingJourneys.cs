@@ -23,19 +23,19 @@ public sealed class BuildingJourneys
         {
             journey.Click("openBuilding");
             journey.Click("buildingMoreEnergy");
-            Look(journey, $"{kind}-{level + 1}-preview");
+            journey.Look($"{kind}-{level + 1}-preview", settleSeconds: 2.5);
             Assert.True(IsHologram(Scene.FindAll<BuildingModel>().Single()));
             journey.Click(level == 0 ? "build" : "upgrade");
             journey.WaitForScreen(screens.buildings);
             journey.WaitFor("buildingReadyIn");
-            Look(journey, $"{kind}-{level + 1}-works");
+            journey.Look($"{kind}-{level + 1}-works", settleSeconds: 2.5);
             Assert.False(journey.CanClick("openBuilding"));
             var built = sandbox.Planet(name);
             Assert.Equal(level, built.factory?.level ?? built.gate?.level);
 
             journey.Frame(seconds: 160);
             journey.WaitFor($"{kind.Localize()} {new string('I', level + 1)}");
-            Look(journey, $"{kind}-{level + 1}");
+            journey.Look($"{kind}-{level + 1}", settleSeconds: 2.5);
             var model = Scene.FindAll<BuildingModel>().Single();
             journey.Advance(2);
             Assert.True(model.Exists() && !IsHologram(model), "The end of the works refreshes the list once");
@@ -44,7 +44,7 @@ public sealed class BuildingJourneys
 
         journey.Click("openBuilding");
         journey.WaitFor("buildingTopLevel");
-        Look(journey, $"{kind}-top");
+        journey.Look($"{kind}-top", settleSeconds: 2.5);
         Assert.False(journey.Sees("buildingCost"));
         Assert.Equal(energy - 2 * levels, sandbox.HoldingsOf(owner).account.energy);
         journey.Click("back");
@@ -79,7 +79,7 @@ public sealed class BuildingJourneys
     public void Without_energy_the_way_leads_to_the_energy_screen_and_back_to_the_profile()
     {
         using var journey = AtQuarry(energy: 0);
-        Look(journey, "factory-no-energy");
+        journey.Look("factory-no-energy", settleSeconds: 2.5);
         Assert.False(journey.CanClick("build") || journey.CanClick("buildingMoreEnergy"));
         journey.Click("buildingGetEnergy");
         journey.WaitForScreen(journey.ui.screens.energy);
@@ -94,7 +94,7 @@ public sealed class BuildingJourneys
         using var journey = Journey.AsVeteranAt("Haven");
         journey.Click("buildings");
         journey.WaitFor("factoryRestrictions");
-        Look(journey, "buildings-restricted");
+        journey.Look("buildings-restricted", settleSeconds: 2.5);
         Assert.True(journey.Sees("gateRestrictions") && !journey.Sees("openBuilding"));
 
         // The depots are in another galaxy.
@@ -102,7 +102,7 @@ public sealed class BuildingJourneys
         journey.Click("buildings");
         journey.Click("openBuilding");
         journey.WaitFor("buildingNeedsResources");
-        Look(journey, "factory-short");
+        journey.Look("factory-short", settleSeconds: 2.5);
         Assert.False(journey.CanClick("build"));
         Assert.Empty(Scene.FindAll<BuildingModel>());
 
@@ -143,7 +143,7 @@ public sealed class BuildingJourneys
         using var journey = Journey.AsVeteranAt("Foundry");
         var planet = journey.ui.screens.planet.planet;
         var (factory, model) = (planet.factory!, (FactoryModel)planet.factory!.model!);
-        Galaxy.current = Galaxy.Get((int)Galaxy.Names.Plasma)!;
+        Galaxy.SetCurrent(Galaxy.Get((int)Galaxy.Names.Plasma)!);
         foreach (var (energy, full, isWorking) in new[] { (-1, 0, false), (0.5, 0, true), (2.96, 2, true), (9, 4, false) })
         {
             factory.productionDate = Zet.ServerTime.now - TimeSpan.FromDays(energy / factory.energyVelocity);
@@ -167,11 +167,6 @@ public sealed class BuildingJourneys
         return journey;
     }
 
-    static bool IsHologram(BuildingModel model) => model.node.Find<MeshRenderer>()!.material.shading == Shading.Hologram;
-
-    static void Look(Journey journey, string name)
-    {
-        journey.Advance(2.5);
-        journey.Look(name);
-    }
+    static bool IsHologram(BuildingModel model) =>
+        model.node.FindAll<MeshRenderer>().Exists(part => part.material.shading == Shading.Hologram);
 }

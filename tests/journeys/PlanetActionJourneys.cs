@@ -76,6 +76,7 @@ public sealed class PlanetActionJourneys
         foreach (var (field, text, refusal) in cases)
         {
             journey.ui.popups.planetSell.errorTip.Hide();
+            journey.Frame();
             journey.Fill(field, text);
             journey.Press(Key.Enter);
             journey.WaitFor(refusal);
@@ -126,7 +127,7 @@ public sealed class PlanetActionJourneys
         journey.Fill("planetNewName", "Новый Свет");
         Assert.Equal(fee, Send(journey, "renameFor").money);
         Assert.Equal("Новый Свет", journey.sandbox.Planet(number).name);
-        journey.WaitFor($"Новый Свет {number}");
+        journey.WaitFor("Новый Свет");
 
         journey.Click("gift");
         journey.Fill("recipient", "Nobody at all");

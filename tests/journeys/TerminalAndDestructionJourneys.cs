@@ -55,6 +55,7 @@ public sealed class TerminalAndDestructionJourneys
         void Submit(string code, string tip)
         {
             journey.ui.popups.planetTerminal.errorTip.Hide();
+            journey.Frame();
             journey.Fill("terminalCode", code);
             journey.Click("terminalSubmit");
             journey.WaitFor(tip);
@@ -66,7 +67,7 @@ public sealed class TerminalAndDestructionJourneys
     [InlineData("Smelter")]
     public void A_debug_build_destroys_a_planet_and_shows_what_was_paid_for_it(string name)
     {
-        using var journey = Journey.AsVeteranAt(name, () => Core.build.debugLevel = Zet.DebugLevel.Debug);
+        using var journey = Journey.AsVeteranAt(name, () => Core.build.debugLevel = Zet.BuildSettings.DebugLevel.Debug);
         var (number, _, _, _, _, owner) = journey.sandbox.Planet(name);
         var tokens = journey.sandbox.HoldingsOf(owner).account.krl;
         journey.Click("extract");

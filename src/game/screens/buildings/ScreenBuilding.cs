@@ -30,7 +30,7 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
         topLevelNote.active = isAtTopLevel;
 
         // Energy that is being turned into tokens must not be spent a second time.
-        var tokenizing = BlockchainManager.IsTransactionPending(Tx.Type.KrlTokenized);
+        var tokenizing = BlockchainManager.IsTransactionPending(Tx.Type.EnergyTokenize);
         tokenizeWarningText.active = tokenizing is not null;
         tokenizeWarningText.text = tokenizing is null ? "" : new Tx(tokenizing).GetLocalizedMessage() + "...";
 
