@@ -25,7 +25,7 @@ public sealed class SessionJourneys
         Assert.Equal("Stella", journey.user.name);
         journey.WaitFor("Welcome back, Stella!");
 
-        Core.main.UserReset();
+        journey.SignOut();
         Assert.False(journey.Sees("Stella"));
         journey.Restart();
         Assert.Equal((null, null), (Core.user, User.Sign));

@@ -43,6 +43,14 @@ public partial class Journey
         DismissToasts();
     }
 
+    /// <summary>From the galaxy, and back to it.</summary>
+    public void SignOut()
+    {
+        Click("navigationProfile");
+        Click("signOut");
+        WaitForScreen(ui.screens.galaxy);
+    }
+
     /// <summary>Opens an account at the hosted wallet and signs the consent there; the game then signs up by itself.</summary>
     public void RegisterWithHostedWallet(string email = "ann@example.com")
     {

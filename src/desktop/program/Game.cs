@@ -58,13 +58,14 @@ public sealed class Game : IDisposable
     public void Run()
     {
         var pacer = new FramePacer();
+        window.waitsForDisplay = true;
         try
         {
             while (!window.isCloseRequested && !stop.isReceived && !App.isQuitRequested)
             {
-                window.waitsForDisplay = App.targetFrameRate > 0;
                 Frame();
-                pacer.WaitForNextFrame(window.isMinimized ? minimizedFrameRate : App.targetFrameRate);
+                var frameRate = App.targetFrameRate > 0 ? App.targetFrameRate : window.refreshRate;
+                pacer.WaitForNextFrame(window.isMinimized ? minimizedFrameRate : frameRate);
             }
         }
         catch (Exception exception) when (exception is not StartException)

@@ -52,6 +52,9 @@ public sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>Frames a second that the display shows; 60 for one that does not tell.</summary>
+    public int refreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : 60;
+
     public float dpi => 96 * Raylib.GetWindowScaleDPI().X;
 
     public string clipboard

@@ -14,8 +14,8 @@ public static class App
     /// <summary>Size of the picture in framebuffer pixels.</summary>
     public static Vector2 displaySize { get; set; } = new(1280, 720);
 
-    /// <summary>Frames a second that the window aims at; -1 for no limit.</summary>
-    public static int targetFrameRate { get; set; } = 60;
+    /// <summary>Frames a second that the window aims at; -1 for the display's own rate.</summary>
+    public static int targetFrameRate { get; set; } = -1;
 
     public static bool isQuitRequested { get; private set; }
 

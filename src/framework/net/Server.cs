@@ -60,7 +60,7 @@ public class Server : Core
         /// <summary>A page that is always there, to tell a lost connection from a server that is down.</summary>
         [WebAddress] public string checkConnection = "";
 
-        /// <summary>Where error reports are mailed to.</summary>
+        /// <summary>Where error reports and feedback are mailed to.</summary>
         public string supportEmail = "";
 
         public LanguageStringDictionary helpPages = [];

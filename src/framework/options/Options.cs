@@ -40,8 +40,8 @@ public class Options : Component
         /// <summary>The sample count; 0 switches edge smoothing off.</summary>
         public int antiAliasing = 2;
 
-        /// <summary>Frames a second; -1 for no limit.</summary>
-        public int fpsLimit = 60;
+        /// <summary>Frames a second; -1 for as many as the display shows.</summary>
+        public int fpsLimit = -1;
     }
 
     public sealed class Sound

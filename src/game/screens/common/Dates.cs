@@ -16,4 +16,10 @@ public static class Dates
         }
         return utc.ToLocalTime().ToString(format, calendar);
     }
+
+    /// <summary>The form that preferences keep a date in: milliseconds since 1970.</summary>
+    public static string ToStored(this DateTime utc) => Utils.ToInvariant(Deserialize.ToTimestamp(utc));
+
+    /// <summary>A date that was never stored lies in 1970.</summary>
+    public static DateTime FromStored(string text) => Deserialize.ToDateTime(Deserialize.TryParse(text, out long ms) ? ms : 0);
 }

@@ -17,6 +17,7 @@ public sealed class Navigation : Widget
             spaceshipsButton = new(Sprites.spaceship, "navigationShips", () => Open(ui.screens.spaceships)),
             corpsButton = new(Sprites.corp, "navigationCorps", () => Open(ui.screens.corp)),
             planetBundlesButton = new(Icons.Store, "navigationShop", () => Open(ui.screens.planetBundles)),
+            missionsButton = new(Icons.FlagCheckered, "navigationMissions", () => Open(ui.screens.missions)),
             transactionsButton = new(Icons.History, "navigationHistory", OpenUserTransactions),
             userButton = new(Sprites.human, "navigationProfile", OpenUser),
             optionsButton = new(Icons.Cog, "navigationOptions", () => Open(ui.screens.options))).Gap(2)).Pad(Theme.step));
@@ -32,6 +33,8 @@ public sealed class Navigation : Widget
     public NavigationButton corpsButton { get; }
 
     public NavigationButton planetBundlesButton { get; }
+
+    public NavigationButton missionsButton { get; }
 
     public NavigationButton transactionsButton { get; }
 

@@ -9,6 +9,7 @@ public sealed partial class UI
         public ScreenUniverse universe { get; } = ui.Register(new ScreenUniverse());
         public ScreenOptions options { get; } = ui.Register(new ScreenOptions());
         public ScreenTransactions transactions { get; } = ui.Register(new ScreenTransactions());
+        public ScreenMissions missions { get; } = ui.Register(new ScreenMissions());
         public ScreenUser user { get; } = ui.Register(new ScreenUser());
         public ScreenPlanets planets { get; } = ui.Register(new ScreenPlanets());
         public ScreenPlanet planet { get; } = ui.Register(new ScreenPlanet());

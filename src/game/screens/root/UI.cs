@@ -11,6 +11,7 @@ public sealed partial class UI : Zet.UI
         popups = new(this);
         screensWithoutBlur = [screens.galaxy, screens.planetLaunchChoose, screens.planet];
         notifications = notices.Add(new Notifications());
+        tutorial = canvas.Add(new Tutorial());
     }
 
     public Screens screens { get; }
@@ -18,6 +19,8 @@ public sealed partial class UI : Zet.UI
     public Popups popups { get; }
 
     public Notifications notifications { get; }
+
+    public Tutorial tutorial { get; }
 
     public Events events { get; } = new();
 
@@ -30,6 +33,7 @@ public sealed partial class UI : Zet.UI
     {
         base.Init();
         notifications.Setup();
+        tutorial.Setup();
         FollowRequests();
         FollowWallets();
         ExternalParameters.onGetReferrer += referrer => User.referrerLocal = referrer;

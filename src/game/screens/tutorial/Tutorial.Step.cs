@@ -1,6 +1,6 @@
 namespace Zet.Astravel;
 
-public partial class Tutorial
+public sealed partial class Tutorial
 {
     /// <summary>A hint of the tutorial. The numbers are stored in the options.</summary>
     public enum Step

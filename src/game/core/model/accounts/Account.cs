@@ -89,8 +89,11 @@ public partial class Account
         updatedKnowledgeDate = data.GetDateTime("updatedKnowledgeDate");
         spaceships = data.GetClassList<Spaceship>("spaceships") ?? [];
         spaceshipWrecks = data.GetLong("wrecks");
+        // The server knows one chain's balance. What a wallet has told of the others stays.
         foreach (var chain in Blockchain.all)
-            blockchainBalances[chain] = chain == Blockchain.byDefault ? Currency.FromMilli(data.GetDecimal("balance")) : 0;
+            blockchainBalances.TryAdd(chain, 0);
+        if (Blockchain.byDefault is { } home)
+            blockchainBalances[home] = Currency.FromMilli(data.GetDecimal("balance"));
         if (data.TryGetList("krl", out var amounts) && amounts is [var held, var tokens, var offered, ..])
         {
             (energy, krl, krlOnSale) = (Vek.Utils.ToLong(held), Vek.Utils.ToLong(tokens), Vek.Utils.ToLong(offered));

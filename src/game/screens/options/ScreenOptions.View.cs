@@ -1,0 +1,82 @@
+using Vek;
+using Vek.BlockchainPlugin;
+
+namespace Zet.Astravel;
+
+// The controls, which only ever show what is stored.
+public sealed partial class ScreenOptions
+{
+    const float controlWidth = 220;
+
+    Label languageText = null!, versionText = null!;
+    Image walletImage = null!;
+    Label walletText = null!;
+    CustomButton walletButton = null!;
+    SliderRow antiAliasing = null!, fpsLimit = null!, music = null!, effects = null!;
+    CustomToggle shadowsToggle = null!, lightUIToggle = null!, ingameNotificationsToggle = null!;
+
+    protected override Widget Build() => Page(ScreenTitle("navigationOptions"),
+        Scroll(Row(
+            Column(GamePanel(), WalletPanel().Grow()).Gap(Theme.step * 2).Grow().Tall(),
+            Column(GraphicsPanel(), SoundPanel().Grow()).Gap(Theme.step * 2).Grow().Tall())
+                .Gap(Theme.step * 2)).Width(1120).Grow().At(Align.Center),
+        versionText = Note().CenterText());
+
+    static Box Group(Sprite icon, string key, params ReadOnlySpan<Widget> rows) =>
+        Panel(Column([Row(Icon(icon).Tinted(Theme.accent), Heading(key)).Gap(10), .. rows]).Gap(12));
+
+    static Flow Explained(Widget row, string key) =>
+        Column(row, Note(key).Sized(Theme.smallSize).Wrapped().Margin(new(0, -4, 0, 0))).Gap(0);
+
+    static void ShowVolume(SliderRow row, float volume) =>
+        row.Show(Utils.Round(volume * volumeSteps), volume > 0 ? $"{Utils.Round(volume * 100)}%" : null);
+
+    Box GamePanel() => Group(Icons.Tune, "optionsGame",
+        Row(Text("language").Grow(), Row(
+            IconButton(Icons.ChevronLeft, "previousLanguage", Localization.SetPreviousLanguage).Compact(),
+            languageText = Text().Medium().CenterText().Grow(),
+            IconButton(Icons.ChevronRight, "nextLanguage", Localization.SetNextLanguage).Compact()).Width(controlWidth)),
+        Divider(),
+        Explained(lightUIToggle = Switch("lightUI", SetLightUI), "lightUIDescription"),
+        Divider(),
+        Explained(ingameNotificationsToggle = Switch("ingameNotifications", SetIngameNotifications),
+            "ingameNotificationsDescription"));
+
+    Box WalletPanel() => Group(Icons.Wallet, "wallet",
+        Well(Row(walletImage = Icon(size: 28), walletText = Text().Medium().Grow(),
+            walletButton = SecondaryButton("walletChange", WalletChange).Compact()).Gap(12)),
+        Note("walletChangeDescription").Sized(Theme.smallSize).Wrapped(),
+        LinkButton("networkWrongQuestion", () => ui.ScreenShow(ui.popups.networkWrong)).At(Align.Start));
+
+    Box GraphicsPanel() => Group(Icons.Monitor, "optionsGraphics",
+        Explained(antiAliasing = new("antiAliasing", new(0, 3, AntiAliasingChange)), "antiAliasingDescription"),
+        Divider(),
+        Explained(fpsLimit = new("fpsLimit", new(1, 6, FPSLimitChange)), "fpsLimitDescription"),
+        Divider(),
+        Explained(shadowsToggle = Switch("shadows", SetShadows), "shadowsDescription"));
+
+    Box SoundPanel() => Group(Icons.VolumeHigh, "optionsSound",
+        music = new("music", new(0, volumeSteps, MusicSliderChange)),
+        effects = new("soundEffects", new(0, volumeSteps, EffectsSliderChange)));
+
+    void Redraw()
+    {
+        if (!node.active)
+            return;
+        var (samples, frames) = (options.graphics.antiAliasing, options.graphics.fpsLimit);
+        antiAliasing.Show(PositionOf(antiAliasingDict, samples), samples > 0 ? $"x{samples}" : null);
+        fpsLimit.Show(PositionOf(fpsLimitDict, frames), frames > 0 ? $"{frames}" : null);
+        ShowVolume(music, options.sound.musicVolume);
+        ShowVolume(effects, options.sound.effectsVolume);
+        shadowsToggle.SetValue(options.graphics.shadows);
+        lightUIToggle.SetValue(options.game.lightUI);
+        ingameNotificationsToggle.SetValue(options.ingameNotifications);
+        languageText.text = Localization.GetOrKey($"{Localization.language}");
+        versionText.text = "version".Localize(build.version);
+
+        var wallet = Blockchain.byDefault.wallet;
+        walletText.text = wallet?.nameToView ?? "none".Localize();
+        (walletImage.sprite, walletImage.active) = (wallet?.iconWhite, wallet is not null);
+        walletButton.active = Blockchain.byDefault.wallets.Count > 1;
+    }
+}

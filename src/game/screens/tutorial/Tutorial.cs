@@ -1,0 +1,67 @@
+namespace Zet.Astravel;
+
+/// <summary>The hint window at the top edge. A hint stays until it is closed or another takes its place.</summary>
+public sealed partial class Tutorial : Widget
+{
+    public const float slideTime = 0.5f;
+
+    static readonly Vector3 showPosition = Vector3.Zero, hidePosition = new(0, -140, 0);
+
+    readonly Label mainText = Paragraph().Sized(Theme.textSize - 1);
+    readonly Box window;
+    float showTime;
+
+    public Tutorial()
+    {
+        // Narrow enough to stand between a screen's title and the toasts.
+        window = Add(Panel(Row(
+            Icon(Icons.LightbulbOnOutline, 26).Tinted(Theme.money),
+            mainText.Grow(),
+            IconButton(Icons.Close, "closeHint", Hide, ButtonStyle.quiet).Compact()).Gap(12))
+                .Width(536).Pad(new(16, 10, 8, 10)).Margin(Theme.step * 2).At(Align.Center, Align.Start).Hidden());
+        (window.fill, window.borderColor, window.position) = (Theme.solidPanel, Theme.money.WithAlpha(0.6f), hidePosition);
+    }
+
+    public void Show(string text, float showTime)
+    {
+        mainText.text = text;
+        SlideIn(showTime);
+    }
+
+    public void ShowStep(Step step, float showTime = slideTime)
+    {
+        // By key, because the first hint is still up when a newcomer changes the language.
+        mainText.key = KeyOf(step);
+        SlideIn(showTime);
+        options.TutorialShowed(step);
+    }
+
+    public void ShowStep(Step step, object?[] parameters)
+    {
+        Show(KeyOf(step).Localize(parameters), slideTime);
+        options.TutorialShowed(step);
+    }
+
+    public void Hide()
+    {
+        if (!window.active)
+            return;
+        window.KillTweens();
+        if (showTime > 0)
+            window.MoveTo(hidePosition, showTime).Eased(Ease.InExpo).Then(() => window.active = false);
+        else
+            (window.position, window.active) = (hidePosition, false);
+    }
+
+    static string KeyOf(Step step) => $"tutorial{step}";
+
+    void SlideIn(float time)
+    {
+        (showTime, window.active) = (time, true);
+        window.KillTweens();
+        if (time > 0)
+            window.MoveTo(showPosition, time).Eased(Ease.OutExpo);
+        else
+            window.position = showPosition;
+    }
+}

@@ -1,0 +1,131 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>Every option takes effect at once, and again after a restart.</summary>
+public sealed class OptionsJourneys
+{
+    static (int, int, bool, float, float) effects =>
+        (Quality.antiAliasing, App.targetFrameRate, Quality.shadows, Core.sound.musicSource.volume, Core.sound.effectsSource.volume);
+
+    [Fact]
+    public void Graphics_and_sound_reach_the_engine_without_the_screen_being_opened_again()
+    {
+        using var journey = new Journey();
+        journey.Click("navigationOptions");
+        journey.Look("options");
+        Assert.Equal((2, -1, true, 0.4f, 0.6f), effects);
+
+        journey.Slide("antiAliasing", 2);
+        journey.Slide("fpsLimit", 3);
+        journey.Click("shadows");
+        journey.Slide("music", 7);
+        journey.Slide("soundEffects", 0);
+        Assert.Equal((4, 30, false, 0.35f, 0), effects);
+        Assert.Superset(new HashSet<string> { "x4", "30", "35%", "off".Localize() }, journey.texts.ToHashSet());
+
+        journey.Restart();
+        Assert.Equal(0, Quality.antiAliasing);
+        journey.VisitPlanet("Azure");
+        journey.Advance(2);
+        Assert.Equal((4, 30, false, 0.35f, 0), effects);
+        Assert.True(Core.sound.musicSource.isPlaying);
+
+        journey.Open(journey.ui.screens.options);
+        Assert.Equal((2, false), (journey.Find<Slider>("antiAliasing").value, journey.Find<Toggle>("shadows").value));
+        journey.Slide("fpsLimit", 6);
+        journey.Slide("music", 0);
+        journey.Restart();
+        Assert.Equal((-1, false), (App.targetFrameRate, Core.sound.musicSource.isPlaying));
+    }
+
+    [Fact]
+    public void Stored_values_that_no_slider_offers_give_way_to_sound_ones()
+    {
+        using var journey = new Journey(starts: false);
+        Preferences.Set("options", """{ "graphics": { "antiAliasing": 64, "fpsLimit": 1 } }""");
+        journey.Start();
+        journey.Click("navigationOptions");
+        Assert.Equal((6, -1), (journey.Find<Slider>("fpsLimit").value, App.targetFrameRate));
+        Assert.Equal(0, journey.Find<Slider>("antiAliasing").value);
+    }
+
+    [Fact]
+    public void The_light_interface_and_silenced_notifications_outlast_a_restart()
+    {
+        using var journey = new Journey();
+        journey.SignInAsVeteran();
+        var announcements = 0;
+        Core.options.game.onLightUI += () => announcements++;
+        journey.Click("navigationOptions");
+        journey.Click("lightUI");
+        journey.Click("ingameNotifications");
+        Assert.Equal(1, announcements);
+
+        journey.Restart();
+        Assert.Empty(journey.ui.notifications.notifications);
+        journey.Click("navigationPlanets");
+        journey.WaitForPlanetList();
+        Assert.NotEmpty(journey.listedPlanets);
+        Assert.Empty(Scene.FindAll<PlanetData>());
+    }
+
+    [Fact]
+    public void The_language_changes_every_text_on_the_spot_and_is_remembered()
+    {
+        using var journey = new Journey(configure: () => Core.build.tutorial = true);
+        Localization.SetLanguage(SystemLanguage.English);
+        journey.Click("navigationOptions");
+        journey.Click("nextLanguage");
+        Assert.All(["Настройки", "Русский", "Выкл.", "Нет", "Версия 1.0.0", "Добро пожаловать!"], text => journey.WaitFor(text));
+        journey.Look("options_russian");
+        journey.Click("back");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        journey.WaitFor("Все планеты");
+
+        journey.Restart();
+        journey.Click("Настройки");
+        journey.Click("previousLanguage");
+        journey.WaitFor("Version 1.0.0");
+    }
+
+    [Fact]
+    public void Another_wallet_signs_the_player_out_and_stays_chosen()
+    {
+        using var journey = new Journey();
+        journey.SignInAsVeteran();
+        journey.Click("navigationOptions");
+        journey.WaitFor("VekWallet");
+        journey.Click("walletChange");
+        journey.ChooseWallet(Wallet.Names.Hosted);
+        journey.WaitForScreen(journey.ui.screens.options);
+        Assert.Null(Core.user);
+        Assert.False(journey.Sees("VekWallet"));
+
+        journey.Restart();
+        journey.Click("navigationOptions");
+        journey.WaitFor(Wallet.Deserialize(Wallet.Names.Hosted)!.nameToView);
+    }
+
+    [Fact]
+    public void The_network_details_can_be_copied_but_for_a_node_address_that_holds_a_secret()
+    {
+        using var journey = new Journey();
+        journey.Click("navigationOptions");
+        journey.Click("networkWrongQuestion");
+        var popup = journey.WaitForScreen(journey.ui.popups.networkWrong);
+        journey.Look("network_details");
+        Assert.Equal(["Ethereum Test Network", $"{journey.sandbox.url}/node/ethereum", "1337", "ETH"], Details());
+        journey.Click("copy", journey.Find<TextInput>("networkId"));
+        Assert.Equal("1337", journey.host.clipboard);
+
+        journey.Click("close");
+        BlockchainSettings.current.nodeProjectId = "node/ethereum";
+        journey.Open(popup);
+        Assert.Equal(["Ethereum Test Network", "1337", "ETH"], Details());
+
+        string[] Details() => [.. popup.view.FindAll<TextInput>().Where(input => input.isLive).Select(input => input.text)];
+    }
+}
