@@ -45,7 +45,7 @@ public sealed class ProfileJourneys : IDisposable
             journey.WaitForScreen(screen);
             journey.Open(profile);
         }
-        journey.Click(journey.user.address.MakeShorter());
+        journey.Click(Zet.Utils.MakeShorter(journey.user.address));
         Assert.EndsWith($"/address/{held.address}", journey.host.openedLinks.Single().AbsolutePath);
         journey.Click("walletOpen");
         journey.WaitFor("walletManageGuide");
