@@ -20,7 +20,7 @@ public sealed class MissionView : Widget
         badge = new(iconImage) { width = 48, height = 48, radius = 24 };
         progress = Row(progressBar.Grow(), progressText);
         button = Add(CardButton(OnClick, Row(badge, Column(messageText, progress).Gap(6).Grow(), doneImage).Gap(14).Grow()));
-        (button.captionLabel, button.minHeight) = (messageText, 82);
+        (button.captionLabel, button.minHeight) = (messageText, 94);
     }
 
     public Mission mission { get; private set; } = null!;

@@ -6,20 +6,14 @@ namespace Zet.Astravel;
 // The controls, which only ever show what is stored.
 public sealed partial class ScreenOptions
 {
-    const float controlWidth = 220;
-
-    Label languageText = null!, versionText = null!;
+    Label languageText = null!, versionText = null!, walletText = null!;
     Image walletImage = null!;
-    Label walletText = null!;
     CustomButton walletButton = null!;
     SliderRow antiAliasing = null!, fpsLimit = null!, music = null!, effects = null!;
     CustomToggle shadowsToggle = null!, lightUIToggle = null!, ingameNotificationsToggle = null!;
 
     protected override Widget Build() => Page(ScreenTitle("navigationOptions"),
-        Scroll(Row(
-            Column(GamePanel(), WalletPanel().Grow()).Gap(Theme.step * 2).Grow().Tall(),
-            Column(GraphicsPanel(), SoundPanel().Grow()).Gap(Theme.step * 2).Grow().Tall())
-                .Gap(Theme.step * 2)).Width(1120).Grow().At(Align.Center),
+        Scroll(Tiles(520, GamePanel(), GraphicsPanel(), WalletPanel(), SoundPanel())).Width(1232).Grow().At(Align.Center),
         versionText = Note().CenterText());
 
     static Box Group(Sprite icon, string key, params ReadOnlySpan<Widget> rows) =>
@@ -35,7 +29,8 @@ public sealed partial class ScreenOptions
         Row(Text("language").Grow(), Row(
             IconButton(Icons.ChevronLeft, "previousLanguage", Localization.SetPreviousLanguage).Compact(),
             languageText = Text().Medium().CenterText().Grow(),
-            IconButton(Icons.ChevronRight, "nextLanguage", Localization.SetNextLanguage).Compact()).Width(controlWidth)),
+            IconButton(Icons.ChevronRight, "nextLanguage", Localization.SetNextLanguage).Compact()).Width(220))
+                .Height(58),
         Divider(),
         Explained(lightUIToggle = Switch("lightUI", SetLightUI), "lightUIDescription"),
         Divider(),

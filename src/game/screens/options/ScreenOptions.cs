@@ -11,7 +11,8 @@ public sealed partial class ScreenOptions : Screen
 
     static readonly Dictionary<int, int> antiAliasingDict = new() { [0] = 0, [1] = 2, [2] = 4, [3] = 8 };
 
-    static readonly Dictionary<int, int> fpsLimitDict = new() { [1] = 10, [2] = 20, [3] = 30, [4] = 40, [5] = 50, [6] = noLimit };
+    static readonly Dictionary<int, int> fpsLimitDict =
+        new() { [1] = 10, [2] = 20, [3] = 30, [4] = 40, [5] = 50, [6] = noLimit };
 
     public override void Setup()
     {

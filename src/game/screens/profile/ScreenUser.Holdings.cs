@@ -29,7 +29,7 @@ public sealed partial class ScreenUser
             energyCard = new(Sprites.energy, "energy", ScreenEnergyOpen)).Gap(Theme.step * 2),
         Row(resourcesGroup = Panel(resourcesTitle = Section(), Scroll(resourceViews = Column())).Grow().Tall(),
             corps = Panel(Section("navigationCorps"), Scroll(corpViews = Column())).Grow().Tall(),
-            nothingOwned = EmptyNote(Sprites.planet, Note("profileNothingOwned")).Grow().Centered())
+            nothingOwned = Panel(Spacer(), EmptyNote(Sprites.planet, Note("profileNothingOwned")), Spacer()).Grow().Tall())
                 .Gap(Theme.step * 2).Grow()).Gap(Theme.step * 2);
 
     void ShowHoldings()
@@ -37,8 +37,8 @@ public sealed partial class ScreenUser
         var galaxy = Galaxy.current;
         var planetCount = account.planets.Count(planet => planet.sector.galaxy == galaxy);
         planetsCard.Show(planetCount, "planetsInGalaxy".Localize(galaxy.name));
-        spaceshipsCard.Show(account.spaceships.Count,
-            account.spaceshipWrecks > 0 ? $"{"spaceshipWrecks".Localize()}: {account.spaceshipWrecks}" : "");
+        var wrecks = account.spaceshipWrecks;
+        spaceshipsCard.Show(account.spaceships.Count, wrecks > 0 ? "profileWrecks".Localize(wrecks) : "");
         energyCard.Show(account.energy, $"KRL: {KrlText(account)}");
 
         var stocks = account.GetResources(galaxy);

@@ -47,7 +47,7 @@ public sealed partial class ScreenUser : Screen
     public void OpenUserAccountUrl() => Galaxy.current.blockchain.OpenAddressUrl(account.address);
 
     protected override Widget Build() => Page(ScreenTitle("navigationProfile"),
-        Row(Scroll(Column(IdentityPanel(), WalletPanel()).Gap(Theme.step * 2)).Width(380).Tall(), Holdings().Grow().Tall())
+        Row(Scroll(Column(IdentityPanel(), WalletPanel().Grow()).Gap(Theme.step * 2)).Width(380).Tall(), Holdings().Grow().Tall())
             .Gap(Theme.step * 2).Grow());
 
     static Box Avatar() => new(Icon(Sprites.human, 34).Tinted(Theme.accent).Centered())
