@@ -19,7 +19,7 @@ public sealed class PlanetScreenJourneys : IDisposable
     [Fact]
     public void Each_planet_offers_what_the_player_may_do_with_it()
     {
-        Change("Frontier", row => row with { owner = Corporations.AddressOf(0), auction = null });
+        journey.ChangePlanet("Frontier", row => row with { owner = Corporations.AddressOf(0), auction = null });
         journey.SignInAsVeteran();
         (string planet, string buttons)[] cases =
         [
@@ -142,7 +142,7 @@ public sealed class PlanetScreenJourneys : IDisposable
         journey.sandbox.miningPaused = true;
         journey.Click("buyFor");
         journey.ConfirmInWallet();
-        Change("Bargain", row => row with { auction = row.auction! with { startPrice = 50, endPrice = 50 } });
+        journey.ChangePlanet("Bargain", row => row with { auction = row.auction! with { startPrice = 50, endPrice = 50 } });
         journey.sandbox.miningPaused = false;
 
         journey.Until(() => !TransactionManager.transactions.Exists(tx => tx.isWating));
@@ -154,7 +154,7 @@ public sealed class PlanetScreenJourneys : IDisposable
     {
         const string name = "<size=99>Big", owner = "<b>Nova";
         var nova = journey.sandbox.HoldingsOf("Nova").address;
-        Change("Bargain", row => row with { name = name });
+        journey.ChangePlanet("Bargain", row => row with { name = name });
         journey.sandbox.Change(world =>
         {
             world.Get<Overview>().auctionVisible = false;
@@ -185,7 +185,4 @@ public sealed class PlanetScreenJourneys : IDisposable
         journey.WaitForScreen(journey.ui.screens.planet);
         Assert.Equal("khorat", journey.ui.universe.planetModel?.planet.name);
     }
-
-    void Change(string planet, Func<PlanetRow, PlanetRow> change) =>
-        journey.sandbox.Change(world => world.Get<Planets>().Put(change(world.Get<Planets>().Named(planet)!)));
 }

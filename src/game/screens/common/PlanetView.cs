@@ -72,7 +72,7 @@ public sealed partial class PlanetView : CustomButton
     static ResourceView ResourceCell() =>
         new ResourceView().With(cell => (cell.nameText.size, cell.nameText.minScale) = (Theme.smallSize, 0.7f));
 
-    static Box NewLabel() => new(Section("newLabel").Tinted(Theme.growth).Sized(10))
+    internal static Box NewLabel() => new(Section("newLabel").Tinted(Theme.growth).Sized(10))
     {
         fill = Theme.growth.WithAlpha(0.16f),
         radius = 6,

@@ -76,8 +76,8 @@ public sealed partial class Planet
         ? RichText.Escape(name.Replace('_', ' '))
         : (isBlackHole ? nameof(Rarity.BlackHole) : "planet").Localize();
 
-    /// <summary>An amount in the currency that the planet is traded in.</summary>
-    public string PriceText(decimal amount) => sector.galaxy.blockchain.currency.ToString(amount, 3);
+    /// <summary>An amount in the currency that the planet is traded in. A small ship's rent must not read as zero.</summary>
+    public string PriceText(decimal amount) => sector.galaxy.blockchain.currency.ToString(amount, amount < 0.001m ? 6 : 3);
 
     public bool IsOwner(Account? account) => account is not null && owner.address == account.address;
 

@@ -46,8 +46,7 @@ public sealed partial class Server
     {
         var energy = Astravel.Core.balance.energy;
         Config.Set(overview.GetValueOrDefault("config") as JsonDict);
-        if (overview.TryGetLong("date", out var date) && Vek.Utils.ToDateTime(date) is var now && now != default)
-            ServerTime.Sync(now);
+        overview.SyncClock();
         if (overview.TryGetList("galaxies", out var galaxies))
             Galaxy.Update(galaxies);
         if (overview.TryGetLong("energyMarketPrice", out var price))

@@ -17,4 +17,11 @@ public static class ServerEx
 
     /// <summary>The object that a successful request was answered with. A refusal has an object too, which is no reply.</summary>
     public static JsonDict? Reply(this Download download) => download.success ? download.responseDict : null;
+
+    /// <summary>Sets the server's clock by a reply that carries a date.</summary>
+    public static void SyncClock(this JsonDict? reply)
+    {
+        if (reply.TryGetLong("date", out var date) && Vek.Utils.ToDateTime(date) is var now && now != default)
+            ServerTime.Sync(now);
+    }
 }

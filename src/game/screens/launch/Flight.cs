@@ -1,0 +1,60 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+/// <summary>
+/// Where a ship takes its crew on, and the pad that it searches from and pays for. They are one planet unless it flies through
+/// a gate, which needs only a share of the crew and the rent.
+/// </summary>
+public sealed record Flight(Planet start, Planet pad, decimal share)
+{
+    public static Flight From(Planet planet) => new(planet, planet, 1);
+
+    /// <summary>Through the first black hole that leads from the current galaxy to another; null when none does.</summary>
+    public static Flight? ThroughGate(IReadOnlyList<Planet> blackHoles, Galaxy destination)
+    {
+        foreach (var hole in blackHoles.Where(hole => hole.sector.galaxy == Galaxy.current))
+        {
+            if (Galaxy.current.GetWay(hole) is not { } way || way.sector.galaxy != destination)
+                continue;
+            var exit = blackHoles.FirstOrDefault(other => other.sector.galaxy == destination && other.number == way.number);
+            return new(hole, exit ?? way, (decimal)Core.balance.buildings.gate.shipPepleBlckHoleModifier);
+        }
+        return null;
+    }
+
+    public long CrewOf(Spaceship ship) => (long)(ship.resources[0].value * share);
+
+    public decimal RentFor(Spaceship ship) => pad.GetRentPrice(ship) * share;
+
+    /// <summary>Why the gate does not let the ship through, or null.</summary>
+    public string? GateRefusal(Spaceship ship)
+    {
+        if (start.gate is not { isComplete: true } gate)
+            return "noGateToLaunch".Localize(start.number);
+        var ranks = Core.balance.buildings.gate.shipMinRankToUseBlackHole;
+        var lowestRank = ranks[Math.Clamp(gate.level, 0, ranks.Length - 1)];
+        if (ship.rank.number < lowestRank)
+            return "notEnoughShipRankToUseBlackHole".Localize(lowestRank + 1);
+        return pad.isMineOrHeadedCorp || pad.isRent ? CrewRefusal(ship) : "unavailablePlanetToLaunch".Localize(start.number);
+    }
+
+    /// <summary>What is missing of the crew, or null.</summary>
+    public string? CrewRefusal(Spaceship ship)
+    {
+        start.UpdateResourcesCurrent();
+        var (people, needed) = (start.resources[0].value, CrewOf(ship));
+        return people < needed ? "notEnoughPeopleToLaunch".Localize(start.number, people, needed - people) : null;
+    }
+
+    /// <summary>The ship is the one that the permit was issued for; the contract works the rent out from its crew.</summary>
+    public Tx ToTransaction(Spaceship ship, string permit) => new(Tx.Type.PlanetDiscovery, pad.sector.galaxy, new()
+    {
+        ["planetId"] = pad.number,
+        ["spaceshipId"] = ship.number,
+        ["spaceshipRadar"] = ship.radar.value,
+        ["spaceshipEngine"] = ship.engine.value,
+        ["spaceshipPeople"] = ship.resources[0].value,
+        ["signature"] = permit,
+    }, RentFor(ship));
+}
