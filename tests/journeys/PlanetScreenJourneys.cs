@@ -54,6 +54,7 @@ public sealed class PlanetScreenJourneys : IDisposable
     public void Each_button_opens_its_screen_and_the_planet_is_still_there_afterwards()
     {
         journey.SignInAsVeteran();
+        journey.ExpectErrors("ScreenPopupPlanetRent - ");
         var (screen, ui) = (journey.VisitPlanet("Haven"), journey.ui);
         var model = ui.universe.planetModel;
         (string, Zet.Screen)[] ways =
