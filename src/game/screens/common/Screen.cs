@@ -31,15 +31,6 @@ public abstract class Screen : Zet.Screen
     protected void RefreshEvery(float seconds, Action refresh, bool inRealTime = false)
     {
         refreshing?.Stop();
-        refreshing = Run(Repeat());
-
-        Routine Repeat()
-        {
-            while (true)
-            {
-                refresh();
-                yield return inRealTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
-            }
-        }
+        refreshing = this.Every(seconds, refresh, inRealTime);
     }
 }

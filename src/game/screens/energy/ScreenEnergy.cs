@@ -1,6 +1,98 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using static Zet.Astravel.EnergyKit;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenEnergy : Screen
+/// <summary>The energy and the tokens of the player or of a corporation, and the places that more comes from.</summary>
+public sealed class ScreenEnergy : Screen
 {
-    protected override Widget Build() => Page(ScreenTitle());
+    static readonly string[] moves = [Tx.Type.EnergyTokenize, Tx.Type.EnergyDetokenize, Tx.Type.EnergySend];
+
+    Label titleText = null!, energyAmountText = null!, krlAmountText = null!, factoriesText = null!;
+    CustomButton convertToEnergyButton = null!, convertToKrlButton = null!, giftEnergyButton = null!, giftKrlButton = null!;
+    Account account = null!;
+    Job? loading;
+
+    public FactoriesView factoriesView { get; } = new();
+
+    public EnergyMarketplaceView marketplaceView { get; } = new();
+
+    public EnergyShopView shopView { get; } = new();
+
+    public override void Setup()
+    {
+        base.Setup();
+        // A transaction that fails reloads no account, and its buttons must open again all the same.
+        Transaction.onStatusUpdated += _ =>
+        {
+            if (node.active)
+                ShowHoldings();
+        };
+    }
+
+    public override void Init()
+    {
+        account = Parameter<Account>() ?? account;
+        titleText.text = account.Titled("energy".Localize());
+        ShowHoldings();
+        ShowFactories();
+        loading?.Stop();
+        if (account.galaxiesPlanets is null)
+            loading = Run(LoadPlanets());
+    }
+
+    public void Convert(bool toEnergy) =>
+        ui.ScreenShow(ui.popups.energyConvert, new JsonDict { ["account"] = account, ["toEnergy"] = toEnergy });
+
+    public void Gift(bool isEnergy) =>
+        ui.ScreenShow(ui.popups.energyGift, new JsonDict { ["account"] = account, ["isEnergy"] = isEnergy });
+
+    protected override Widget Build() => Page(titleText = ScreenTitle(), Row(
+        Column(
+            Pair(
+                Purse(Header(Sprites.energy, Theme.growth, "energy"), energyAmountText = Amount(), "energyGuide",
+                    convertToKrlButton = SecondaryButton("convertToKrl", () => Convert(toEnergy: false), Icons.SwapHorizontal),
+                    giftEnergyButton = IconButton(Icons.GiftOutline, "giftEnergy", () => Gift(isEnergy: true))),
+                Purse(Header(tokenIcon, Theme.money, "krlTokens"), krlAmountText = Amount(), "krlGuide",
+                    convertToEnergyButton = SecondaryButton("convertToEnergy", () => Convert(toEnergy: true), Icons.SwapHorizontal),
+                    giftKrlButton = IconButton(Icons.GiftOutline, "giftKrl", () => Gift(isEnergy: false)))),
+            Pair(shopView, marketplaceView)).Gap(Theme.step * 2).Grow(2).At(Align.Auto, Align.Start),
+        Panel(Header(Icons.Factory, Theme.accent, "energyFactories"), factoriesText = Guide(), factoriesView)
+            .Grow().At(Align.Auto, Align.Start)).Gap(Theme.step * 2).Grow());
+
+    static Flow Pair(Widget left, Widget right) => Row(left.Grow().Tall(), right.Grow().Tall()).Gap(Theme.step * 2);
+
+    static Label Amount() => Title().Sized(40);
+
+    static Box Purse(Widget header, Label amount, string guideKey, Button convert, Button gift) =>
+        Panel(header, amount, Guide(guideKey), Spacer(), Row(convert.Grow(), gift));
+
+    void ShowHoldings()
+    {
+        marketplaceView.Init(account);
+        shopView.Init(account);
+        (energyAmountText.text, krlAmountText.text) = ($"{account.energy}", $"{account.krl}");
+        convertToKrlButton.Offer(account.energy > 0, moves);
+        giftEnergyButton.Offer(account.energy > 0, moves);
+        convertToEnergyButton.Offer(account.krl > 0, moves);
+        giftKrlButton.Offer(account.krl > 0, moves);
+        giftKrlButton.active = account is not Corp;
+    }
+
+    void ShowFactories()
+    {
+        factoriesView.Init(account, account.galaxiesPlanets?.GetValueOrDefault(Galaxy.current));
+        factoriesText.key = account.galaxiesPlanets is null ? "energyFactoriesLoading"
+            : factoriesView.hasFactories ? "energyFactoriesGuide"
+            : account.arePlanetsComplete ? "energyFactoriesNone"
+            : "energyFactoriesNotLoaded";
+    }
+
+    // The download belongs to the server client, so that it ends even when the player leaves.
+    Routine LoadPlanets()
+    {
+        yield return server.Run(account.PlanetsRequire());
+        ShowFactories();
+    }
 }

@@ -1,6 +1,65 @@
+using Vek;
+using static Zet.Astravel.EnergyKit;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupEnergyConvert : PopupScreen
+/// <summary>Turns energy into tokens, with the server's permit, or tokens back into energy.</summary>
+public sealed class ScreenPopupEnergyConvert : EnergyPopup
 {
-    protected override Widget Build() => Popup(Title());
+    readonly NumberInput amountInput = new(1, 1, decimals: 0);
+    Label guideText = null!, heldText = null!;
+    bool isToEnergy;
+
+    public override void Setup()
+    {
+        base.Setup();
+        amountInput.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        isToEnergy = Flag("toEnergy", isToEnergy);
+        titleText.text = account.Titled($"{"energy".Localize()} {(isToEnergy ? RichText.Escape("<<") : ">>")} {token}");
+        guideText.key = isToEnergy ? "convertToEnergyGuide" : "convertToKrlGuide";
+        amountInput.max = isToEnergy ? account.krl : account.energy;
+        heldText.text = Holding(account, isEnergy: !isToEnergy);
+        if (isOpening)
+            amountInput.Select();
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged() => mainButton?.SetInteractable(Amount.Parse(amountInput.text) > 0);
+
+    public void Convert()
+    {
+        if (amountInput.amount is not { } amount)
+            Refuse(amountInput.rangeHint);
+        else if (isToEnergy)
+            Send(AccountTx(Tx.Type.EnergyDetokenize, new() { ["amount"] = (long)amount }));
+        else
+            Tokenize((long)amount);
+    }
+
+    protected override Widget Build() => Popup(titleText,
+        guideText = Guide(),
+        Fact("energyHeld", heldText = Text()),
+        Field("energyAmount", amountInput),
+        errorTip,
+        mainButton = PrimaryButton("energyConvert", Convert, Icons.SwapHorizontal));
+
+    // The permit is for this very amount, whatever the input holds by the time it arrives.
+    void Tokenize(long amount) => Ask(server.EnergyTokenize(account.address, amount), request =>
+    {
+        if (request.Reply() is { } reply && reply.GetString("psw") is { Length: > 0 } permit)
+        {
+            if (reply.GetDateTime("date") is var now && now != default)
+                ServerTime.Sync(now);
+            Send(AccountTx(Tx.Type.EnergyTokenize, new() { ["amount"] = amount, ["signature"] = permit }));
+        }
+        else if (request.success)
+        {
+            Refuse(Download.Errors.corrupted.Localize());
+        }
+    });
 }

@@ -1,6 +1,80 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using static Zet.Astravel.EnergyKit;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupEnergyGift : PopupScreen
+/// <summary>Gives energy, through the game server, or tokens, by a transaction, to another player.</summary>
+public sealed class ScreenPopupEnergyGift : EnergyPopup
 {
-    protected override Widget Build() => Popup(Title());
+    readonly NumberInput amountInput = new(1, 1, decimals: 0);
+    PlayerInput addressInput = null!;
+    Label heldText = null!;
+    bool isEnergy;
+
+    public override void Setup()
+    {
+        base.Setup();
+        amountInput.onValueChanged += _ => OnInputValueChanged();
+        addressInput.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        isEnergy = Flag("isEnergy", isEnergy);
+        titleText.text = account.Titled((isEnergy ? "giftEnergy" : "giftKrl").Localize());
+        amountInput.max = isEnergy ? account.energy : account.krl;
+        heldText.text = Holding(account, isEnergy);
+        if (isOpening)
+        {
+            addressInput.Clear(Parameter<string>("to"));
+            amountInput.text = "";
+            amountInput.Select();
+        }
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged()
+    {
+        mainButton!.key = addressInput.isSecondPress ? "energyGiftAnyway" : "gift";
+        mainButton.SetInteractable(amountInput.text != "" && addressInput.isSomeoneElse);
+        mainButton.tipKey = PlayerInput.IsThePlayer(addressInput.entry) ? "energyGiftToSelf" : null;
+    }
+
+    public void CheckNameAddress()
+    {
+        if (amountInput.amount is { } amount)
+            addressInput.Resolve(Blockchain.byDefault, (address, _) => Gift(address, (long)amount));
+        else
+            Refuse(amountInput.rangeHint);
+    }
+
+    protected override Widget Build() => Popup(titleText,
+        Guide("energyGiftGuide"),
+        Fact("energyHeld", heldText = Text()),
+        Field("energyAmount", amountInput),
+        Field("recipient", addressInput = new(this)),
+        errorTip,
+        mainButton = PrimaryButton("gift", CheckNameAddress, Icons.GiftOutline));
+
+    void Gift(string address, long amount)
+    {
+        if (address.IsEqualIgnoreCase(account.address))
+            Refuse("energyGiftToSelf".Localize());
+        else if (isEnergy)
+            GiveEnergy(account, address, amount);
+        else
+            Send(AccountTx(Tx.Type.EnergySend, new() { ["to"] = address, ["amount"] = amount }));
+    }
+
+    void GiveEnergy(Account giver, string address, long amount) => Ask(server.EnergyGift(giver.address, address, amount), reply =>
+    {
+        if (!reply.success)
+            return;
+        server.AccountUpdate(giver);
+        if (PlayerInput.IsThePlayer(address))
+            server.AccountUpdate(user!);
+        Close();
+    });
 }

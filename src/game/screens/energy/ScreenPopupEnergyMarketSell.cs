@@ -1,6 +1,78 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using static Zet.Astravel.EnergyKit;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupEnergyMarketSell : PopupScreen
+/// <summary>Edits the account's one offer on the token market: more tokens, fewer, or another price.</summary>
+public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
 {
-    protected override Widget Build() => Popup(Title());
+    readonly CurrencyUnit priceUnit = new();
+    NumberInput amountInput = null!, priceInput = null!;
+    Label heldText = null!, recommendedPriceText = null!;
+
+    /// <summary>Tokens that the typed amount adds to the offer; negative when it takes some back.</summary>
+    decimal added => (Amount.Parse(amountInput.text) ?? account.krlOnSale) - account.krlOnSale;
+
+    public override void Setup()
+    {
+        base.Setup();
+        amountInput.onValueChanged += _ => OnInputValueChanged();
+        priceInput.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        titleText.text = account.Titled("marketplace".Localize());
+        amountInput.max = account.krl + account.krlOnSale;
+        heldText.text = Tokens(account.krl + account.krlOnSale);
+        recommendedPriceText.text = "recommendedPlaceholder".Localize(Price(balance.energy.marketplace.recommendedPrice, -1));
+        priceUnit.Show(Blockchain.byDefault);
+        if (isOpening)
+        {
+            amountInput.SetAmount(account.krlOnSale);
+            priceInput.text = account.krlOnSalePrice > 0 ? NumberInput.Print(account.krlOnSalePrice) : "";
+            amountInput.Select();
+        }
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged()
+    {
+        var isRepriced = account.krlOnSale > 0 && Amount.Parse(priceInput.text) != account.krlOnSalePrice;
+        mainButton!.text = added switch
+        {
+            < 0 => "marketplaceTakeBack".Localize(-added),
+            > 0 => "marketplaceOffer".Localize(added),
+            _ => (account.krlOnSale > 0 ? "marketplaceReprice" : "marketplaceOfferSome").Localize(),
+        };
+        // Taking tokens back leaves the price of the rest as it is.
+        var setsPrice = priceInput.SetInteractable(added >= 0);
+        mainButton.SetInteractable(amountInput.text != "" && (!setsPrice || (priceInput.text != "" && (added > 0 || isRepriced))));
+    }
+
+    public void Submit()
+    {
+        if (amountInput.amount is null)
+            Refuse(amountInput.rangeHint);
+        else if (added < 0)
+            Send(AccountTx(Tx.Type.EnergyMarketReturn, new() { ["amount"] = (long)-added }));
+        else if (priceInput.amount is not { } price || price == 0)
+            Refuse("marketplacePriceInvalid".Localize(priceDecimals));
+        else if (added == 0)
+            Send(AccountTx(Tx.Type.EnergyMarketSetPrice, new() { ["priceDouble"] = (double)price }));
+        else
+            Send(AccountTx(Tx.Type.EnergyMarketStart, new() { ["amount"] = (long)added, ["priceDouble"] = (double)price }));
+    }
+
+    // The price's lower bound is 0, which is then refused: a wrong entry must not be corrected into the lowest valid price.
+    protected override Widget Build() => Popup(titleText,
+        Guide("marketplaceSellGuide"),
+        Fact("energyHeld", heldText = Text()),
+        Field("marketplaceOnSale", amountInput = new(0, 0, decimals: 0, Note().With(unit => unit.text = token))),
+        Field("energyUnitPrice", priceInput = new(0, NumberInput.largestPrice, priceDecimals, priceUnit)),
+        recommendedPriceText = Note().Sized(Theme.smallSize),
+        errorTip,
+        mainButton = PrimaryButton(null, Submit));
 }

@@ -11,11 +11,19 @@ public sealed partial class ScreenGalaxy : Screen, ISectorViewHandler
 
     public GalaxyFilter filter { get; } = new();
 
+    public EventView eventView { get; } = new();
+
     public override void Setup()
     {
         base.Setup();
         filter.Setup();
         navigation.Setup();
+        eventView.Hide();
+        Contest.onContestUpdated += contest =>
+        {
+            if (contest is { isVisible: true, name: EventView.featuredContest })
+                eventView.Setup(contest);
+        };
     }
 
     public override void Init()
@@ -24,6 +32,7 @@ public sealed partial class ScreenGalaxy : Screen, ISectorViewHandler
         ui.universe.galaxyView.MapSetActive(filter.mapToggle.value);
         filter.OnUserUpdated();
         navigation.OnUserUpdated();
+        eventView.Refresh();
     }
 
     public override void Reset()
@@ -66,6 +75,7 @@ public sealed partial class ScreenGalaxy : Screen, ISectorViewHandler
 
     protected override Widget Build() => Layers(
         filter.At(Align.Start, Align.Start),
+        eventView.At(Align.Start, Align.End),
         navigation.At(Align.Center, Align.End),
         IconButton(Icons.HelpCircleOutline, "navigationHelp", Navigation.OpenHelpUrl).At(Align.End, Align.End))
             .Pad(Theme.screenMargin);

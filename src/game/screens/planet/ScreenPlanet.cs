@@ -8,6 +8,7 @@ public sealed partial class ScreenPlanet : Screen
 {
     const float panelWidth = 372;
 
+    readonly ContestView contestView = new(standsAlone: true);
     Label nameText = null!;
     ScrollView factsScroll = null!;
     Auction auction = null!;
@@ -76,13 +77,16 @@ public sealed partial class ScreenPlanet : Screen
     Box MainPanel() => Panel(factsScroll = Scroll(Facts()), rent = new(this), auction = new(this), Actions()).Width(panelWidth);
 
     /// <summary>The panels that only some planets have, below the model.</summary>
-    Flow Details() => Row(Story().Grow().MaxWidth(620).At(Align.End, Align.End)).Gap(Theme.step * 2).Packed(Align.End);
+    Flow Details() => Row(
+        Story().Grow().MaxWidth(620).At(Align.End, Align.End),
+        contestView.Width(320).At(Align.End, Align.End)).Gap(Theme.step * 2).Packed(Align.End);
 
     void Redraw()
     {
         nameText.text = $"{planet.nameLocalized} {RichText.Colored($"#{planet.number}", Theme.secondary)}";
         ShowFacts();
         ShowStory();
+        contestView.Setup(Contest.Find(planet));
         ShowActions();
         RefreshEvery(1, () =>
         {

@@ -29,6 +29,14 @@ public partial class Account
         callback?.Invoke(this);
     }
 
+    /// <summary>Ends once the planets are there: at once, with the download that is under way, or with one of its own.</summary>
+    public Routine PlanetsRequire()
+    {
+        yield return Wait.Until(() => !planetsUpdate);
+        if (galaxiesPlanets is null)
+            yield return Wait.For(DownloadPlanets());
+    }
+
     // A download that is under way may have missed the change that this set-up is about, so it is waited out, not joined.
     Routine Download(bool withPlanets, Action? callback)
     {

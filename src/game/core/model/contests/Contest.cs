@@ -26,10 +26,11 @@ public sealed partial class Contest
     /// <summary>Zero when the challenger may claim the prize.</summary>
     public TimeSpan timeToClaimPrize => Durations.OrZero(challengerDate - ServerTime.now + timeToWin);
 
-    /// <summary>Reads the overview's list.</summary>
+    /// <summary>Reads the overview's list. Known contests stay the same objects, so that a view of one stays current.</summary>
     public static void Setup(JsonList list)
     {
-        all = list.ToClassArray<Contest>()!;
+        all = [.. list.OfType<JsonDict>().Select(record =>
+            (Array.Find(all, known => known.id == record.GetInt("id")) ?? new()).FromDictionary(record))];
         foreach (var contest in all)
             onContestUpdated.Raise(contest);
     }
@@ -40,7 +41,7 @@ public sealed partial class Contest
     public bool Ischallenger(Account? user) => user is not null && challenger?.address == user.address;
 
     /// <summary>Reloads the contest, with its transactions. Calls back, failed or not.</summary>
-    public Routine Update(Action? callback = null)
+    public Routine Update(Action? callback = null, bool isQuiet = false)
     {
         if (download is { completed: false })
         {
@@ -50,7 +51,7 @@ public sealed partial class Contest
         }
         Core.LogDebug("{0} - Contest Update: Started", this);
         download = Core.server.ContestGet(id);
-        yield return download;
+        yield return isQuiet ? download.InBackground() : download;
         var reply = download.Reply();
         if (reply is not null)
             FromDictionary(reply);

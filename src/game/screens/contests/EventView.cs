@@ -1,0 +1,52 @@
+using Vek;
+
+namespace Zet.Astravel;
+
+/// <summary>The teaser of the featured contest, over the galaxy's map.</summary>
+public sealed class EventView : Widget
+{
+    public const string featuredContest = "quindleEvent";
+
+    const float refreshTime = 1;
+
+    readonly Label titleText, subtitleText, countdownText;
+    Contest? lottery;
+
+    public EventView() => Add(Panel(
+        Row(Icon(Sprites.contest, 20).Tinted(Theme.money), titleText = Text().Medium().Grow()),
+        subtitleText = Note().Wrapped(),
+        countdownText = Money().Hint("contestCountdownHint"),
+        Row(new CustomButton(ButtonStyle.money, "participate", Participate).Compact().Grow(),
+            IconButton(Icons.InformationOutline, "contestDetails", MoreDetails).Compact())).Pad(14).Width(228));
+
+    public void Setup(Contest contest) => lottery = contest;
+
+    public void Refresh()
+    {
+        StopRoutines();
+        active = lottery is { isVisible: true };
+        if (active)
+            this.Every(refreshTime, () => Show(lottery!));
+    }
+
+    public void Hide() => active = false;
+
+    /// <summary>Tickets are sold at the prize planet; when the prize is only money, in the contest's popup.</summary>
+    public void Participate()
+    {
+        if (lottery?.prize.planet is { } planet)
+            Core.ui.ScreenShowPlanet(planet);
+        else
+            MoreDetails();
+    }
+
+    public void MoreDetails() => Core.ui.ScreenShow(Core.ui.popups.contest, lottery!);
+
+    void Show(Contest contest)
+    {
+        titleText.text = contest.TitleText();
+        subtitleText.text = $"{"contestPrizeLabel".Localize()}: {contest.PrizeText()}";
+        countdownText.active = contest.timeToClaimPrize > TimeSpan.Zero;
+        countdownText.text = $"{RichText.Inline("time")} {Localization.Get(contest.timeToClaimPrize, 3)}";
+    }
+}
