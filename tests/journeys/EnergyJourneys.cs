@@ -91,12 +91,12 @@ public sealed class EnergyJourneys
         if (popup == "giftKrl")
             journey.Fill("recipient", "Nova");
         var inputs = journey.ui.current!.view.FindAll<TextInput>();
-        using (journey.sandbox.faults.Add(slowRoute, Fault.hold))
+        journey.WhileHolding(slowRoute, () =>
         {
             journey.Press(Key.Enter);
             journey.Press(Key.Enter);
             inputs.ForEach(input => input.text = "200");
-        }
+        });
         journey.ConfirmInWallet();
         journey.WaitForSync();
 
@@ -110,14 +110,14 @@ public sealed class EnergyJourneys
     {
         using var journey = new Journey(planetCount: 0);
         journey.SignInAsVeteran();
-        using (journey.sandbox.faults.Add("/planet", Fault.hold))
+        journey.WhileHolding("/marketplace/all", () =>
         {
             journey.Open(journey.ui.screens.energy, new() { ["account"] = Corp.Get(0) });
             journey.Click("back");
             journey.WaitForScreen(journey.ui.screens.galaxy);
             journey.Open(journey.ui.screens.energy, new() { ["account"] = Corp.Get(0) });
             journey.WaitFor("energyFactoriesLoading");
-        }
+        });
         journey.WaitFor("2 / 2");
         Assert.True(journey.CanClick("energyCollect"));
     }

@@ -62,7 +62,7 @@ public sealed class EnergyMarketJourneys
         journey.Fill("energyAmount", "1");
         journey.Until(CanBuy);
 
-        using (faults.Add(quoteRoute, Fault.hold))
+        journey.WhileHolding(quoteRoute, () =>
         {
             journey.Type("0");
             Assert.False(CanBuy());
@@ -70,7 +70,7 @@ public sealed class EnergyMarketJourneys
             journey.Type("0");
             journey.Look("energy_market_quoting");
             Assert.False(CanBuy());
-        }
+        });
         journey.WaitFor("1.92");
 
         journey.ExpectErrors(quoteRoute);
@@ -87,7 +87,7 @@ public sealed class EnergyMarketJourneys
         journey.Click("marketplaceRequote");
         journey.Until(CanBuy);
 
-        using (faults.Add(quoteRoute, Fault.hold))
+        journey.WhileHolding(quoteRoute, () =>
         {
             journey.Open(journey.ui.popups.energyBuy,
                 new() { ["account"] = Corp.Get(0), ["from"] = journey.ui.screens.energy.marketplaceView });
@@ -95,7 +95,7 @@ public sealed class EnergyMarketJourneys
             Assert.False(CanBuy());
             journey.Press(Key.Escape);
             journey.WaitForScreen(journey.ui.screens.energy);
-        }
+        });
         journey.Click("marketplaceBuy");
         Assert.Equal(0.92m, journey.Commit("buyAsKrl").money);
         Assert.Equal((1500, 350, 0), journey.stock);
@@ -116,7 +116,7 @@ public sealed class EnergyMarketJourneys
         foreach (var worthless in new[] { "0", ".", "0.0000001", "99999999999999999999" })
         {
             journey.Fill("energyUnitPrice", worthless);
-            journey.ui.popups.energyMarketSell.errorTip.Hide();
+            Assert.False(journey.Sees("marketplacePriceInvalid"));
             journey.Press(Key.Enter);
             journey.WaitFor("marketplacePriceInvalid");
         }

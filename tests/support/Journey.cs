@@ -94,6 +94,13 @@ public partial class Journey : Player
         return WaitForScreen(screen);
     }
 
+    /// <summary>Keeps a route's replies back during some steps. They arrive with the next frame after them.</summary>
+    public void WhileHolding(string route, Action steps)
+    {
+        using (sandbox.faults.Add(route, Fault.hold))
+            WithoutWaitingForReplies(steps);
+    }
+
     /// <summary>How many requests have reached a path of the sandbox that ends like this.</summary>
     public int RequestsTo(string path) => sandbox.requests.Count(request => request.path.EndsWith(path));
 

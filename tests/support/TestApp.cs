@@ -11,7 +11,7 @@ public class TestApp : IDisposable
     protected const double frameTime = 1 / 20.0;
 
     // How long the clock holds still for a reply, before the request counts as stalled and time moves on without it.
-    static readonly TimeSpan networkPatience = TimeSpan.FromSeconds(5);
+    TimeSpan networkPatience = TimeSpan.FromSeconds(5);
     static readonly Statics freshStatics = new(GameAssemblies.all);
 
     readonly HashSet<Task> stalled = [];
@@ -82,6 +82,16 @@ public class TestApp : IDisposable
         freshStatics.Restore();
         folder.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>For steps whose requests are meant to stall. The frame after them waits for those replies again.</summary>
+    protected void WithoutWaitingForReplies(Action steps)
+    {
+        var usual = networkPatience;
+        networkPatience = TimeSpan.FromMilliseconds(100);
+        steps();
+        networkPatience = usual;
+        stalled.Clear();
     }
 
     /// <summary>After each start of the engine; the first comes before a derived constructor has run.</summary>

@@ -19,8 +19,10 @@ public sealed class ContestView : Widget
         [
             Row(Icon(Sprites.contest).Tinted(Theme.money), titleText = Heading().Grow(), LinkButton("contestDetails", MoreDetails))
                 .With(header => header.active = standsAlone),
-            Section("contestPrizeLabel"),
-            prizeText = Money(Theme.headingSize).Wrapped(),
+            Column(
+                Icon(Sprites.contest, 40).Tinted(Theme.money).Centered().With(cup => cup.active = !standsAlone),
+                Section("contestPrizeLabel").CenterText(),
+                prizeText = Money(Theme.headingSize).Wrapped().CenterText()).Gap(4).Packed(Align.Center).Pad(new(0, 4)).Grow(),
             Divider(),
             Row(challengerLabel = Note(), Spacer(), challengerText = Text()),
             Fact("contestTimeLeft", timeLeftText = Text()),

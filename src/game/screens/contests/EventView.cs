@@ -17,7 +17,7 @@ public sealed class EventView : Widget
         subtitleText = Note().Wrapped(),
         countdownText = Money().Hint("contestCountdownHint"),
         Row(new CustomButton(ButtonStyle.money, "participate", Participate).Compact().Grow(),
-            IconButton(Icons.InformationOutline, "contestDetails", MoreDetails).Compact())).Pad(14).Width(228));
+            IconButton(Icons.InformationOutline, "contestDetails", MoreDetails).Compact())).Pad(14).Width(248));
 
     public void Setup(Contest contest) => lottery = contest;
 

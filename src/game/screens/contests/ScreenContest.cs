@@ -41,13 +41,13 @@ public sealed class ScreenContest : PopupScreen
 
     protected override Widget Build() => Popup(titleText = Title(), Row(
         Column(
-            rulesText = Paragraph(),
-            Spacer(),
-            Row(prizeCard = new PlanetView().Width(columnWidth), contestView.Grow().Tall()).Gap(Theme.step * 2)).Grow().Tall(),
+            Row(prizeCard = new PlanetView().Width(columnWidth), contestView.Grow().Tall()).Gap(Theme.step * 2),
+            Section("contestDetails").Margin(new(0, Theme.step, 0, 0)),
+            rulesText = Paragraph()).Grow().Tall(),
         Column(
             Section("contestTickets").Margin(new(10, 0)),
             ticketsNote = Note().Wrapped().Margin(new(10, 0)),
-            tickets = Scroll(Column().Gap(2)).Height(390)).Width(columnWidth).Tall()).Gap(Theme.screenMargin)).Width(960);
+            tickets = Scroll(Column().Gap(2)).MaxHeight(390)).Width(columnWidth).Tall()).Gap(Theme.screenMargin)).Width(960);
 
     void OnReloaded()
     {

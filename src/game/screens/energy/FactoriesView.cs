@@ -20,7 +20,8 @@ public sealed class FactoriesView : Flow
         fullness = new ProgressBar { color = Theme.growth },
         timeRow = Fact("energyNextIn", timeText = Text()),
         needs = Column(Divider(), Section("energyConsumes"), Scroll(resourcesViews = Column().Gap(6))),
-        collectButton = PrimaryButton("energyCollect", Collect, Sprites.energy).Margin(new(0, Theme.step, 0, 0)));
+        Spacer(),
+        collectButton = PrimaryButton("energyCollect", Collect, Sprites.energy));
 
     public bool hasFactories => planets.Count > 0;
 

@@ -7,9 +7,12 @@ namespace Zet.Astravel;
 /// <summary>The energy and the tokens of the player or of a corporation, and the places that more comes from.</summary>
 public sealed class ScreenEnergy : Screen
 {
+    const float tallest = 680;
+
     static readonly string[] moves = [Tx.Type.EnergyTokenize, Tx.Type.EnergyDetokenize, Tx.Type.EnergySend];
 
-    Label titleText = null!, energyAmountText = null!, krlAmountText = null!, factoriesText = null!;
+    Label titleText = null!, energyAmountText = null!, krlAmountText = null!, noFactoriesText = null!;
+    Widget factoriesGuide = null!, noFactories = null!;
     CustomButton convertToEnergyButton = null!, convertToKrlButton = null!, giftEnergyButton = null!, giftKrlButton = null!;
     Account account = null!;
     Job? loading;
@@ -57,16 +60,18 @@ public sealed class ScreenEnergy : Screen
                 Purse(Header(tokenIcon, Theme.money, "krlTokens"), krlAmountText = Amount(), "krlGuide",
                     convertToEnergyButton = SecondaryButton("convertToEnergy", () => Convert(toEnergy: true), Icons.SwapHorizontal),
                     giftKrlButton = IconButton(Icons.GiftOutline, "giftKrl", () => Gift(isEnergy: false)))),
-            Pair(shopView, marketplaceView)).Gap(Theme.step * 2).Grow(2).At(Align.Auto, Align.Start),
-        Panel(Header(Icons.Factory, Theme.accent, "energyFactories"), factoriesText = Guide(), factoriesView)
-            .Grow().At(Align.Auto, Align.Start)).Gap(Theme.step * 2).Grow());
+            Pair(shopView, marketplaceView).Grow()).Gap(Theme.step * 2).Grow(2).Tall(),
+        Panel(Header(Icons.Factory, Theme.accent, "energyFactories"),
+            factoriesGuide = Guide("energyFactoriesGuide"),
+            noFactories = Layers(EmptyNote(Icons.Factory, noFactoriesText = Text())).Grow(),
+            factoriesView).Grow().Tall()).Gap(Theme.step * 2).Grow().MaxHeight(tallest));
 
     static Flow Pair(Widget left, Widget right) => Row(left.Grow().Tall(), right.Grow().Tall()).Gap(Theme.step * 2);
 
-    static Label Amount() => Title().Sized(40);
+    static Label Amount() => Title().Sized(56);
 
     static Box Purse(Widget header, Label amount, string guideKey, Button convert, Button gift) =>
-        Panel(header, amount, Guide(guideKey), Spacer(), Row(convert.Grow(), gift));
+        Panel(header, amount, Guide(guideKey), Spacer(), Row(convert.Grow(), gift).Margin(new(0, Theme.step, 0, 0)));
 
     void ShowHoldings()
     {
@@ -83,8 +88,9 @@ public sealed class ScreenEnergy : Screen
     void ShowFactories()
     {
         factoriesView.Init(account, account.galaxiesPlanets?.GetValueOrDefault(Galaxy.current));
-        factoriesText.key = account.galaxiesPlanets is null ? "energyFactoriesLoading"
-            : factoriesView.hasFactories ? "energyFactoriesGuide"
+        var hasFactories = factoriesView.hasFactories;
+        (factoriesGuide.active, noFactories.active, factoriesView.grow) = (hasFactories, !hasFactories, hasFactories ? 1 : 0);
+        noFactoriesText.key = account.galaxiesPlanets is null ? "energyFactoriesLoading"
             : account.arePlanetsComplete ? "energyFactoriesNone"
             : "energyFactoriesNotLoaded";
     }

@@ -40,6 +40,7 @@ public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
 
     public void OnInputValueChanged()
     {
+        errorTip.Hide();
         var isRepriced = account.krlOnSale > 0 && Amount.Parse(priceInput.text) != account.krlOnSalePrice;
         mainButton!.text = added switch
         {

@@ -75,8 +75,7 @@ public sealed partial class ScreenGalaxy : Screen, ISectorViewHandler
 
     protected override Widget Build() => Layers(
         filter.At(Align.Start, Align.Start),
-        eventView.At(Align.Start, Align.End),
-        navigation.At(Align.Center, Align.End),
+        Column(eventView.At(Align.Start), navigation.At(Align.Center)).Gap(Theme.step * 2).At(Align.Stretch, Align.End),
         IconButton(Icons.HelpCircleOutline, "navigationHelp", Navigation.OpenHelpUrl).At(Align.End, Align.End))
             .Pad(Theme.screenMargin);
 }
