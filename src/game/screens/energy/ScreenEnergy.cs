@@ -7,7 +7,7 @@ namespace Zet.Astravel;
 /// <summary>The energy and the tokens of the player or of a corporation, and the places that more comes from.</summary>
 public sealed class ScreenEnergy : Screen
 {
-    const float tallest = 680;
+    const float tallest = 620;
 
     static readonly string[] moves = [Tx.Type.EnergyTokenize, Tx.Type.EnergyDetokenize, Tx.Type.EnergySend];
 

@@ -11,6 +11,7 @@ public sealed class ScreenTransactions : Screen
     Label titleText = null!, countText = null!;
     GrowingList<Transaction> list = null!;
     Account account = null!;
+    List<Transaction> transactions = [];
 
     public IEnumerable<TransactionView> views => list.rows.OfType<TransactionView>();
 
@@ -29,6 +30,7 @@ public sealed class ScreenTransactions : Screen
     public override void Setup()
     {
         base.Setup();
+        list.scroll.onScroll += _ => ShowCount();
         Transaction.onStatusUpdated += UpdateTransactionView;
         Transaction.onProgressUpdated += UpdateTransactionView;
     }
@@ -36,10 +38,10 @@ public sealed class ScreenTransactions : Screen
     public override void Init()
     {
         account = Parameter<Account>() ?? account;
-        var transactions = Merge(account, TransactionManager.transactions);
+        transactions = Merge(account, TransactionManager.transactions);
         titleText.text = account.Titled("historyTitle".Localize());
-        (countText.active, countText.text) = (transactions.Count > 0, "historyCount".Localize(transactions.Count));
         list.Show(transactions, fromTheTop: isOpening);
+        ShowCount();
     }
 
     public override void Reset() => list.Clear();
@@ -47,6 +49,10 @@ public sealed class ScreenTransactions : Screen
     protected override Widget Build() => Page(Row(titleText = ScreenTitle(), Spacer(), countText = Note()),
         list = new GrowingList<Transaction>(Column().Gap(6), transaction => new TransactionView().Setup(transaction),
             EmptyNote(Icons.History, Text("historyEmpty")), step).Grow());
+
+    // In a tall window the first rows need no scroll bar, and nothing else would tell that there are more.
+    void ShowCount() =>
+        countText.text = list.rows.Count < transactions.Count ? "historyCount".Localize(list.rows.Count, transactions.Count) : "";
 
     void UpdateTransactionView(Transaction transaction) =>
         views.FirstOrDefault(row => row.transaction.hash == transaction.hash)?.Refresh(transaction);
