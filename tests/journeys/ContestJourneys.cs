@@ -71,7 +71,8 @@ public sealed class ContestJourneys : IDisposable
         }
 
         journey.sandbox.faults.Add("/lottery/", Fault.Answer($$"""
-            { "id": {{round.id}}, "name": "ofALaterVersion", "ticketPrice": 50, "timeToWin": 5400, "prize": {}, "transactions": [] }
+            { "id": {{round.id}}, "name": "ofALaterVersion", "ticketPrice": 50, "timeToWin": 5400,
+              "prize": {}, "transactions": [] }
             """));
         journey.WaitForScreen(journey.ui.screens.galaxy);
         journey.Click("contestDetails");

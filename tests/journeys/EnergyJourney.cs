@@ -12,14 +12,23 @@ public sealed class EnergyJourney : Journey
     {
         owner = forCorporation ? "Helix Mining" : sandbox.veteran.address;
         SignInAsVeteran();
-        Open(ui.screens.energy, new() { ["account"] = forCorporation ? Corp.Get(0) : user });
+        if (forCorporation)
+        {
+            Open(ui.screens.energy, new() { ["account"] = Corp.Get(0) });
+        }
+        else
+        {
+            Click("navigationProfile");
+            Click("energy");
+        }
         WaitFor("energyFactoriesGuide");
     }
 
     /// <summary>What the account on show has now.</summary>
     public Holdings holdings => sandbox.HoldingsOf(owner);
 
-    public (long energy, long krl, long onSale) stock => (holdings.account.energy, holdings.account.krl, holdings.account.krlOnSale);
+    public (long energy, long krl, long onSale) stock =>
+        (holdings.account.energy, holdings.account.krl, holdings.account.krlOnSale);
 
     /// <summary>Presses a popup's button, confirms in the wallet, and waits until the energy screen shows the outcome.</summary>
     public Tx Commit(string button)

@@ -76,7 +76,7 @@ public sealed class EnergyJourneys
             journey.Click("gift");
             journey.WaitFor(refusal);
         }
-        journey.Commit("energyGiftAnyway");
+        journey.Commit("giftAnyway");
         Assert.Equal((275, 25), (journey.stock.krl, journey.sandbox.HoldingsOf(stranger).account.krl));
     }
 
@@ -130,7 +130,9 @@ public sealed class EnergyJourneys
         journey.Start();
         journey.SignUpAsNewcomer();
         journey.DismissToasts();
-        journey.Open(journey.ui.screens.energy, new() { ["account"] = journey.user });
+        journey.Click("navigationProfile");
+        journey.Click("energy");
+        journey.WaitForScreen(journey.ui.screens.energy);
         journey.Look("energy_empty");
         string[] buttons = ["convertToKrl", "convertToEnergy", "giftEnergy", "giftKrl", "sell", "energyCollect", "energyShopBuy"];
         Assert.Equal(["energyShopBuy"], buttons.Where(journey.CanClick));

@@ -28,7 +28,8 @@ public sealed class HistoryJourneys : IDisposable
             counts.Add(screen.views.Count());
         }
         Assert.Equal([10, 20, listed.Length], counts.Distinct());
-        Assert.Equal(listed.Select(row => row.date), screen.views.Select(row => Zet.Deserialize.ToTimestamp(row.transaction.date)));
+        Assert.Equal(listed.Select(row => row.date),
+            screen.views.Select(row => Zet.Deserialize.ToTimestamp(row.transaction.date)));
 
         var row = screen.views.Last(row => row.tx.planetId >= 0);
         var (hash, number) = (row.transaction.hash, row.tx.planetId);

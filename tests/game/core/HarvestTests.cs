@@ -29,7 +29,8 @@ public sealed class HarvestTests : IDisposable
     public void An_overdrawn_planet_takes_nothing_from_the_others_and_an_empty_factory_sets_the_countdown()
     {
         var empty = Factory(days: 0.75);
-        var harvest = new Harvest([Factory(days: 9, extracted: 80), Factory(days: 2.5), Factory(days: 0.25), empty], People(1000));
+        var harvest = new Harvest([Factory(days: 9, extracted: 80), Factory(days: 2.5), Factory(days: 0.25), empty],
+            People(1000));
 
         Assert.Equal((2, 30), (harvest.energy, harvest.capacity));
         Assert.Equal(empty.factory!.productionDate.AddDays(1), harvest.dateGetEnergyMin);
@@ -38,7 +39,8 @@ public sealed class HarvestTests : IDisposable
     [Fact]
     public void Only_the_first_hundred_that_deliver_are_counted()
     {
-        var planets = Enumerable.Range(0, 150).Select(i => Factory(days: i < 50 ? 1.5 : 2.5)).Append(Factory(days: 9, extracted: 50));
+        var planets = Enumerable.Range(0, 150).Select(i => Factory(days: i < 50 ? 1.5 : 2.5))
+            .Append(Factory(days: 9, extracted: 50));
 
         Assert.Equal(200, new Harvest(planets, People(1000)).energy);
     }

@@ -4,5 +4,6 @@ namespace Zet.Astravel;
 public static class AccountTitles
 {
     /// <summary>The title, and after it the corporation's name when the account is one.</summary>
-    public static string Titled(this Account account, string title) => account is Corp ? $"{title} ({account.nameToPrint})" : title;
+    public static string Titled(this Account account, string title) =>
+        account is Corp ? $"{title} ({account.nameToPrint})" : title;
 }

@@ -15,5 +15,6 @@ public static class ContestTexts
     public static string RulesText(this Contest contest) => KeyOf(contest, "Rules")
         .Localize(contest.PrizeText(), contest.ticketPriceFormated, Utils.ToInvariant(contest.timeToWin.TotalHours), bonus);
 
-    static string KeyOf(Contest contest, string suffix) => (Localization.IsKey(contest.name + suffix) ? contest.name : "contest") + suffix;
+    static string KeyOf(Contest contest, string suffix) =>
+        (Localization.IsKey(contest.name + suffix) ? contest.name : "contest") + suffix;
 }

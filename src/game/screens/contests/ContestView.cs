@@ -17,8 +17,8 @@ public sealed class ContestView : Widget
     {
         Widget[] content =
         [
-            Row(Icon(Sprites.contest).Tinted(Theme.money), titleText = Heading().Grow(), LinkButton("contestDetails", MoreDetails))
-                .With(header => header.active = standsAlone),
+            Row(Icon(Sprites.contest).Tinted(Theme.money), titleText = Heading().Grow(),
+                LinkButton("contestDetails", MoreDetails)).With(header => header.active = standsAlone),
             Column(
                 Icon(Sprites.contest, 40).Tinted(Theme.money).Centered().With(cup => cup.active = !standsAlone),
                 Section("contestPrizeLabel").CenterText(),
@@ -72,7 +72,8 @@ public sealed class ContestView : Widget
         var (isLeading, timeLeft) = (contest.Ischallenger(Core.user), Localization.Get(contest.timeToClaimPrize, 3));
         (titleText.text, prizeText.text) = (contest.TitleText(), contest.PrizeText());
         challengerLabel.key = contest.isActive ? "challenger" : "winner";
-        (challengerText.text, challengerText.color) = (contest.challenger?.nameToPrint ?? "-", isLeading ? Theme.growth : Theme.text);
+        challengerText.text = contest.challenger?.nameToPrint ?? "-";
+        challengerText.color = isLeading ? Theme.growth : Theme.text;
         timeLeftText.text = contest.isActive ? timeLeft : "contestOver".Localize();
         operatorButtons.active = Core.isDebug;
 

@@ -65,6 +65,8 @@ public sealed class ScreenContest : PopupScreen
             prizeCard.Setup(planet, price: 0, nameIcons: false, _ => OpenScreenPlanet());
         tickets.content.Fill((contest.transactions ?? []).Select(ticket => new TransactionView(isBrief: true).Setup(ticket)));
         ticketsNote.active = contest.transactions is null or [];
-        ticketsNote.key = contest.transactions is not null ? "contestNoTickets" : hasAnswer ? "contestTicketsNotLoaded" : "loading";
+        ticketsNote.key = contest.transactions is not null ? "contestNoTickets"
+            : hasAnswer ? "contestTicketsNotLoaded"
+            : "loading";
     }
 }

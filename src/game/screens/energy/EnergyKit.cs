@@ -23,9 +23,10 @@ static class EnergyKit
     public static string Holding(Account account, bool isEnergy) =>
         isEnergy ? $"{RichText.Inline("energy")} {account.energy}" : Tokens(account.krl);
 
-    public static string Price(decimal price, int decimals = priceDecimals) => Blockchain.byDefault.currency.ToString(price, decimals);
+    public static string Price(decimal price, int decimals = priceDecimals) =>
+        Blockchain.byDefault.currency.ToString(price, decimals);
 
-    /// <summary>Closes a button while a transaction of the types waits or there is nothing to act on; its hint says which.</summary>
+    /// <summary>Closes a button while such a transaction waits or there is nothing to act on; its hint says which.</summary>
     public static void Offer(this Button button, bool hasAny, params string[] types)
     {
         var isWaiting = BlockchainManager.IsTransactionPending(types) is not null;

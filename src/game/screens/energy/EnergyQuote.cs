@@ -10,6 +10,7 @@ public sealed record EnergyQuote(List<string> sellers, List<long> amounts, decim
     /// <summary>Null for a reply that is no quote.</summary>
     public static EnergyQuote? Read(JsonDict? reply) =>
         reply.TryGetDict("sellers", out var offers) && reply.TryGetLong("totalPrice", out var micro) && micro >= 0
-            ? new([.. offers.Keys], [.. offers.Values.Select(offer => (offer as JsonDict).GetLong("amount"))], Currency.FromMicro(micro))
+            ? new([.. offers.Keys], [.. offers.Values.Select(offer => (offer as JsonDict).GetLong("amount"))],
+                Currency.FromMicro(micro))
             : null;
 }

@@ -25,7 +25,10 @@ public sealed class FactoriesView : Flow
 
     public bool hasFactories => planets.Count > 0;
 
-    /// <summary>Counts the finished factories among these planets, for as long as the panel stays shown.</summary>
+    // A planet that was opened from a list or a link need not lie in the galaxy on the map.
+    Galaxy galaxy => planets is [var first, ..] ? first.sector.galaxy : Galaxy.current;
+
+    /// <summary>Counts the finished factories among these planets of one galaxy, for as long as the panel stays shown.</summary>
     public void Init(Account owner, IEnumerable<Planet>? candidates)
     {
         account = owner;
@@ -40,7 +43,7 @@ public sealed class FactoriesView : Flow
         var owner = account;
         var request = planets is [var only]
             ? Core.server.EnergyCollect(only)
-            : Core.server.EnergyCollect(Galaxy.current, owner.address);
+            : Core.server.EnergyCollect(galaxy, owner.address);
         request.SetCallback(reply =>
         {
             if (reply.success)
@@ -50,7 +53,7 @@ public sealed class FactoriesView : Flow
 
     void Recount()
     {
-        var stock = account.UpdateAndGetResources(Galaxy.current);
+        var stock = account.UpdateAndGetResources(galaxy);
         harvest = new(planets, stock);
         energyText.text = $"{harvest.energy} / {harvest.capacity}";
         fullness.value = harvest.capacity > 0 ? (float)harvest.energy / harvest.capacity : 0;

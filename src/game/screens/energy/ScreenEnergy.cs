@@ -58,7 +58,8 @@ public sealed class ScreenEnergy : Screen
                     convertToKrlButton = SecondaryButton("convertToKrl", () => Convert(toEnergy: false), Icons.SwapHorizontal),
                     giftEnergyButton = IconButton(Icons.GiftOutline, "giftEnergy", () => Gift(isEnergy: true))),
                 Purse(Header(tokenIcon, Theme.money, "krlTokens"), krlAmountText = Amount(), "krlGuide",
-                    convertToEnergyButton = SecondaryButton("convertToEnergy", () => Convert(toEnergy: true), Icons.SwapHorizontal),
+                    convertToEnergyButton =
+                        SecondaryButton("convertToEnergy", () => Convert(toEnergy: true), Icons.SwapHorizontal),
                     giftKrlButton = IconButton(Icons.GiftOutline, "giftKrl", () => Gift(isEnergy: false)))),
             Pair(shopView, marketplaceView).Grow()).Gap(Theme.step * 2).Grow(2).Tall(),
         Panel(Header(Icons.Factory, Theme.accent, "energyFactories"),

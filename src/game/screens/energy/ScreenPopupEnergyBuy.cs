@@ -3,7 +3,7 @@ using static Zet.Astravel.EnergyKit;
 
 namespace Zet.Astravel;
 
-/// <summary>Buys energy or tokens: from the shop at its fixed price, or from the market at a price that the server quotes.</summary>
+/// <summary>Buys energy or tokens: from the shop at its fixed price, or from the market at the price the server quotes.</summary>
 public sealed class ScreenPopupEnergyBuy : EnergyPopup
 {
     const float typingPause = 0.3f;

@@ -51,10 +51,9 @@ public sealed class ScreenPopupEnergyConvert : EnergyPopup
     // The permit is for this very amount, whatever the input holds by the time it arrives.
     void Tokenize(long amount) => Ask(server.EnergyTokenize(account.address, amount), request =>
     {
-        if (request.Reply() is { } reply && reply.GetString("psw") is { Length: > 0 } permit)
+        if (request.Reply().GetString("psw") is { Length: > 0 } permit)
         {
-            if (reply.GetDateTime("date") is var now && now != default)
-                ServerTime.Sync(now);
+            request.Reply().SyncClock();
             Send(AccountTx(Tx.Type.EnergyTokenize, new() { ["amount"] = amount, ["signature"] = permit }));
         }
         else if (request.success)

@@ -37,7 +37,7 @@ public sealed class ScreenPopupEnergyGift : EnergyPopup
 
     public void OnInputValueChanged()
     {
-        mainButton!.key = addressInput.isSecondPress ? "energyGiftAnyway" : "gift";
+        mainButton!.key = addressInput.isSecondPress ? "giftAnyway" : "gift";
         mainButton.SetInteractable(amountInput.text != "" && addressInput.isSomeoneElse);
         mainButton.tipKey = PlayerInput.IsThePlayer(addressInput.entry) ? "energyGiftToSelf" : null;
     }

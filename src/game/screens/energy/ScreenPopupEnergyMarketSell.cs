@@ -50,7 +50,8 @@ public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
         };
         // Taking tokens back leaves the price of the rest as it is.
         var setsPrice = priceInput.SetInteractable(added >= 0);
-        mainButton.SetInteractable(amountInput.text != "" && (!setsPrice || (priceInput.text != "" && (added > 0 || isRepriced))));
+        var changesOffer = added != 0 || isRepriced;
+        mainButton.SetInteractable(changesOffer && amountInput.text != "" && (!setsPrice || priceInput.text != ""));
     }
 
     public void Submit()
