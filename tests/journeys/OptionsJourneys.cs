@@ -7,8 +7,8 @@ namespace Tests;
 /// <summary>Every option takes effect at once, and again after a restart.</summary>
 public sealed class OptionsJourneys
 {
-    static (int, int, bool, float, float) effects =>
-        (Quality.antiAliasing, App.targetFrameRate, Quality.shadows, Core.sound.musicSource.volume, Core.sound.effectsSource.volume);
+    static (int, int, bool, float, float) effects => (Quality.antiAliasing, App.targetFrameRate, Quality.shadows,
+        Core.sound.musicSource.volume, Core.sound.effectsSource.volume);
 
     [Fact]
     public void Graphics_and_sound_reach_the_engine_without_the_screen_being_opened_again()
@@ -27,7 +27,7 @@ public sealed class OptionsJourneys
         Assert.Superset(new HashSet<string> { "x4", "30", "35%", "off".Localize() }, journey.texts.ToHashSet());
 
         journey.Restart();
-        Assert.Equal(0, Quality.antiAliasing);
+        Assert.True(Quality.antiAliasing == 0, "The galaxy's stars are never smoothed");
         journey.VisitPlanet("Azure");
         journey.Advance(2);
         Assert.Equal((4, 30, false, 0.35f, 0), effects);

@@ -104,7 +104,8 @@ public sealed class ProfileJourneys : IDisposable
         journey.Click("save");
         journey.WaitForScreen(profile);
         Assert.True(journey.Sees("Vega") && journey.Sees("vega@example.com"));
-        Assert.Equal(("Vega", "vega@example.com", "Nova", true), (account.name, account.email, account.referral, account.newsletter));
+        Assert.Equal(("Vega", "vega@example.com", "Nova", true),
+            (account.name, account.email, account.referral, account.newsletter));
     }
 
     [Fact]

@@ -20,8 +20,9 @@ public sealed class ScreenMissions : Screen
     }
 
     protected override Widget Build() => Page(
-        Row(ScreenTitle("navigationMissions").Grow(),
-            Column(progressText = Note().RightText(), progressBar = new ProgressBar().Tinted(Theme.growth)).Gap(6).Width(220)),
+        Row(ScreenTitle("navigationMissions"),
+            Column(progressText = Note(), progressBar = new ProgressBar().Tinted(Theme.growth)).Gap(6).Width(180))
+                .Gap(Theme.screenMargin),
         Scroll(Column(
             Section("missionsFirst"), firstViews,
             Section("missionsSecond").Margin(new(0, Theme.step, 0, 0)), secondViews).Gap(12)).Grow());

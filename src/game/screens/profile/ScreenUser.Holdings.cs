@@ -38,7 +38,7 @@ public sealed partial class ScreenUser
         var planetCount = account.planets.Count(planet => planet.sector.galaxy == galaxy);
         planetsCard.Show(planetCount, "planetsInGalaxy".Localize(galaxy.name));
         var wrecks = account.spaceshipWrecks;
-        spaceshipsCard.Show(account.spaceships.Count, wrecks > 0 ? "profileWrecks".Localize(wrecks) : "");
+        spaceshipsCard.Show(account.spaceships.Count, wrecks > 0 ? $"{"spaceshipWrecks".Localize()}: {wrecks}" : "");
         energyCard.Show(account.energy, $"KRL: {KrlText(account)}");
 
         var stocks = account.GetResources(galaxy);

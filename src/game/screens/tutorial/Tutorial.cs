@@ -1,6 +1,6 @@
 namespace Zet.Astravel;
 
-/// <summary>The hint window at the top edge. A hint stays until it is closed or another takes its place.</summary>
+/// <summary>The hint window in the top right corner. A hint stays until it is closed or another takes its place.</summary>
 public sealed partial class Tutorial : Widget
 {
     public const float slideTime = 0.5f;
@@ -13,12 +13,13 @@ public sealed partial class Tutorial : Widget
 
     public Tutorial()
     {
-        // Narrow enough to stand between a screen's title and the toasts.
+        // Screens keep the right half of their title row free, and two lines of text fit into it.
         window = Add(Panel(Row(
             Icon(Icons.LightbulbOnOutline, 26).Tinted(Theme.money),
             mainText.Grow(),
             IconButton(Icons.Close, "closeHint", Hide, ButtonStyle.quiet).Compact()).Gap(12))
-                .Width(536).Pad(new(16, 10, 8, 10)).Margin(Theme.step * 2).At(Align.Center, Align.Start).Hidden());
+                .Width(536).Pad(new(16, 10, 8, 10)).Margin(new(Theme.screenMargin, Theme.step * 2))
+                .At(Align.End, Align.Start).Hidden());
         (window.fill, window.borderColor, window.position) = (Theme.solidPanel, Theme.money.WithAlpha(0.6f), hidePosition);
     }
 
@@ -52,6 +53,10 @@ public sealed partial class Tutorial : Widget
         else
             (window.position, window.active) = (hidePosition, false);
     }
+
+    /// <summary>The toasts share the corner, and make way as the window slides in.</summary>
+    protected override void OnUpdate() =>
+        Core.ui.notifications.position.Y = window.active ? Math.Max(0, window.position.Y + window.frame.height) : 0;
 
     static string KeyOf(Step step) => $"tutorial{step}";
 
