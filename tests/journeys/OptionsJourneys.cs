@@ -79,7 +79,8 @@ public sealed class OptionsJourneys
         Localization.SetLanguage(SystemLanguage.English);
         journey.Click("navigationOptions");
         journey.Click("nextLanguage");
-        Assert.All(["Настройки", "Русский", "Выкл.", "Нет", "Версия 1.0.0", "Добро пожаловать!"], text => journey.WaitFor(text));
+        string[] translated = ["Настройки", "Русский", "Выкл.", "Нет", "Версия 1.0.0", "Добро пожаловать!"];
+        Assert.All(translated, text => Assert.True(journey.Sees(text)));
         journey.Look("options_russian");
         journey.Click("back");
         journey.WaitForScreen(journey.ui.screens.galaxy);
