@@ -11,7 +11,7 @@ sealed class CinematicFrame : Benchmark
         while (Core.ui?.current is not ScreenGalaxy || Core.ui.isBlock)
             game.Frame();
         var (films, camera) = (Core.ui.cinematics, Core.ui.mainCamera);
-        Core.ui.current.view.active = false;
+        Core.ui.current.node.active = false;
         var ship = new Spaceship { rank = Spaceship.balance.ranks[^1], resources = [new(Resource.people, 10000)] };
         ship.engine.value = ship.radar.value = 1000;
 
@@ -26,6 +26,8 @@ sealed class CinematicFrame : Benchmark
 
         double Film(Action<PlanetData, Action> start)
         {
+            // As under the screens that play the films.
+            Core.ui.universe.Freeze();
             var planet = Core.ui.universe.planetGenerator.Generate(Planet.Rarity.Epic, number: 1);
             Scene.root.Add(planet.node);
             var isOver = false;

@@ -25,7 +25,7 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
         if (view.camera is not { } camera || !rect.Overlaps(clip))
             return;
         batch.Flush();
-        var magnify = Quality.antiAliasing switch { < 2 => 1, < 4 => 1.5f, < 8 => 2, _ => 3 };
+        var magnify = camera.isSmoothed ? Quality.antiAliasing switch { < 2 => 1, < 4 => 1.5f, < 8 => 2, _ => 3 } : 1;
         if (magnify == 1 && view.color == Color.white && !camera.isFrozen)
         {
             var seen = rect.Intersect(clip);

@@ -46,5 +46,11 @@ public static class Device
         _ => Enum.TryParse(culture.EnglishName.Split(' ')[0], out SystemLanguage named) ? named : SystemLanguage.Unknown,
     };
 
-    public sealed record GraphicsCard(string name, string vendor, string version, int memoryMegabytes);
+    public sealed record GraphicsCard(string name, string vendor, string version, int memoryMegabytes)
+    {
+        static readonly string[] emulators = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+        /// <summary>There is no card: the processor draws, and every pixel counts.</summary>
+        public bool isEmulated => emulators.Any(name.Contains);
+    }
 }

@@ -39,6 +39,9 @@ public class Camera() : Node("Camera")
     /// <summary>Without a sky the picture is see-through around the models.</summary>
     public bool hasSky { get; set; } = true;
 
+    /// <summary>Whether edges are smoothed as <see cref="Quality"/> asks.</summary>
+    public bool isSmoothed { get; set; } = true;
+
     public Lighting lighting { get; set; } = new();
 
     /// <summary>When set, every opaque surface is drawn with it instead of its own material.</summary>

@@ -39,8 +39,8 @@ public static class DestructionSet
         return Effects.Group("Explosion", wave, echo, flash, MeshRenderer.Glow(4.2f, fire), MeshRenderer.Glow(1.6f, Color.white),
             new ParticleSystem
             {
-                playOnEnable = true, burst = 200, lifetime = (0.8f, 2.2f), speed = (5, 15), size = (0.035f, 0.08f), spawnRadius = 3,
-                drag = 1, streak = 0.14f, colorOverLife = Effects.Cooling(fire),
+                playOnEnable = true, burst = 200, lifetime = (0.8f, 2.2f), speed = (5, 15), size = (0.035f, 0.08f),
+                spawnRadius = 3, drag = 1, streak = 0.14f, colorOverLife = Effects.Cooling(fire),
             },
             new ParticleSystem
             {
@@ -49,8 +49,8 @@ public static class DestructionSet
             }.Solid(1, Color.Hex(0x241008)),
             new ParticleSystem
             {
-                playOnEnable = true, rate = 24, lifetime = (3, 5), speed = (0.4f, 1.6f), size = (0.03f, 0.08f), spawnRadius = 0.6f,
-                colorOverLife = Effects.Cooling(fire),
+                playOnEnable = true, rate = 24, lifetime = (3, 5), speed = (0.4f, 1.6f), size = (0.03f, 0.08f),
+                spawnRadius = 0.6f, colorOverLife = Effects.Cooling(fire),
             }).Held();
     }
 }

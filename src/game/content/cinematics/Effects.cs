@@ -35,7 +35,8 @@ public static class Effects
     public static Gradient Cooling(Color color) => new((0, Color.white), (0.25f, color), (1, color.WithAlpha(0)));
 
     /// <summary>Fades in and out.</summary>
-    public static Gradient Glimmer(Color color) => new((0, color.WithAlpha(0)), (0.4f, color), (0.8f, color), (1, color.WithAlpha(0)));
+    public static Gradient Glimmer(Color color) =>
+        new((0, color.WithAlpha(0)), (0.4f, color), (0.8f, color), (1, color.WithAlpha(0)));
 
     /// <summary>Makes the particles faceted solids.</summary>
     public static ParticleSystem Solid(this ParticleSystem particles, int frequency, Color glow)

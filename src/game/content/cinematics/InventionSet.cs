@@ -10,12 +10,14 @@ public static class InventionSet
 
     public static Node Projector()
     {
-        var dais = Turned(24, (1.5f, -0.75f, dark), (2.25f, -0.3f, dark), (2.25f, -0.24f, glass), (2.2f, -0.1f, dark), (1.95f, 0, steel),
-            (1.55f, -0.04f, dark), (1.5f, -0.04f, glass), (0.6f, -0.08f, dark), (0.5f, -0.02f, steel), (0, -0.02f, glass));
-        var emitter = Plate(steel, 0.22f, (2, -0.45f), (2.55f, -0.25f), (2.5f, 0.15f), (2.2f, 0.42f), (2.22f, 0.05f), (1.95f, -0.05f))
+        var dais = Turned(24, (1.5f, -0.75f, dark), (2.25f, -0.3f, dark), (2.25f, -0.24f, glass), (2.2f, -0.1f, dark),
+            (1.95f, 0, steel), (1.55f, -0.04f, dark), (1.5f, -0.04f, glass), (0.6f, -0.08f, dark), (0.5f, -0.02f, steel),
+            (0, -0.02f, glass));
+        var emitter = Plate(steel, 0.22f, (2, -0.45f), (2.55f, -0.25f), (2.5f, 0.15f), (2.2f, 0.42f), (2.22f, 0.05f),
+                (1.95f, -0.05f))
             + Bead(glass, 0.08f).Moved(2.18f, 0.44f, 0);
-        var dial = new MeshRenderer(Block(glass, 0.14f, 0.01f, 0.05f).Around(36, 1.32f) + Block(glass, 0.04f, 0.01f, 0.5f).Around(6, 0.95f),
-            MeshMaterial.Additive("dial", Color.white.WithAlpha(0.7f)));
+        var ticks = Block(glass, 0.14f, 0.01f, 0.05f).Around(36, 1.32f) + Block(glass, 0.04f, 0.01f, 0.5f).Around(6, 0.95f);
+        var dial = new MeshRenderer(ticks, MeshMaterial.Additive("dial", Color.white.WithAlpha(0.7f)));
         dial.Attach(new Rotator { rotation = new(0, 20, 0) });
         var motes = new ParticleSystem
         {
@@ -47,8 +49,8 @@ public static class InventionSet
         Effects.Shockwave(Theme.accent, radius: 5.5f, seconds: 1.4f),
         new ParticleSystem
         {
-            playOnEnable = true, burst = 110, lifetime = (0.7f, 1.5f), speed = (4, 10), size = (0.012f, 0.03f), drag = 1.6f, streak = 0.1f,
-            colorOverLife = Effects.Cooling(Theme.accent),
+            playOnEnable = true, burst = 110, lifetime = (0.7f, 1.5f), speed = (4, 10), size = (0.012f, 0.03f), drag = 1.6f,
+            streak = 0.1f, colorOverLife = Effects.Cooling(Theme.accent),
         },
         new ParticleSystem
         {

@@ -10,7 +10,7 @@ public readonly record struct Coat(int slot, Color paint)
     public static readonly Coat gold = new(0, Color.Hex(0xFFC857));
 
     /// <summary>The three that each ship's own palette colours.</summary>
-    public static readonly Coat livery = new(1, Color.white * 0.9f), trim = livery with { slot = 2 }, accent = livery with { slot = 3 };
+    public static readonly Coat livery = new(1, Color.white * 0.9f), trim = new(2, livery.paint), accent = new(3, livery.paint);
 
     public static readonly Coat glass = Light(Color.Hex(0x7FE3FF));
     public static readonly Coat lamp = Light(Color.Hex(0xFFE2A0));

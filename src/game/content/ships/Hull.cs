@@ -12,6 +12,7 @@ public sealed record Hull(
     (float y, float size) mast)
 {
     /// <summary>Engines spread evenly about the axis, as <see cref="Shape.Around"/> spreads shapes.</summary>
-    public static IEnumerable<(Vector3, float)> Ring(int count, float radius, float size, float turn = 0) => Enumerable.Range(0, count)
-        .Select(i => (Vector3.Transform(new Vector3(radius, 0, 0), Rotations.Euler(0, turn + 360f * i / count, 0)), size));
+    public static IEnumerable<(Vector3, float)> Ring(int count, float radius, float size, float turn = 0) =>
+        Enumerable.Range(0, count)
+            .Select(i => (Vector3.Transform(new Vector3(radius, 0, 0), Rotations.Euler(0, turn + 360f * i / count, 0)), size));
 }

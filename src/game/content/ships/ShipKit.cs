@@ -1,13 +1,14 @@
 namespace Zet.Astravel;
 
-/// <summary>The pieces that ships and their pads are put together from. A ship's back, with the canopy, faces down the Z axis.</summary>
+/// <summary>The pieces of ships and their pads. A ship's back, with the canopy, faces down the Z axis.</summary>
 public static class ShipKit
 {
     public static Shape In(this Shape shape, Coat coat) => shape.Painted(coat.paint).InSlot(coat.slot);
 
-    /// <summary>A body turned about Y with a flat side to the front; each step's coat covers the stretch that leads to it.</summary>
-    public static Shape Turned(int sides, params (float radius, float y, Coat coat)[] steps) => Shape.Merge(steps.Zip(steps.Skip(1),
-        (from, to) => Shape.Lathe(sides, (from.radius, from.y), (to.radius, to.y)).In(to.coat))).Rotated(0, 90 + 180f / sides, 0);
+    /// <summary>A body turned about Y, a flat side to the front. A step's coat covers the stretch that leads to it.</summary>
+    public static Shape Turned(int sides, params (float radius, float y, Coat coat)[] steps) => Shape
+        .Merge(steps.Zip(steps.Skip(1), (from, to) => Shape.Lathe(sides, (from.radius, from.y), (to.radius, to.y)).In(to.coat)))
+        .Rotated(0, 90 + 180f / sides, 0);
 
     /// <summary>A plate with an outline in the XY plane.</summary>
     public static Shape Plate(Coat coat, float thickness, params (float x, float y)[] outline) =>

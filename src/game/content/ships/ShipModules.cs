@@ -9,12 +9,14 @@ public static class ShipModules
     /// <summary>What each engine variant burns with.</summary>
     public static readonly Color[] fires = [Color.Hex(0xFF8A30), Color.Hex(0x38B6FF), Color.Hex(0xC060FF)];
 
+    static Shape socket => Turned(8, (0.16f, -0.04f, dark), (0.12f, 0.08f, dark), (0, 0.14f, steel));
+
     /// <summary>A plain bell, a cowled ion drive, or three bells in a field coil; 1 high, with its mouth at the origin.</summary>
     public static Shape Engine(int variant)
     {
         var fire = Light(Color.Lerp(fires[variant], Color.white, 0.35f));
-        var bell = Turned(10, (0, 0.2f, fire), (0.38f, 0.02f, fire), (0.45f, 0, dark), (0.43f, 0.12f, steel), (0.33f, 0.45f, dark),
-            (0.2f, 0.68f, dark), (0.3f, 0.78f, gold), (0.3f, 1.05f, steel));
+        var bell = Turned(10, (0, 0.2f, fire), (0.38f, 0.02f, fire), (0.45f, 0, dark), (0.43f, 0.12f, steel),
+            (0.33f, 0.45f, dark), (0.2f, 0.68f, dark), (0.3f, 0.78f, gold), (0.3f, 1.05f, steel));
         return variant switch
         {
             0 => bell,
@@ -39,8 +41,8 @@ public static class ShipModules
                     (0.13f, 0.16f, ivory), (0, 0.2f, ivory)) + Windows(8, 0.19f, 0)).Moved(waist + 0.17f, 0, 0))
                 .Around(2).Rotated(0, 35, 0),
             1 => (arm + (Turned(8, (0, -0.38f, dark), (0.11f, -0.35f, dark), (0.17f, -0.24f, trim), (0.17f, 0.2f, ivory),
-                    (0.12f, 0.33f, trim), (0, 0.4f, trim)) + Windows(8, 0.17f, -0.14f).Stacked(3, 0.12f)).Moved(waist + 0.18f, 0, 0))
-                .Around(4).Rotated(0, 45, 0),
+                    (0.12f, 0.33f, trim), (0, 0.4f, trim)) + Windows(8, 0.17f, -0.14f).Stacked(3, 0.12f))
+                .Moved(waist + 0.18f, 0, 0)).Around(4).Rotated(0, 45, 0),
             _ => Turned(16, (inner, -0.11f, dark), (outer - 0.07f, -0.14f, steel), (outer, -0.05f, trim), (outer, 0.05f, dark),
                     (outer - 0.07f, 0.14f, trim), (inner, 0.11f, ivory), (inner, -0.11f, steel))
                 + Windows(16, outer, 0) + arm.Around(4).Rotated(0, 45, 0),
@@ -48,13 +50,13 @@ public static class ShipModules
     }
 
     /// <summary>An aerial, a dish, or a crystal within vanes; about 1 high, standing on the origin.</summary>
-    public static Shape Radar(int variant) => Turned(8, (0.16f, -0.04f, dark), (0.12f, 0.08f, dark), (0, 0.14f, steel)) + variant switch
+    public static Shape Radar(int variant) => socket + variant switch
     {
         0 => Shape.Cone(5, 0.04f, 0.8f, 0.015f).In(steel) + Block(steel, 0.4f, 0.03f, 0.03f).Moved(0, 0.36f, 0)
             + Block(steel, 0.03f, 0.03f, 0.28f).Moved(0, 0.52f, 0) + Bead(Light(Color.Hex(0xFF6B6B)), 0.06f).Moved(0, 0.82f, 0),
         1 => Shape.Prism(6, 0.05f, 0.3f).In(steel)
-            + (Turned(12, (0, 0, steel), (0.26f, 0.05f, steel), (0.48f, 0.22f, ivory), (0.44f, 0.23f, livery), (0.24f, 0.1f, ivory),
-                    (0, 0.06f, ivory))
+            + (Turned(12, (0, 0, steel), (0.26f, 0.05f, steel), (0.48f, 0.22f, ivory), (0.44f, 0.23f, livery),
+                    (0.24f, 0.1f, ivory), (0, 0.06f, ivory))
                 + Strut(dark, 0.014f, new(0.38f, 0.18f, 0), new(0, 0.5f, 0)).Around(3) + Bead(lamp, 0.055f).Moved(0, 0.5f, 0))
             .Rotated(-24, 0, 0).Moved(0, 0.27f, 0),
         _ => Turned(4, (0, 0.2f, glass), (0.13f, 0.5f, Light(Color.Hex(0x3FD9A0))), (0, 1, Light(Color.Hex(0xA8FFDA))))
@@ -77,8 +79,8 @@ public static class ShipModules
                 foreach (var face in Shape.Lathe(8, (0, -1), (0.7f, -0.5f), (1.1f, -0.14f), (0.85f, 0)).faces)
                     mesh.AddTriangle(Corner(face.a), Corner(face.b), Corner(face.c));
 
-                Vertex Corner(Vector3 point) => new(place + point * new Vector3(radius, reach, radius) * size, Vector3.UnitY, default,
-                    color.Faded(MathF.Pow(1 + point.Y, 1.5f)));
+                Vertex Corner(Vector3 point) => new(place + point * new Vector3(radius, reach, radius) * size,
+                    Vector3.UnitY, default, color.Faded(MathF.Pow(1 + point.Y, 1.5f)));
             }
         }
         return mesh;

@@ -38,7 +38,8 @@ public static class ShipTemplates
         {
             paletteType = hull.paletteType,
             height = mast.y + mast.size * 0.8f,
-            engineModules = Modules(i => Shape.Merge(hull.engines.Select(at => ShipModules.Engine(i).Scaled(at.size).Moved(at.place)))),
+            engineModules = Modules(i =>
+                Shape.Merge(hull.engines.Select(at => ShipModules.Engine(i).Scaled(at.size).Moved(at.place)))),
             peopleModules = Modules(i =>
                 ShipModules.Quarters(i, quarters.radius / quarters.size).Scaled(quarters.size).Moved(0, quarters.y, 0)),
             radarModules = Modules(i => ShipModules.Radar(i).Scaled(mast.size).Moved(0, mast.y, 0)),

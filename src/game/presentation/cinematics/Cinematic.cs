@@ -21,6 +21,8 @@ public abstract class Cinematic : Core
         mainCamera = replaced;
         mainCamera?.enabled = false;
         lookCamera.fieldOfView = fieldOfView;
+        // Without a graphics card, smoothing triples the cost of a frame, and a film needs its frames more.
+        lookCamera.isSmoothed = !Device.graphics.isEmulated;
         node.SetLayerDeep(RenderLayer.cinematic);
     }
 

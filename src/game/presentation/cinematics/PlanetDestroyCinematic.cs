@@ -38,7 +38,8 @@ public sealed class PlanetDestroyCinematic : CirclingCinematic
         var rest = planet.scale;
         Play(Sounds.destruction);
         energy.Play();
-        Tween.Value(this, 0, 1, 3, t => planet.scale = rest * (1 + 0.08f * (1 - t) * float.SinPi(t * 9))).Eased(Ease.Linear).Delayed(1);
+        Tween.Value(this, 0, 1, 3, t => planet.scale = rest * (1 + 0.08f * (1 - t) * float.SinPi(t * 9)))
+            .Eased(Ease.Linear).Delayed(1);
         yield return Wait.Seconds(gatherTime);
 
         isCircling = false;

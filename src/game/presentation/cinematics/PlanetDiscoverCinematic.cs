@@ -4,7 +4,7 @@ namespace Zet.Astravel;
 public sealed class PlanetDiscoverCinematic : Cinematic
 {
     const float shortPartTime = 4, longPartTime = 3, planetScale = 6, arrivalScale = 30, shipScale = 0.2f;
-    const float jump = 500, glide = 5;
+    const float jump = 500, glide = 5, shipLength = 1.9f;
 
     // The ship's Y axis is the course; the track lays it along the Z axis, towards the planet.
     readonly Node track = new("Track") { eulerAngles = new(90, 0, 0) };
@@ -19,7 +19,8 @@ public sealed class PlanetDiscoverCinematic : Cinematic
         Cast(planet, planetScale);
         node.Add(planetPosition).Add(DiscoverySet.Sun());
 
-        var roll = shipPosition.Add(new Node("Roll") { scale = new(1.9f / (shipScale * ship.height)), eulerAngles = new(0, -5, 0) });
+        var roll = shipPosition.Add(new Node("Roll") { eulerAngles = new(0, -5, 0) });
+        roll.scale = new(shipLength / (shipScale * ship.height));
         Cast(ship, roll, shipScale);
         ship.node.Add(DiscoverySet.Trail(ShipModules.fires[ship.ship.engineModule]));
         ship.Ignite();

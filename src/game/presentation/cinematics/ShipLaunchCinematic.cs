@@ -14,6 +14,7 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
     readonly ParticleSystem smoke = LaunchSet.Smoke(), smallSmoke = LaunchSet.Vapour(), sparks = LaunchSet.Sparks();
     readonly ParticleSystem plume = LaunchSet.Plume();
     SpaceshipModel shipModel = null!;
+    Node? gantry;
     float deck;
 
     public ShipLaunchCinematic Init(SpaceshipModel ship, PlanetData planet, Camera mainCamera)
@@ -25,6 +26,7 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         if (planet.useLaunchPlatform)
         {
             node.Add(LaunchSet.Platform());
+            gantry = node.Add(LaunchSet.Gantry());
             deck = LaunchSet.deckHeight;
         }
 
@@ -53,6 +55,7 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         sparks.Play();
         shipModel.Ignite();
         Play(Sounds.launch);
+        gantry?.RotateBy(new(0, 0, -58), 2.2f).Eased(Ease.InOutSine);
         After(2.4f, plume.Play);
         After(3.2f, sparks.Stop);
         After(3.8f, smoke.Stop);
@@ -74,14 +77,14 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         }
     }
 
-    /// <summary>The ship climbs away from the camera along a path worked out from the camera's own, so it stays in the picture.</summary>
+    /// <summary>The ship's path is worked out from the camera's own, so that it stays in the picture.</summary>
     void Pose(float time)
     {
         lookCamera.position.Z = Approach(time);
         lookCamera.eulerAngles = new(-Tilt(time), 0, 0);
         var lean = 26 * Mathf.SmoothStep(tiltStart - 0.5f, filmTime, time);
         var away = 4.2f * Ease.InQuad.Apply(Mathf.InverseLerp(tiltStart - 0.5f, filmTime, time));
-        var lift = 0.5f * Mathf.SmoothStep(1.5f, tiltStart + 1, time) + 0.16f * away;
+        var lift = 0.36f * Mathf.SmoothStep(1.5f, tiltStart, time) + 0.17f * Math.Max(away - 0.8f, 0);
         var climb = (cameraDistance - Approach(time) + away) * float.TanPi(Tilt(time) / 180);
         flight.position = Vector3.Transform(new(-0.25f * away, deck + lift + climb, -away), boom.rotation);
         flight.rotation = Rotations.Around(Vector3.Transform(new(-0.3f, 0, 1), boom.rotation), lean);

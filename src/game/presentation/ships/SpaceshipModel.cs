@@ -92,8 +92,9 @@ public sealed class SpaceshipModel : Core
 
     void Paint(List<Color[]> rows)
     {
-        var materials = node.FindAll<MeshRenderer>().Where(renderer => renderer.active).SelectMany(part => part.materials).ToList();
-        foreach (var (k, chain) in materials.Where(material => material.HasRole("gen")).GroupBy(material => material.name).Index())
+        var materials = node.FindAll<MeshRenderer>().Where(part => part.active).SelectMany(part => part.materials).ToList();
+        var chains = materials.Where(material => material.HasRole("gen")).GroupBy(material => material.name);
+        foreach (var (k, chain) in chains.Index())
         {
             var row = rows[k % rows.Count];
             foreach (var material in chain)
