@@ -4,6 +4,9 @@ public sealed partial class PlanetView
 {
     const float modelTilt = -12;
 
+    // A legendary planet's landmarks stand far above its ground.
+    const float viewRadius = 1.3f, legendaryViewRadius = 1.75f;
+
     ModelView? modelParent;
     Spinner? loading;
 
@@ -23,7 +26,7 @@ public sealed partial class PlanetView
     }
 
     Widget BuildModelView() => Layers(
-        modelParent = new ModelView { viewRadius = 1.3f, takesTurns = true, ignoresPointer = true },
+        modelParent = new ModelView { takesTurns = true, ignoresPointer = true },
         loading = new Spinner().Hidden());
 
     void ShowModel()
@@ -33,6 +36,7 @@ public sealed partial class PlanetView
             return;
         ModelRemove();
         (modelled, loading!.active) = (wanted, planet.isLegendary);
+        modelParent.viewRadius = planet.isLegendary ? legendaryViewRadius : viewRadius;
         Core.ui.universe.planetGenerator.GeneratePlanet(planet, modelParent.stage, loading: false, model =>
         {
             (planetData, loading.active) = (model, false);
