@@ -41,7 +41,9 @@ public sealed class MainRoadJourneys
         journey.sandbox.miningPaused = true;
         var price = screen.planet.auction!.price;
         journey.Click("buyFor");
-        Assert.InRange(journey.ConfirmInWallet().money - price, 0.00099m, 0.001m);
+        var bid = journey.ConfirmInWallet().money;
+        Assert.InRange(bid - price, 0.00099m, 0.00101m);
+        Assert.Equal(Math.Round(bid, 6), bid);
         Assert.False(journey.Find<Button>("PlanetAuctionBuy_Pending", screen.view).interactable);
         journey.Look("planet_buying");
         if (restartsWhilePending)

@@ -5,7 +5,7 @@ public sealed partial class PlanetView
     const float modelTilt = -12;
 
     // A legendary planet's landmarks stand far above its ground.
-    const float viewRadius = 1.3f, legendaryViewRadius = 1.75f;
+    const float viewRadius = 1.3f, landmarkRoom = 0.2f;
 
     ModelView? modelParent;
     Spinner? loading;
@@ -36,7 +36,8 @@ public sealed partial class PlanetView
             return;
         ModelRemove();
         (modelled, loading!.active) = (wanted, planet.isLegendary);
-        modelParent.viewRadius = planet.isLegendary ? legendaryViewRadius : viewRadius;
+        var above = planet.isLegendary ? landmarkRoom : 0;
+        (modelParent.viewRadius, modelParent.viewCenter) = (viewRadius + above, new(0, above, 0));
         Core.ui.universe.planetGenerator.GeneratePlanet(planet, modelParent.stage, loading: false, model =>
         {
             (planetData, loading.active) = (model, false);

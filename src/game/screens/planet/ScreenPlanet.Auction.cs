@@ -11,6 +11,9 @@ public sealed partial class ScreenPlanet
         // Covers the rounding of the price and a clock that runs ahead of the chain's.
         const decimal bidMargin = 0.001m;
 
+        // The falling price has 28 digits, and the wallet would show them all.
+        const int bidDecimals = 6;
+
         readonly ScreenPlanet screen;
         readonly Widget window, auctionOff, problemNote, buyForCorpButtons;
         readonly Label priceText, timeLeftText, priceStartText, priceEndText;
@@ -72,7 +75,7 @@ public sealed partial class ScreenPlanet
 
         /// <param name="corp">The corporation that pays; null for the player.</param>
         public void Buy(Planet offered, Corp? corp) =>
-            Send(Type.PlanetAuctionBuy, offered, corp?.address, offered.auction!.price + bidMargin);
+            Send(Type.PlanetAuctionBuy, offered, corp?.address, Math.Round(offered.auction!.price, bidDecimals) + bidMargin);
 
         public void Cancel(Planet offered) =>
             Send(Type.PlanetAuctionCancel, offered, offered.isMine ? null : offered.owner.address, 0);
