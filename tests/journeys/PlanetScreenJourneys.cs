@@ -57,6 +57,7 @@ public sealed class PlanetScreenJourneys : IDisposable
         journey.ExpectErrors("ScreenPopupPlanetRent - ");
         var (screen, ui) = (journey.VisitPlanet("Haven"), journey.ui);
         var model = ui.universe.planetModel;
+        journey.ExpectErrors("Price is empty");
         (string, Zet.Screen)[] ways =
         [
             ("sell", ui.popups.planetSell), ("rent", ui.popups.planetRent),
