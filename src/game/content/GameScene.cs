@@ -15,7 +15,7 @@ public static class GameScene
         Scene.Create(new Server());
         Scene.Create(new BlockchainManager());
         Scene.Create(new CryptoAssetManager());
-        Scene.Create(new AnalyticsManager());
+        BackEnds.AddTo(Scene.Create(new AnalyticsManager()));
         Scene.Create(new Analytics());
         Scene.Create(new ExternalParameters());
 

@@ -1,5 +1,6 @@
 using Vek.AnalyticsPlugin;
 using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
 
@@ -12,10 +13,23 @@ public sealed partial class Analytics : Core
         User.onSignUp += () => OnPlayer("SignUp");
         User.onSignIn += () => OnPlayer("SignIn");
         User.onSignOut += () => AnalyticsManager.Event("User", "SignOut");
+        Order.onPaid += OnOrderPaid;
         Transaction.onStatusUpdated += transaction => OnTxStatusUpdated(new Tx(transaction));
     }
 
     protected override void OnStart() => AnalyticsManager.Event("Start");
+
+    static void OnOrderPaid(Order order) => AnalyticsManager.Revenue(new()
+    {
+        id = order.id,
+        buyer = order.payer?.account,
+        referrer = user?.referrer,
+        currency = Vek.Currency.USD,
+        date = Time.utcNow,
+        income = order.price,
+        revenue = order.revenue,
+        item = new() { name = order.productId, category = "Planet Bundles" },
+    });
 
     static void OnPlayer(string happening)
     {

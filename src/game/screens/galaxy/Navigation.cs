@@ -1,5 +1,6 @@
 using Vek;
 using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
 
@@ -103,7 +104,7 @@ public sealed class Navigation : Widget
             return;
         universeButton.active = Galaxy.all.Count > 1;
         corpsButton.active = planetBundlesButton.active = Galaxy.current?.id == 0;
-        var isShopOpen = planetBundlesButton.SetInteractable(Server.Config.planetBundlesVisible);
+        var isShopOpen = planetBundlesButton.SetInteractable(Server.Config.planetBundlesVisible && PaymentProvider.all.Count > 0);
         (planetBundlesButton.tipKey, shopClosedTip.active) = (isShopOpen ? "galaxyHypermarket" : null, !isShopOpen);
         OnUserUpdated();
         OnCorpsUpdated();

@@ -36,6 +36,7 @@ public sealed partial class UI : Zet.UI
         tutorial.Setup();
         FollowRequests();
         FollowWallets();
+        FollowPayments();
         ExternalParameters.onGetReferrer += referrer => User.referrerLocal = referrer;
         ExternalParameters.onGetParameters += ReceiveLink;
         events.onStart += ParseInitParams;

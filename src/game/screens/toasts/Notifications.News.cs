@@ -1,5 +1,6 @@
 using Vek;
 using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
 using static Vek.BlockchainPlugin.Transaction;
 
 namespace Zet.Astravel;
@@ -22,6 +23,9 @@ public sealed partial class Notifications
             NotificationHide(oldHash);
             NotificationCreate(new Tx(transaction));
         };
+        Order.onPaid += AnnouncePayment;
+        Order.onDelivered += AnnounceDelivery;
+        Order.onFailed += order => NotificationHide(order.id ?? "");
         User.onSignIn += Greet;
         Download.onUpdateNeeded += OfferUpdate;
     }
@@ -39,6 +43,16 @@ public sealed partial class Notifications
             icon = tx.GetIcon() ?? Icons.SwapHorizontal,
             color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
         };
+    }
+
+    void AnnouncePayment(Order order) => NotificationCreate(order.id ?? "",
+        new("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store });
+
+    void AnnounceDelivery(Order order)
+    {
+        var product = order.product?.name.Localize() ?? RichText.Escape(order.productId);
+        var toast = new Toast("orderDelivered".Localize(), "orderDeliveredDescription".Localize(product));
+        NotificationCreate(order.id ?? "", toast with { icon = Icons.PackageVariant, color = Theme.growth }, briefTime);
     }
 
     void Greet()

@@ -1,4 +1,5 @@
 using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
 
 namespace Vek;
 
@@ -16,7 +17,11 @@ public partial class Configurator
     public void Init(bool production, Action<Result>? callback = null) => Run(Startup(production, callback));
 
     /// <summary>Forgets what is tracked for the player who signs out. The keys stay.</summary>
-    public static void Clear() => TransactionManager.RemoveAll();
+    public static void Clear()
+    {
+        TransactionManager.RemoveAll();
+        OrderManager.RemoveAll();
+    }
 
     Routine Startup(bool isProduction, Action<Result>? callback)
     {
@@ -35,6 +40,7 @@ public partial class Configurator
         yield return Wait.For(InitBlockchains(result));
         if (exchangeRates)
             ExchangeRates.Init(production);
+        yield return Wait.For(InitFiat());
 
         if (result.success)
             Utils.Log("Configurator - Initialization Complete");

@@ -24,6 +24,14 @@ public sealed partial class ExchangeRates
         }
     }
 
+    /// <summary>Quietly false when the table gives no figure, which includes an amount that comes out as nothing.</summary>
+    public static bool TryConvert(decimal value, Currency from, Currency to, out decimal converted)
+    {
+        var isSame = from == to || value == 0;
+        converted = isSame ? value : isRatesUpdated && IsListed(from) && IsListed(to) ? Convert(value, from, to) : -1;
+        return isSame || converted > 0;
+    }
+
     public static string ConvertFormat(decimal value, Currency from, Currency to, int decimals = -1) =>
         to.ToString(Convert(value, from, to), decimals);
 

@@ -36,7 +36,7 @@ public static partial class Redacted
         _ => value,
     };
 
-    [GeneratedRegex("(token|key|sign|signed|signature|email|password|secret|receipt|payer)$", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("(token|key|sign|signed|signature|email|password|secret|receipt|payer|account)$", RegexOptions.IgnoreCase)]
     private static partial Regex SecretName();
 
     [GeneratedRegex(@"[\w.+%-]+(@|%40)[\w-]+\.[\w.-]+|[0-9a-fA-F]{128,}", RegexOptions.NonBacktracking)]

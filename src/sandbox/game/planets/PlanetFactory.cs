@@ -5,7 +5,7 @@ namespace Sandbox;
 /// <summary>The contract that sells bundles of new planets for coins.</summary>
 public sealed class PlanetFactory : GameTopic
 {
-    static readonly PlanetRarity[][] bundles = [[Common], [Common, Common, Rare], [Common, Common, Rare, Rare, Epic]];
+    internal static readonly PlanetRarity[][] bundles = [[Common], [Common, Common, Rare], [Common, Common, Rare, Rare, Epic]];
 
     decimal[] prices => Table<BundlePricesRow>().Find("prices")?.prices
         ?? [.. bundles.Select(bundle => bundle.Sum(GalaxyMap.home.UsualPrice))];

@@ -1,5 +1,6 @@
 using Vek;
 using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
 
@@ -25,6 +26,7 @@ public sealed partial class Server : Zet.Server
         User.onSignUp += Config.CheckDebugAccounts;
         User.onSignIn += Config.CheckDebugAccounts;
         Transaction.onSyncRequired += OnSyncRequired;
+        Order.onDelivered += OnOrderDelivered;
     }
 
     protected override void OnDestroy()
@@ -32,9 +34,17 @@ public sealed partial class Server : Zet.Server
         User.onSignUp -= Config.CheckDebugAccounts;
         User.onSignIn -= Config.CheckDebugAccounts;
         Transaction.onSyncRequired -= OnSyncRequired;
+        Order.onDelivered -= OnOrderDelivered;
     }
 
     void OnSyncRequired(Transaction transaction) => Run(Pull(new Tx(transaction)));
+
+    // A delivery that was mined between two polls of its order never passes through the transaction tracker.
+    void OnOrderDelivered(Order order)
+    {
+        if (Astravel.Core.user is { } user && user.address.IsEqualIgnoreCase(order.payer?.account))
+            Run(Refresh(user, null, isQuiet: true));
+    }
 
     // Asks the server to take a mined transaction over. The tracker asks again every few seconds until the history has it,
     // so a failure needs neither a retry nor a word to the player.

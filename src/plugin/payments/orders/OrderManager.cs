@@ -1,0 +1,89 @@
+namespace Vek.FiatPlugin;
+
+/// <summary>Keeps every paid order, across restarts, and follows it until it is delivered, fails or times out.</summary>
+public sealed class OrderManager : Component
+{
+    public const string ordersPrefs = "Vek.Fiat.orders";
+
+    /// <summary>Seconds between two passes over the orders.</summary>
+    public float frequency = 10;
+
+    public static event Action? onOrdersLoaded;
+
+    /// <summary>Newest first.</summary>
+    public static List<Order> orders { get; } = [];
+
+    public void Init()
+    {
+        Unsubscribe();
+        Order.onPaid += Add;
+        Order.onFailed += Remove;
+        Order.onDelivered += Remove;
+        Order.onTimeout += OnTimeout;
+        Load();
+        StopRoutines();
+        Run(UpdateStatus());
+    }
+
+    public static Order? GetOrder(string? id) => orders.Find(order => order.id == id);
+
+    /// <summary>Does nothing when the order's id is listed already.</summary>
+    public static void Add(Order order)
+    {
+        if (GetOrder(order.id) is not null)
+            return;
+        orders.Insert(0, order);
+        Save();
+    }
+
+    public static void Remove(Order order)
+    {
+        orders.Remove(order);
+        Save();
+    }
+
+    public static void RemoveAll()
+    {
+        orders.Clear();
+        Preferences.Delete(ordersPrefs);
+    }
+
+    public static void Save() => Preferences.Set(ordersPrefs, Json.Serialize(orders.ToObjectList()));
+
+    public static void Load()
+    {
+        orders.Clear();
+        orders.AddRange(Json.Deserialize(Preferences.GetString(ordersPrefs, "[]")).ToClassList<Order>() ?? []);
+        onOrdersLoaded.Raise();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    static void Unsubscribe()
+    {
+        Order.onPaid -= Add;
+        Order.onFailed -= Remove;
+        Order.onDelivered -= Remove;
+        Order.onTimeout -= OnTimeout;
+    }
+
+    static void OnTimeout(Order order) => Save();
+
+    // Age alone proves nothing: the order may have been delivered while the game was closed or offline.
+    static void TimeOutIfOverdue(Order order)
+    {
+        if (order is { isOpen: true, isTimeout: true })
+            order.SetStatus(Order.Status.TIMEOUT);
+    }
+
+    Routine UpdateStatus()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(frequency);
+            // Each poll is a job of its own, so that one that throws does not end the loop.
+            foreach (var order in orders.ToList().Where(order => order.isOpen))
+                yield return Run(order.Update(() => TimeOutIfOverdue(order)));
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Vek.FiatPlugin;
+
+// Bringing the receipts of paid purchases to the blockchain server.
+public sealed partial class Mobile
+{
+    readonly List<StorePurchase> pendingProduct = [];
+    readonly HashSet<StorePurchase> submitting = [];
+    List<PurchaseNote> notes = [];
+    bool areOrdersLoaded;
+
+    /// <summary>Sends every purchase that the server has not accepted yet, unless it is on its way already.</summary>
+    public void SubmitProducts()
+    {
+        if (!areOrdersLoaded)
+            return;
+        foreach (var purchase in pendingProduct.Except(submitting).ToList())
+        {
+            if (NoteOf(purchase) is { isAccepted: true })
+                Confirm(purchase);
+            else if (OrderOf(purchase) is { } order)
+                Run(Submit(purchase, order));
+            else
+                Utils.LogWarning($"MobileStores - Purchase '{purchase.transactionId}' stays pending: its payer is unknown");
+        }
+    }
+
+    static void WriteToSupport(StorePurchase purchase, Order order) => Utils.SendEmail(settings.supportEmail,
+        $"Fail to submit order {order.id}",
+        "Hello VekGames Support Team,\n\nI paid for the order, but I can’t receive it. Please help me!\n\n"
+        + $"Game: {config.appInfo.name}\nBlockchain: {order.payer!.blockchain!.name}\nAccount: {order.payer.account}\n\n"
+        + $"Order ID: {order.id}\nStore: {purchase.store}\nReceipt: {purchase.payload}\n\nServer error: {order.error}");
+
+    void OnOrdersLoaded()
+    {
+        areOrdersLoaded = true;
+        SubmitProducts();
+    }
+
+    PurchaseNote? NoteOf(StorePurchase purchase) => notes.Find(note => note.transactionId == purchase.transactionId);
+
+    void Forget(PurchaseNote note)
+    {
+        notes.Remove(note);
+        PurchaseNote.Save(notes);
+    }
+
+    /// <summary>The open order of a purchase, rebuilt if need be; null when nobody knows who paid.</summary>
+    Order? OrderOf(StorePurchase purchase)
+    {
+        var tracked = OrderManager.GetOrder(purchase.transactionId);
+        if (tracked is { isOpen: true, payer.isKnown: true })
+            return tracked;
+        Utils.LogWarning($"MobileStores - Failed to restore order data for '{purchase.transactionId}'");
+        var note = NoteOf(purchase);
+        var payer = note?.payer ?? purchase.ReadPayer()
+            ?? notes.FindLast(each => each.transactionId is null && each.productId == purchase.productId)?.payer;
+        if (payer is not { isKnown: true })
+            return null;
+
+        if (tracked is not null)
+            OrderManager.Remove(tracked);
+        var order = new Order(purchase.productId, payer) { id = purchase.transactionId, paymentProvider = this };
+        if (note is null && tracked is null)
+        {
+            AnnouncePayment(order, new() { productId = purchase.productId, payer = payer }, purchase);
+            return order;
+        }
+        order.Reopen();
+        OrderManager.Add(order);
+        return order;
+    }
+
+    void AnnouncePayment(Order order, PurchaseNote note, StorePurchase purchase)
+    {
+        // A store holds one unconfirmed purchase of a product, so other attempts at it have come to nothing.
+        notes.RemoveAll(each => each.transactionId is null && each.productId == purchase.productId);
+        order.id = note.transactionId = purchase.transactionId;
+        notes.Add(note);
+        PurchaseNote.Save(notes);
+        order.SetStatus(Order.Status.PAID);
+    }
+
+    Routine Submit(StorePurchase purchase, Order order)
+    {
+        var download = OrderService.Create(purchase.store == StorePurchase.appleAppStore ? "apple" : "google",
+            new() { ["bcId"] = order.payer!.blockchain!.id, ["bcAccount"] = order.payer.account, ["receipt"] = purchase.payload });
+        submitting.Add(purchase);
+        yield return download;
+        submitting.Remove(purchase);
+
+        // A poll may have moved the order on meanwhile, which also proves that the server has it.
+        var isAhead = order.status is Order.Status.PROCESSING or Order.Status.DELIVERED;
+        if (isAhead || download.success || download.errorMessage == Download.Errors.orderAlreadyExists)
+        {
+            Confirm(purchase);
+            if (order.status == Order.Status.PAID)
+                order.SetStatus(Order.Status.PROCESSING);
+            yield break;
+        }
+        // Being offline at the start is no reason to open the mail program: the receipt is sent again later.
+        var needsSupport = checkout?.order == order || download.responseCode is >= 400 and < 500;
+        order.Fail(download.errorMessage);
+        if (needsSupport)
+            WriteToSupport(purchase, order);
+    }
+
+    void Confirm(StorePurchase purchase)
+    {
+        pendingProduct.Remove(purchase);
+        var note = NoteOf(purchase);
+        note?.isAccepted = true;
+        PurchaseNote.Save(notes);
+        store!.ConfirmPendingPurchase(purchase, () =>
+        {
+            if (note is not null)
+                Forget(note);
+        });
+    }
+}

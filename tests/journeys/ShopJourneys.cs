@@ -1,0 +1,177 @@
+using Sandbox;
+using Vek;
+using Vek.FiatPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+public sealed class ShopJourneys
+{
+    [Fact]
+    public void ABundleIsPaidDeliveredAndReported()
+    {
+        using var journey = new Journey();
+        journey.SignUpAsNewcomer();
+        OpenShop(journey);
+        journey.Look("shop");
+        Buy(journey, "explorer");
+        journey.WaitFor("$14.99");
+        journey.Look("shop-store-sheet");
+        journey.Click("storePay");
+        journey.WaitFor("orderAccepted");
+        var order = Assert.Single(OrderManager.orders);
+        journey.WaitFor("orderDelivered");
+        journey.Until(() => journey.user.IsPlanet() && journey.isIdle);
+        journey.Advance(4);
+        journey.Look("shop-delivered");
+
+        var sandbox = journey.sandbox;
+        var planets = sandbox.HoldingsOf(sandbox.newcomer).planets;
+        Assert.Equal(Order.Status.DELIVERED, order.status);
+        Assert.Equal([PlanetRarity.Common, PlanetRarity.Common, PlanetRarity.Rare], planets.Select(planet => planet.rarity));
+        Assert.All(planets, planet => Assert.NotNull(journey.user.GetPlanet(planet.galaxy, planet.number)));
+        Assert.True(Assert.Single(Purchases(journey)).isConfirmed);
+
+        var revenue = Assert.Single(Reports(journey, "purchases"));
+        Assert.Equal((journey.user.address, "10.493"), (revenue.Text("buyerAccount"), $"{revenue.Find("revenue")}"));
+        foreach (var sink in (string[])["social", "engine"])
+        {
+            var reports = Reports(journey, sink).Select(report => $"{report.json}").ToList();
+            Assert.All(["\"Start\"", "\"UserSignUp\"", nameof(ScreenPopupPlanetBundles), "\"amount\":10.493"],
+                part => Assert.Single(reports, report => report.Contains(part)));
+        }
+        Assert.Equal(journey.user.address, Reports(journey, "engine").First(report => report.Text("kind") == "login").Text("name"));
+        string[] secrets = [User.Sign![2..], sandbox.newcomer.privateKey[2..], Core.build.s, "newcomer@example.com"];
+        Assert.All(sandbox.requests.Where(request => request.path.StartsWith("/analytics")), request =>
+            Assert.DoesNotContain(secrets, (request.text + string.Concat(request.headers.Values)).Contains));
+        Assert.DoesNotContain(journey.log, entry => entry.text.Contains("developerPayload"));
+    }
+
+    [Fact]
+    public void CancellingShowsNothingAndARefusalSaysWhy()
+    {
+        using var journey = new Journey();
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.ChooseWallet(Vek.BlockchainPlugin.Wallet.Names.VekWallet);
+        journey.Click("Veteran");
+        journey.Until(() => Core.user is not null && journey.isIdle);
+        journey.DismissToasts();
+
+        Buy(journey, "settler");
+        journey.Click("cancel");
+        journey.Advance(1);
+        Assert.True(journey.ui.screens.planetBundles.isCurrent && journey.isIdle);
+
+        journey.sandbox.Change(world => world.Get<AppStore>().outcome = AppStore.Outcome.PaymentDeclined);
+        Buy(journey, "settler");
+        journey.Click("storePay");
+        journey.WaitFor("PaymentDeclined");
+        Assert.Empty(Purchases(journey));
+        Assert.Empty(OrderManager.orders);
+    }
+
+    [Fact]
+    public void APaymentWithTheServerDownIsDeliveredOnceToItsPayerAfterASignOutAndARestart()
+    {
+        using var journey = new Journey();
+        var sandbox = journey.sandbox;
+        journey.SignUpAsNewcomer();
+        var veteransPlanets = sandbox.HoldingsOf(sandbox.veteran).planets.Length;
+        using (sandbox.faults.Add("/order/", Fault.unreachable))
+        {
+            OpenShop(journey);
+            Buy(journey, "settler");
+            journey.Click("storePay");
+            journey.WaitFor("orderPaidNotPlaced");
+            journey.Advance(1);
+            journey.Look("shop-server-down");
+            journey.Restart();
+            journey.Advance(11);
+            Assert.Equal(journey.ui.screens.galaxy, journey.ui.current);
+            Core.main.UserReset();
+            journey.SignInAsVeteran();
+        }
+        journey.Restart();
+        journey.WaitFor("orderDelivered");
+        journey.Restart();
+        journey.Advance(11);
+
+        Assert.Single(sandbox.HoldingsOf(sandbox.newcomer).planets);
+        Assert.Equal(veteransPlanets, sandbox.HoldingsOf(sandbox.veteran).planets.Length);
+        Assert.True(Assert.Single(Purchases(journey)).isConfirmed);
+        Assert.Single(Reports(journey, "purchases"));
+    }
+
+    [Theory]
+    [InlineData("storePay")]
+    [InlineData("cancel")]
+    [InlineData("quit")]
+    [InlineData("deferred")]
+    public void APaymentWithoutAnAnswerIsChargedAndDeliveredOnce(string reaction)
+    {
+        using var journey = new Journey();
+        journey.SignUpAsNewcomer();
+        if (reaction == "deferred")
+            journey.sandbox.Change(world => world.Get<AppStore>().outcome = AppStore.Outcome.Deferred);
+        else
+            journey.sandbox.faults.Add("/store/buy", Fault.dropReply, times: 1);
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.Click("storePay");
+        journey.WaitFor(reaction == "deferred" ? "PurchaseDeferred" : "storeNoAnswer");
+        if (reaction == "quit")
+            journey.Restart();
+        else if (reaction == "deferred")
+            journey.Frame(seconds: 60);
+        else
+            journey.Click(reaction);
+
+        journey.Until(() => journey.user.IsPlanet() && journey.isIdle);
+        Assert.Single(Purchases(journey));
+        Assert.Single(journey.sandbox.HoldingsOf(journey.sandbox.newcomer).planets);
+    }
+
+    [Fact]
+    public void SeveralProvidersAreOfferedAndNoneClosesTheShop()
+    {
+        var hasStore = true;
+        using var journey = new Journey(configure: () =>
+        {
+            if (!hasStore)
+                AppSettings.Get<PaymentSettings>().storeUrl = "";
+        });
+        journey.SignUpAsNewcomer();
+        PaymentProvider.all.AddRange([Scene.Create(new CardPay()), Scene.Create(new DebugProvider())]);
+        PaymentProvider.all.ForEach(provider => provider.Init());
+        Configurator.instance.appInfo.products.RemoveAt(2);
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.WaitFor("MasterCard");
+        journey.Look("shop-providers");
+        journey.Press(Key.Escape);
+        Buy(journey, "explorer");
+        journey.Click("DebugProvider");
+        journey.WaitFor("orderDelivered");
+        Assert.Equal(3, journey.sandbox.HoldingsOf(journey.sandbox.newcomer).planets.Length);
+
+        hasStore = false;
+        journey.Restart();
+        journey.WaitFor("galaxyHypermarketClosed");
+        Assert.False(journey.CanClick("navigationShop"));
+    }
+
+    static void OpenShop(Journey journey)
+    {
+        journey.DismissToasts();
+        journey.Click("navigationShop");
+        journey.WaitForScreen(journey.ui.screens.planetBundles);
+    }
+
+    static void Buy(Journey journey, string productId) =>
+        journey.Click("shopBuy", journey.ui.screens.planetBundles.productViews.Single(card => card.product.id == productId));
+
+    static PurchaseRow[] Purchases(Journey journey) => journey.sandbox.Read(world => world.Get<AppStore>().purchases.ToArray());
+
+    static Fields[] Reports(Journey journey, string sink) => journey.sandbox.Read(world => world.Get<AnalyticsSinks>().ReportsTo(sink));
+}

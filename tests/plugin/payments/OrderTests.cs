@@ -1,0 +1,128 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
+using static Tests.PaymentsApp;
+
+namespace Tests;
+
+public sealed class OrderTests
+{
+    [Fact]
+    public void TheStoredListSurvivesWhatItNoLongerKnows()
+    {
+        const string stored = """
+            {"orderId":"A","productId":"settler","currency":"USD","paymentProvider":"Mobile","createdDate":1000,"updatedDate":2000,
+            "status":2,"payer":{"blockchain":"Matic","account":"0x1","email":"a@b.c"},"transactions":[]}
+            """;
+        using var app = new PaymentsApp();
+        Preferences.Set(OrderManager.ordersPrefs, $$"""
+            [{{stored}}, 7, {}, {"orderId":"B","productId":"gone","paymentProvider":"PayPal","status":"paid",
+             "payer":{"blockchain":"Tron","account":"T"},"transactions":[{"bcId":1}]}]
+            """);
+        app.Restart();
+        OrderManager.Save();
+        app.Restart();
+
+        Assert.Equal(["A", "B"], OrderManager.orders.Select(order => order.id));
+        var (known, strange) = (OrderManager.orders[0], OrderManager.orders[1]);
+        Assert.Equal(stored.ReplaceLineEndings(""), Json.Serialize(known.ToDictionary()));
+        Assert.Equal((4.99m, 3.493m, "$4.99"), (known.price, known.revenue, known.priceToView));
+        Assert.Equal(("gone", Order.Status.PAID, 0m), (strange.productId, strange.status, strange.revenue));
+
+        Configurator.Clear();
+        app.Restart();
+        Assert.Empty(OrderManager.orders);
+    }
+
+    [Theory]
+    [InlineData(200, """{"status":"delivered"}""", 0, Order.Status.DELIVERED)]
+    [InlineData(200, """{"status":6}""", 0, Order.Status.FAILED)]
+    [InlineData(200, """{"status":"refunded"}""", 0, Order.Status.PAID)]
+    [InlineData(200, "{}", 0, Order.Status.PAID)]
+    [InlineData(404, """{"message":"not found"}""", 0, Order.Status.PAID)]
+    [InlineData(200, """{"status":3}""", 61, Order.Status.DELIVERED)]
+    [InlineData(200, """{"status":2}""", 61, Order.Status.TIMEOUT)]
+    [InlineData(404, """{"message":"not found"}""", 61, Order.Status.TIMEOUT)]
+    [InlineData(502, "", 61, Order.Status.PAID)]
+    public void OnlyTheServersAnswerMovesAnOrder(int code, string reply, int minutesOld, Order.Status expected)
+    {
+        using var app = new PaymentsApp();
+        var order = Paid("a/b?c");
+        order.createdDate -= TimeSpan.FromMinutes(minutesOld);
+        app.server.Answer(code, reply);
+        app.Advance(11);
+
+        Assert.Equal("/order/a%2Fb%3Fc", Assert.Single(app.server.requests).target);
+        Assert.Equal(expected, order.status);
+        Assert.DoesNotContain(app.events, name => name.StartsWith("popup"));
+        app.Restart();
+        Order.Status[] kept = expected is Order.Status.DELIVERED or Order.Status.FAILED ? [] : [expected];
+        Assert.Equal(kept, OrderManager.orders.Select(each => each.status));
+    }
+
+    [Fact]
+    public void ADeliveringTransactionIsTrackedAndHoldsThePollsOnlyWhileItIsPending()
+    {
+        using var app = new PaymentsApp();
+        var order = Paid("A");
+        order.product!.reward!.currency = [new() { blockchain = Blockchain.Names.Ethereum, amount = 0.025 }];
+        app.server.Answer(200, """{"status":2,"transactions":[{"bcId":2,"type":"transferFunds","status":2,"hash":"0xf"}]}""");
+        app.Finish(order.Update());
+        app.Finish(order.Update());
+
+        var tx = Assert.Single(TransactionManager.transactions);
+        Assert.Equal((ann, 0.025m, "A", true), (tx.to, tx.money, tx.payload["orderId"], tx.isMoneyTransfer));
+        Assert.Single(app.server.requests);
+
+        OrderManager.Save();
+        app.Restart();
+        TransactionManager.Remove("0xf");
+        app.server.Answer(200, """{"status":1,"transactions":[{"bcId":2,"status":6,"hash":"0xf"}]}""");
+        app.Finish(OrderManager.orders[0].Update());
+        Assert.Equal(Transaction.Status.SUCCESS_SYNCED, Assert.Single(OrderManager.orders[0].transactions).status);
+        Assert.Equal(["paid A"], app.events);
+    }
+
+    [Theory]
+    [InlineData(typeof(CardPay), null, "closed FAILED PurchasingUnavailable")]
+    [InlineData(typeof(CardPay), """{"status":"success"}""", "closed PAID")]
+    [InlineData(typeof(CardPay), """{"error":"PaymentDeclined"}""", "closed FAILED PaymentDeclined")]
+    [InlineData(typeof(PayPal), null, "closed FAILED PurchasingUnavailable")]
+    [InlineData(typeof(PayPal), """{"order":{"orderID":"S1"},"details":{"status":"COMPLETED"}}""", "closed PAID")]
+    [InlineData(typeof(PayPal), """{"order":{"orderID":"S1"},"details":{"status":"APPROVED"}}""", "closed CREATED")]
+    [InlineData(typeof(DebugProvider), null, "closed PAID")]
+    public void AWebCheckoutIsPaidOnlyByItsPagesOutcome(Type type, string? outcome, string closing)
+    {
+        using var app = new PaymentsApp();
+        app.server.Answer(200, """{"orderId":"S1"}""");
+        var page = outcome is null ? null : Scene.Create(new Page());
+        var order = NewOrder(email: "ann@example.com");
+        Scene.Create((PaymentProvider)Activator.CreateInstance(type)!).OpenCheckout(order);
+        app.Advance(5);
+        if (page is not null)
+        {
+            Assert.Equal(["opened"], app.events);
+            page.answer!(new Result(outcome));
+            app.Advance(0.2);
+        }
+
+        Assert.Equal(closing, app.events[^1]);
+        Assert.Equal(closing == "closed PAID", OrderManager.GetOrder("S1") == order);
+        Assert.IsType<Mobile>(Assert.Single(PaymentProvider.all));
+    }
+
+    static Order Paid(string id)
+    {
+        var order = NewOrder();
+        order.id = id;
+        order.SetStatus(Order.Status.PAID);
+        return order;
+    }
+
+    sealed class Page : Component, ICheckoutPage
+    {
+        public Action<Result>? answer;
+
+        public void Open(JsonDict request, Action<Result> callback) => answer = callback;
+    }
+}

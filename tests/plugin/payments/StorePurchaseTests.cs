@@ -1,0 +1,138 @@
+using Vek;
+using Vek.FiatPlugin;
+using static Tests.PaymentsApp;
+
+namespace Tests;
+
+public sealed class StorePurchaseTests
+{
+    const string annsSubmission = $$"""{"bcId":2,"bcAccount":"{{ann}}","receipt":"sealed-receipt"}""";
+
+    [Fact]
+    public void APurchaseIsSubmittedOnceAndConfirmedOnlyAfterTheServerAcceptsIt()
+    {
+        using var app = new PaymentsApp();
+        var order = app.Checkout();
+        Assert.Equal([$$$"""{"accountId":"Ethereum_{{{ann}}}","developerPayload":{"bcId":2,"bcAccount":"{{{ann}}}"}}"""],
+            app.store.payloads);
+
+        app.mobile.ProcessPurchase(Purchase("T1"));
+        Assert.Equal((Order.Status.PAID, 0), (order.status, app.store.confirmed.Count));
+        app.Report(Purchase("T1"));
+
+        Assert.Equal([annsSubmission], app.submissions);
+        Assert.Equal("/order/apple/create", app.server.requests[0].target);
+        Assert.Equal(["T1"], app.store.confirmed);
+        Assert.Equal(["opened", "paid T1", "closed PROCESSING"], app.events);
+        Assert.DoesNotContain(app.log, entry => entry.text.Contains("sealed-receipt") || entry.text.Contains(ann));
+    }
+
+    [Theory]
+    [InlineData(PurchaseFailureReason.UserCancelled, "closed CANCELLED OperationCanceled")]
+    [InlineData(PurchaseFailureReason.PaymentDeclined, "closed FAILED PaymentDeclined")]
+    [InlineData(null, "closed FAILED PurchaseDeferred")]
+    public void AnUnpaidCheckoutClosesAndFreesTheProvider(PurchaseFailureReason? reason, string closing)
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        if (reason is null)
+            app.mobile.OnPurchaseDeferred("settler");
+        else
+            app.mobile.OnPurchaseFailed("settler", reason.Value, null);
+        app.Advance(0.2);
+        Assert.Equal(["opened", closing], app.events);
+        Assert.Equal(Order.Status.CREATED, app.Checkout().status);
+    }
+
+    [Fact]
+    public void RefusedCheckoutsLeaveTheOpenOneAlone()
+    {
+        using var app = new PaymentsApp();
+        Assert.Equal("Account is empty", app.Checkout(NewOrder(account: "")).error);
+        Assert.Equal("No product has such id", app.Checkout(new(new Product { id = "other" }, NewOrder().payer!, null)).error);
+        var open = app.Checkout();
+        Assert.Equal("Another order is in progress", app.Checkout().error);
+
+        app.Report(Purchase("T1"));
+        Assert.Equal(Order.Status.PROCESSING, open.status);
+        Assert.Equal(4, app.events.Count(name => name.StartsWith("closed")));
+    }
+
+    [Theory]
+    [InlineData("explorer", "Ethereum_" + ann, 2, ann)]
+    [InlineData("settler", "Matic_" + bob, 4, bob)]
+    [InlineData("settler", bob, 2, bob)]
+    public void APurchaseOfAnotherProductOrPayerGetsAnOrderOfItsOwn(string product, string accountId, int chain, string account)
+    {
+        using var app = new PaymentsApp();
+        var open = app.Checkout();
+        app.Report(Purchase("OLD", product, accountId));
+
+        Assert.Equal((Order.Status.CREATED, null), (open.status, open.id));
+        Assert.Equal(product, OrderManager.GetOrder("OLD")!.productId);
+        Assert.StartsWith($$"""{"bcId":{{chain}},"bcAccount":"{{account}}",""", Assert.Single(app.submissions));
+        Assert.Equal("/order/google/create", app.server.requests[0].target);
+    }
+
+    [Fact]
+    public void ThePayerOutlivesARefusalASignOutAndRestartsAndThePaymentCountsOnce()
+    {
+        using var app = new PaymentsApp();
+        app.server.Answer(500, """{"message":"busy"}""");
+        app.Checkout();
+        app.Report(Purchase("T1"));
+        var mail = Uri.UnescapeDataString(Assert.Single(app.host.openedLinks).OriginalString);
+        Assert.StartsWith("mailto:help@example.com?subject=Fail to submit order T1", mail);
+        Assert.EndsWith($"Account: {ann}\n\nOrder ID: T1\nStore: AppleAppStore\nReceipt: sealed-receipt\n\nServer error: busy", mail);
+        Assert.Empty(app.store.confirmed);
+
+        Configurator.Clear();
+        app.Restart(Purchase("T1"));
+        app.server.Answer(409, """{"message":"order already exists"}""");
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal([annsSubmission, annsSubmission, annsSubmission], app.submissions);
+        Assert.Equal(Order.Status.PROCESSING, Assert.Single(OrderManager.orders).status);
+        Assert.Equal(["T1"], app.store.confirmed);
+        Assert.Equal(["opened", "paid T1", "closed FAILED busy"], app.events);
+        Assert.Single(app.host.openedLinks);
+        Assert.DoesNotContain(app.log, entry => entry.text.Contains("sealed-receipt") || entry.text.Contains(ann));
+    }
+
+    [Fact]
+    public void APaymentThatTheGameNeverHeardOfGoesToItsPayerAndAStrangersStaysPending()
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        app.Restart(Purchase("T1"), Purchase("T2", "magnate"));
+
+        Assert.Equal([annsSubmission], app.submissions);
+        Assert.Equal(["T1"], app.store.confirmed);
+        Assert.Equal(["opened", "paid T1"], app.events);
+    }
+
+    [Fact]
+    public void AFinishedOrderIsNeitherMovedBackNorPlacedAgain()
+    {
+        using var app = new PaymentsApp(store => store.losesConfirmations = true);
+        var order = app.Checkout();
+        app.mobile.ProcessPurchase(Purchase("T1"));
+        order.SetStatus(Order.Status.DELIVERED);
+        app.Advance(0.5);
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal(Order.Status.DELIVERED, order.status);
+        Assert.Equal(["T1"], app.store.confirmed);
+        Assert.Single(app.submissions);
+        Assert.Empty(OrderManager.orders);
+    }
+
+    [Fact]
+    public void ASilentStoreDoesNotHoldUpTheStart()
+    {
+        using var app = new PaymentsApp(store => store.isSilent = true);
+        Assert.Empty(PaymentProvider.all);
+        Assert.NotNull(Scene.Find<OrderManager>());
+        Assert.Equal("MobileStores is not initialized", app.Checkout().error);
+    }
+}
