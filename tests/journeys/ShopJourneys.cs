@@ -71,8 +71,10 @@ public sealed class ShopJourneys
         Assert.Empty(OrderManager.orders);
     }
 
-    [Fact]
-    public void APaymentWithTheServerDownIsDeliveredOnceToItsPayerAfterASignOutAndARestart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaymentWithTheServerDownIsDeliveredOnceToItsPayerAfterASignOutAndARestart(bool quitsAtOnce)
     {
         using var journey = new Journey();
         var sandbox = journey.sandbox;
@@ -83,9 +85,18 @@ public sealed class ShopJourneys
             OpenShop(journey);
             Buy(journey, "settler");
             journey.Click("storePay");
-            journey.WaitFor("orderPaidNotPlaced");
-            journey.Advance(1);
-            journey.Look("shop-server-down");
+            if (quitsAtOnce)
+            {
+                journey.Until(() => OrderManager.orders.Count > 0);
+                // The revenue report arrives; the failure of the submission is never seen.
+                Task.WaitAll([.. Http.transfers]);
+            }
+            else
+            {
+                journey.WaitFor("orderPaidNotPlaced");
+                journey.Advance(1);
+                journey.Look("shop-server-down");
+            }
             journey.Restart();
             journey.Advance(11);
             Assert.Equal(journey.ui.screens.galaxy, journey.ui.current);

@@ -2,7 +2,7 @@ using static Zet.Astravel.Planet.Rarity;
 
 namespace Zet.Astravel;
 
-/// <summary>A bundle's planets as a group portrait, with the rarest in the middle. They are samples, not the ones delivered.</summary>
+/// <summary>Samples of a bundle's planets as a group portrait, with the rarest in the middle.</summary>
 public sealed class BundlePicture : Widget
 {
     /// <summary>The function of a product's reward whose parameter is the bundle's number.</summary>
@@ -10,12 +10,12 @@ public sealed class BundlePicture : Widget
 
     static readonly Sitter[][] portraits =
     [
-        [new(Common, 7, 0, 0, 1.15f)],
-        [new(Rare, 11, 0, 0.1f, 1.05f), new(Common, 3, -1.55f, -1, 0.5f), new(Common, 12, 1.55f, 1.1f, 0.42f)],
+        [new(Common, 14, 0, 0, 1.35f)],
+        [new(Rare, 18, 0, 0, 1.1f), new(Common, 17, -1.6f, -1.15f, 0.52f), new(Common, 15, 1.6f, 1.2f, 0.45f)],
         [
-            new(Epic, 5, 0, 0, 1),
-            new(Rare, 2, -1.6f, 1.1f, 0.5f), new(Rare, 9, 1.6f, -1.05f, 0.52f),
-            new(Common, 21, -1.5f, -1.2f, 0.36f), new(Common, 30, 1.55f, 1.25f, 0.33f),
+            new(Epic, 9, 0, 0, 1.05f),
+            new(Rare, 16, -1.55f, -1.15f, 0.52f), new(Rare, 11, 1.6f, 1.15f, 0.52f),
+            new(Common, 7, -1.5f, 1.35f, 0.34f), new(Common, 19, 1.5f, -1.35f, 0.34f),
         ],
     ];
 

@@ -26,7 +26,7 @@ public sealed class ScreenPopupPlanetBundles : PopupScreen
         if (productViews.Any())
             return;
         foreach (var product in Configurator.instance.appInfo.products)
-            cards.Add(new ProductView().Setup(product, PriceText(product), Buy).Width(0).Grow().Tall());
+            cards.Add(new ProductView().Setup(product, PriceText(product), Buy).Grow().Tall());
     }
 
     public override void Reset()

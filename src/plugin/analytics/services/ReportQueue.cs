@@ -19,6 +19,8 @@ public sealed class ReportQueue(string url) : Component
     {
         yield return Wait.RealSeconds(gatheringTime);
         batch = null;
-        yield return new Download(url, new() { ["reports"] = reports }).InBackground();
+        // Not a download, which would write every report to the log a second time.
+        var body = Utils.ToBytes(Json.Serialize(new JsonDict { ["reports"] = reports }));
+        yield return new HttpRequest(url, "POST", body) { headers = { ["Content-Type"] = "application/json" } }.Send();
     }
 }

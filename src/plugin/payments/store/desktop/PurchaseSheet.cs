@@ -11,6 +11,6 @@ sealed class PurchaseSheet : ServiceSheet
         BuildSheet(460, Note("storeOneTime"),
             Well(Heading(product.name), Paragraph(product.description).Tinted(Theme.secondary)),
             Fact("storePaymentMethod", Row(Icon(Icons.CreditCardOutline, 18), method)),
-            Fact("walletTotal", Plain(Money(Theme.titleSize), offer.priceText)));
+            Fact("storeTotal", Plain(Money(Theme.titleSize), offer.priceText)));
     }
 }
