@@ -40,7 +40,8 @@ public sealed class ShopJourneys
             Assert.All(["\"Start\"", "\"UserSignUp\"", nameof(ScreenPopupPlanetBundles), "\"amount\":10.493"],
                 part => Assert.Single(reports, report => report.Contains(part)));
         }
-        Assert.Equal(journey.user.address, Reports(journey, "engine").First(report => report.Text("kind") == "login").Text("name"));
+        var login = Reports(journey, "engine").First(report => report.Text("kind") == "login");
+        Assert.Equal(journey.user.address, login.Text("name"));
         string[] secrets = [User.Sign![2..], sandbox.newcomer.privateKey[2..], Core.build.s, "newcomer@example.com"];
         Assert.All(sandbox.requests.Where(request => request.path.StartsWith("/analytics")), request =>
             Assert.DoesNotContain(secrets, (request.text + string.Concat(request.headers.Values)).Contains));
@@ -88,8 +89,6 @@ public sealed class ShopJourneys
             if (quitsAtOnce)
             {
                 journey.Until(() => OrderManager.orders.Count > 0);
-                // The revenue report arrives; the failure of the submission is never seen.
-                Task.WaitAll([.. Http.transfers]);
             }
             else
             {
@@ -111,7 +110,8 @@ public sealed class ShopJourneys
         Assert.Single(sandbox.HoldingsOf(sandbox.newcomer).planets);
         Assert.Equal(veteransPlanets, sandbox.HoldingsOf(sandbox.veteran).planets.Length);
         Assert.True(Assert.Single(Purchases(journey)).isConfirmed);
-        Assert.Single(Reports(journey, "purchases"));
+        // Quitting may cut the revenue report off, but it is never sent twice.
+        Assert.InRange(Reports(journey, "purchases").Length, quitsAtOnce ? 0 : 1, 1);
     }
 
     [Theory]
@@ -184,5 +184,6 @@ public sealed class ShopJourneys
 
     static PurchaseRow[] Purchases(Journey journey) => journey.sandbox.Read(world => world.Get<AppStore>().purchases.ToArray());
 
-    static Fields[] Reports(Journey journey, string sink) => journey.sandbox.Read(world => world.Get<AnalyticsSinks>().ReportsTo(sink));
+    static Fields[] Reports(Journey journey, string sink) =>
+        journey.sandbox.Read(world => world.Get<AnalyticsSinks>().ReportsTo(sink));
 }

@@ -46,7 +46,7 @@ public abstract class PaymentProvider : Component, Product.IProvider
         yield break;
     }
 
-    /// <summary>Returns at once. However the checkout ends, it raises each of <see cref="CheckoutManager"/>'s events once.</summary>
+    /// <summary>Returns at once. However the checkout ends, it raises the opening and the closing event once each.</summary>
     public void OpenCheckout(Order order, Action<Order>? callback = null)
     {
         order.paymentProvider = this;

@@ -56,7 +56,7 @@ public sealed class AppStore : Topic
         if (outcome is Outcome.Paid or Outcome.Deferred)
         {
             var date = outcome == Outcome.Paid ? now : now + Millis.minute;
-            table.Put(new PurchaseRow($"TEST.{1000 + world.Next("purchases")}", customer, item.storeId, body.Text("payer"), date));
+            table.Put(new($"TEST.{1000 + world.Next("purchases")}", customer, item.storeId, body.Text("payer"), date));
         }
         return outcome;
     }
@@ -77,7 +77,12 @@ public sealed class AppStore : Topic
         purchases = Unconfirmed(customer).Where(purchase => purchase.date <= now).Select(purchase => new
         {
             purchase.productId,
-            receipt = new JsonObject { ["Store"] = "GooglePlay", ["TransactionID"] = purchase.key, ["Payload"] = Receipt(purchase) },
+            receipt = new JsonObject
+            {
+                ["Store"] = "GooglePlay",
+                ["TransactionID"] = purchase.key,
+                ["Payload"] = Receipt(purchase),
+            },
         }),
         awaitsApproval = Unconfirmed(customer).Any(purchase => purchase.date > now),
     };

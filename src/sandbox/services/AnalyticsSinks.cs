@@ -16,9 +16,11 @@ public sealed class AnalyticsSinks : Topic
     protected internal override void Setup(Routes routes)
     {
         foreach (var sink in (string[])["social", "engine"])
-            routes.Post($"{root}/{sink}", request => Take(sink, [.. request.body.List("reports").Select(each => new Fields(each))]));
+            routes.Post($"{root}/{sink}", request =>
+                Take(sink, [.. request.body.List("reports").Select(each => new Fields(each))]));
         routes.Post(root + "/api/purchase", request => Take("purchases", [request.body]));
-        routes.Get(root, _ => Pages.Page("Analytics", [.. received.Reverse().Select(entry => $"{entry.sink}: {entry.report.json}")]));
+        routes.Get(root, _ =>
+            Pages.Page("Analytics", [.. received.Reverse().Select(entry => $"{entry.sink}: {entry.report.json}")]));
     }
 
     protected internal override void Configure(JsonObject settings)

@@ -41,7 +41,8 @@ public sealed class BackEndTests : IDisposable
         Assert.Equal(reports.Count - 1, server.requests.Count(request => request.body.Contains("\"amount\"")));
         Assert.Equal($$"""
             {"transactionId":"T1","buyerAccount":"0xa","beneficiaryAccount":null,"sellerAccount":null,"referrerAlias":null,
-            "currency":"{{code}}","boughtDate":"2026-03-04T15:06:07","income":10,"revenue":7.5,"type":"Planet Bundles","projectId":""}
+            "currency":"{{code}}","boughtDate":"2026-03-04T15:06:07","income":10,"revenue":7.5,
+            "type":"Planet Bundles","projectId":""}
             """.ReplaceLineEndings(""), reports[0].body);
         Assert.Empty(app.errors);
     }

@@ -11,8 +11,8 @@ public sealed class OrderTests
     public void TheStoredListSurvivesWhatItNoLongerKnows()
     {
         const string stored = """
-            {"orderId":"A","productId":"settler","currency":"USD","paymentProvider":"Mobile","createdDate":1000,"updatedDate":2000,
-            "status":2,"payer":{"blockchain":"Matic","account":"0x1","email":"a@b.c"},"transactions":[]}
+            {"orderId":"A","productId":"settler","currency":"USD","paymentProvider":"Mobile","createdDate":1000,
+            "updatedDate":2000,"status":2,"payer":{"blockchain":"Matic","account":"0x1","email":"a@b.c"},"transactions":[]}
             """;
         using var app = new PaymentsApp();
         Preferences.Set(OrderManager.ordersPrefs, $$"""

@@ -21,7 +21,8 @@ sealed class PaymentsApp : TestApp
 
     public Mobile mobile => Scene.Find<Mobile>()!;
 
-    public string[] submissions => [.. server.requests.Where(request => request.method == "POST").Select(request => request.body)];
+    public string[] submissions =>
+        [.. server.requests.Where(request => request.method == "POST").Select(request => request.body)];
 
     public static Order NewOrder(string product = "settler", string? account = ann, string? email = null) =>
         new(Configurator.instance.appInfo.GetProduct(product)!, new(Blockchain.ethereum, account, email), Currency.USD);

@@ -83,7 +83,8 @@ public sealed class StorePurchaseTests
         app.Report(Purchase("T1"));
         var mail = Uri.UnescapeDataString(Assert.Single(app.host.openedLinks).OriginalString);
         Assert.StartsWith("mailto:help@example.com?subject=Fail to submit order T1", mail);
-        Assert.EndsWith($"Account: {ann}\n\nOrder ID: T1\nStore: AppleAppStore\nReceipt: sealed-receipt\n\nServer error: busy", mail);
+        Assert.EndsWith(
+            $"Account: {ann}\n\nOrder ID: T1\nStore: AppleAppStore\nReceipt: sealed-receipt\n\nServer error: busy", mail);
         Assert.Empty(app.store.confirmed);
 
         Configurator.Clear();

@@ -69,7 +69,8 @@ public sealed class ScreenPopupPlanetBundles : PopupScreen
 
     string PriceText(Product product) => product.storePrice is (0, null, null)
         ? Currency.USD.ToString((decimal)(product.price * (sale ? saleAmount : 1)))
-        : $"{product.storePrice.amount.ToString(CultureInfo.CurrentCulture)} {RichText.Escape(product.storePrice.currencyCode ?? "")}";
+        : RichText.Escape(string.Create(CultureInfo.CurrentCulture,
+            $"{product.storePrice.amount} {product.storePrice.currencyCode}"));
 
     void OfferProviders(Product product)
     {
@@ -88,10 +89,14 @@ public sealed class ScreenPopupPlanetBundles : PopupScreen
         }
         PaymentProviderWindowOpen();
 
-        void Offer(PaymentProvider provider, string icon, string caption) => paymentProviderButtons.Add(SecondaryButton(null, () =>
+        void Offer(PaymentProvider provider, string icon, string caption) =>
+            paymentProviderButtons.Add(SecondaryButton(null, () => Choose(provider), Configurator.GetIconColorCards(icon)))
+                .text = caption;
+
+        void Choose(PaymentProvider provider)
         {
             PaymentProviderWindowClose();
             CheckOut(product, provider);
-        }, Configurator.GetIconColorCards(icon))).text = caption;
+        }
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class Order
         Utils.Log($"Order '{id}' - StatusUpdate");
         if (transactions.Find(IsStillPending) is { } pending)
         {
-            Utils.Log($"Order '{id}' - StatusUpdate - Will not be updated because there are pending transaction '{pending.hash}'");
+            Utils.Log($"Order '{id}' - StatusUpdate - "
+                + $"Will not be updated because there are pending transaction '{pending.hash}'");
             yield break;
         }
         var download = OrderService.Status(id ?? "");

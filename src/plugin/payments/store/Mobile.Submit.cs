@@ -82,8 +82,12 @@ public sealed partial class Mobile
 
     Routine Submit(StorePurchase purchase, Order order)
     {
-        var download = OrderService.Create(purchase.store == StorePurchase.appleAppStore ? "apple" : "google",
-            new() { ["bcId"] = order.payer!.blockchain!.id, ["bcAccount"] = order.payer.account, ["receipt"] = purchase.payload });
+        var download = OrderService.Create(purchase.store == StorePurchase.appleAppStore ? "apple" : "google", new()
+        {
+            ["bcId"] = order.payer!.blockchain!.id,
+            ["bcAccount"] = order.payer.account,
+            ["receipt"] = purchase.payload,
+        });
         submitting.Add(purchase);
         yield return download;
         submitting.Remove(purchase);

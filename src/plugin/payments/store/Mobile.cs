@@ -1,6 +1,6 @@
 namespace Vek.FiatPlugin;
 
-/// <summary>Sells through an app store. A purchase is confirmed to the store only once the server has accepted its receipt.</summary>
+/// <summary>Sells through an app store. A purchase is confirmed only once the server has accepted its receipt.</summary>
 public sealed partial class Mobile : PaymentProvider, IStoreListener
 {
     /// <summary>Seconds that the start of the game waits for the store.</summary>

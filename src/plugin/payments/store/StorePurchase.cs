@@ -40,5 +40,6 @@ public sealed class StorePurchase(string productId, JsonDict receipt)
             : new(Blockchain.IdentifyAddress(accountId), accountId);
     }
 
-    static string? Inside(string? json, string key) => json.IsEmpty() ? null : (Json.Deserialize(json) as JsonDict).GetString(key);
+    static string? Inside(string? json, string key) =>
+        json.IsEmpty() ? null : (Json.Deserialize(json) as JsonDict).GetString(key);
 }

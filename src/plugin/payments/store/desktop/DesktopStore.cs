@@ -60,7 +60,8 @@ public sealed class DesktopStore(string url) : Component, IStore
     {
         var reply = download.success ? download.responseDict : null;
         var listings = Entries(reply, "products").ToList();
-        var offers = products.Select(each => Offer(each, listings.Find(entry => entry.GetString("id") == each.googleId))).ToList();
+        var offers = products
+            .Select(each => Offer(each, listings.Find(entry => entry.GetString("id") == each.googleId))).ToList();
         if (!offers.Exists(offer => offer.isAvailable))
         {
             listener.OnInitializeFailed(reply is null
