@@ -36,7 +36,7 @@ public sealed class SessionJourneys
     public void With_the_server_down_the_start_is_retried_and_no_handler_is_doubled()
     {
         using var journey = new Journey(starts: false);
-        journey.ExpectErrors("Code: 0");
+        journey.ExpectErrors("Code: 0", "MobileStores - Failed to initialize");
         var outage = journey.sandbox.faults.Add("/", Fault.unreachable);
         journey.Start();
         journey.Look("start_failed");

@@ -144,6 +144,18 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void AStoreThatWasDownAtTheStartSellsOnceItIsBack()
+    {
+        using var journey = new Journey(starts: false);
+        journey.ExpectErrors("MobileStores - Failed to initialize");
+        journey.sandbox.faults.Add("/store/", Fault.unreachable, times: 1);
+        journey.Start();
+        Assert.False(journey.CanClick("navigationShop"));
+        OpenShop(journey);
+        journey.WaitFor("4.99 USD");
+    }
+
+    [Fact]
     public void SeveralProvidersAreOfferedAndNoneClosesTheShop()
     {
         var hasStore = true;

@@ -6,6 +6,9 @@ public abstract class PaymentProvider : Component, Product.IProvider
     /// <summary>The member texts are stored with orders, and name the icons.</summary>
     public enum Names { PayPal = 0, CardPay = 1, Mobile = 2, DebugProvider = 3 }
 
+    /// <summary>A provider has joined <see cref="all"/>, which may be long after the start-up.</summary>
+    public static event Action? onRegistered;
+
     /// <summary>The providers that are ready, in the order of their start.</summary>
     public static List<PaymentProvider> all { get; } = [];
 
@@ -51,6 +54,14 @@ public abstract class PaymentProvider : Component, Product.IProvider
     {
         order.paymentProvider = this;
         Run(Checkout(order, callback));
+    }
+
+    internal void Register()
+    {
+        if (all.Contains(this))
+            return;
+        all.Add(this);
+        onRegistered.Raise();
     }
 
     /// <summary>Checks the order and takes the payment, or leaves the reason in the order.</summary>

@@ -72,6 +72,7 @@ public sealed class Navigation : Widget
         Corp.onCorpsUpdated += OnCorpsUpdated;
         Galaxy.onUpdated += Refresh;
         Configurator.onSetuped += _ => Refresh();
+        PaymentProvider.onRegistered += Refresh;
     }
 
     public void OnUserUpdated()

@@ -19,7 +19,7 @@ public partial class Configurator
             yield return Wait.For(provider.Setup(result =>
             {
                 if (result.success)
-                    PaymentProvider.all.Add(provider);
+                    provider.Register();
             }));
         }
         (parent.Get<OrderManager>() ?? parent.Attach(new OrderManager())).Init();

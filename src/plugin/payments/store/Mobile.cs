@@ -71,6 +71,9 @@ public sealed partial class Mobile : PaymentProvider, IStoreListener
                 Utils.LogError($"{logName} - Can't find product '{offer.id}' in Configurator.AppInfo.products");
         }
         setupResult = new Result().SetSuccess();
+        // The start-up has gone on without a store that answers this late.
+        if (areOrdersLoaded)
+            Register();
     }
 
     public void OnInitializeFailed(InitializationFailureReason reason)

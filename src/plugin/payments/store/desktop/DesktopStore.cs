@@ -4,7 +4,7 @@ namespace Vek.FiatPlugin;
 public sealed class DesktopStore(string url) : Component, IStore
 {
     const string customerKey = "Vek.Fiat.storeCustomer";
-    const double secondsBetweenApprovalChecks = 10;
+    const double secondsBetweenChecks = 10;
 
     IStoreListener listener = null!;
     IReadOnlyList<Product> products = [];
@@ -27,7 +27,7 @@ public sealed class DesktopStore(string url) : Component, IStore
     public void Initialize(IStoreListener listener, IReadOnlyList<Product> products)
     {
         (this.listener, this.products) = (listener, products);
-        Post("/session", []).SetCallback(OnSession).Run(this);
+        Run(Connect());
     }
 
     public void InitiatePurchase(StoreProduct product, string payload) => Run(Sell(product, payload));
@@ -56,17 +56,32 @@ public sealed class DesktopStore(string url) : Component, IStore
     Download Post(string path, JsonDict body) =>
         new Download(url.TrimEnd('/') + path, body).SetRequestHeader("Customer", customer).InBackground();
 
-    void OnSession(Download download)
+    /// <summary>A store that cannot be reached is reported once, and then tried again in the background.</summary>
+    Routine Connect()
     {
-        var reply = download.success ? download.responseDict : null;
+        for (var isFirst = true; ; isFirst = false)
+        {
+            var download = Post("/session", []);
+            yield return download;
+            if (download is { success: true, responseDict: { } reply })
+            {
+                OnSession(reply);
+                yield break;
+            }
+            if (isFirst)
+                listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
+            yield return Wait.RealSeconds(secondsBetweenChecks);
+        }
+    }
+
+    void OnSession(JsonDict reply)
+    {
         var listings = Entries(reply, "products").ToList();
         var offers = products
             .Select(each => Offer(each, listings.Find(entry => entry.GetString("id") == each.googleId))).ToList();
         if (!offers.Exists(offer => offer.isAvailable))
         {
-            listener.OnInitializeFailed(reply is null
-                ? InitializationFailureReason.PurchasingUnavailable
-                : InitializationFailureReason.NoProductsAvailable);
+            listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
             return;
         }
         paymentMethod = reply.GetString("paymentMethod", "");
@@ -89,7 +104,7 @@ public sealed class DesktopStore(string url) : Component, IStore
 
     Routine CheckLater()
     {
-        yield return Wait.RealSeconds(secondsBetweenApprovalChecks);
+        yield return Wait.RealSeconds(secondsBetweenChecks);
         approvalWatch = null;
         yield return Wait.For(Restore());
     }
