@@ -45,7 +45,7 @@ public sealed class BuildingJourneys
         journey.Click("openBuilding");
         journey.WaitFor("buildingTopLevel");
         journey.Look($"{kind}-top", settleSeconds: 2.5);
-        Assert.False(journey.Sees("buildingCost"));
+        Assert.False(journey.Sees("buildingCost") || journey.Sees("?"));
         Assert.Equal(energy - 2 * levels, sandbox.HoldingsOf(owner).account.energy);
         journey.Click("back");
         journey.WaitForScreen(screens.buildings);

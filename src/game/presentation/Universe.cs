@@ -57,7 +57,8 @@ public sealed partial class Universe : Core
     public void BuildingZoom(BuildingModel model, bool animate, Action? callback = null)
     {
         planetModel?.Present(model.node, camOrbit.x + buildingYaw);
-        Zoom(model.node, model.buildingData.cameraShift, model.buildingData.cameraDistance, animate, callback);
+        var size = model.node.worldScale.X;
+        Zoom(model.node, model.buildingData.cameraShift * size, model.buildingData.cameraDistance * size, animate, callback);
     }
 
     public void GalaxyShowOnlyCurrent()

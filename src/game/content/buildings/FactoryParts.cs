@@ -99,7 +99,7 @@ static class FactoryParts
     public static Shape Supplies() => Crates().Rotated(0, 25, 0).Moved(0.6f, 0, -0.35f)
         + Shape.Merge(new Vector2[] { new(-0.045f, 0.04f), new(0.045f, 0.04f), new(0, 0.11f) }
             .Select(end => Shape.Tube(6, 0.045f, 0.045f, new(-0.22f, end.Y, end.X), new(0.22f, end.Y, end.X))))
-            .Painted(plate).Rotated(0, 30, 0).Moved(-0.45f, 0, -0.5f)
+            .Painted(plate).Rotated(0, 30, 0).Moved(-0.15f, 0, -0.6f)
         + Shape.Cone(6, 0.035f, 0.1f).Painted(orange).Around(12, 0.88f);
 
     /// <summary>The crane's arm, along X, with a beam on its hook.</summary>

@@ -8,23 +8,23 @@ public static class FactoryStages
 {
     const float size = 0.23f, padTop = 0.14f, cisternRing = 0.78f;
 
-    static readonly Vector3 hallAt = new(-0.42f, 0, 0.36f), wheelAt = new(-0.52f, 0.27f, 0.04f), coreAt = new(0.1f, 0, -0.06f);
+    static readonly Vector3 hallAt = new(-0.5f, 0, 0), wheelAt = new(-0.36f, 0.25f, -0.33f), coreAt = new(0.2f, 0, 0.16f);
 
-    static readonly Vector3[] chimneysAt = [new(0.16f, 0, 0.7f), new(-0.12f, 0, 0.78f)];
+    static readonly Vector3[] chimneysAt = [new(-0.45f, 0, 0.5f), new(-0.68f, 0, 0.42f)];
 
-    static readonly Vector3 coolerAt = new(0.58f, 0, 0.44f);
+    static readonly Vector3 coolerAt = new(0.68f, 0, 0.28f);
 
     public static FactoryModel Site()
     {
         var (model, yard) = Begin();
-        var craneAt = new Vector3(0.45f, 0, 0.45f);
+        var craneAt = new Vector3(0.66f, 0, 0.4f);
         yard.Add(Piece("factorySite", () => Pad() + HallFrame().Moved(hallAt) + ReactorBase().Moved(coreAt) + Supplies()
             + (Block(0.3f, 0.08f, 0.3f).Painted(slate) + Truss(0.14f, 8).Painted(yellow)).Moved(craneAt)));
         yard.Add(WeldingSparks(hallAt + new Vector3(0.3f, 0.38f, -0.24f)));
 
         // The crane works on the factory, so it moves although the factory does not.
         var jib = yard.Add(Piece("factoryJib", Jib, craneAt + new Vector3(0, 1.12f, 0)));
-        jib.Attach(new Mechanism(seconds => jib.eulerAngles = new(0, 150 + 40 * MathF.Sin(seconds * 0.4f), 0)));
+        jib.Attach(new Mechanism(seconds => jib.eulerAngles = new(0, 165 + 30 * MathF.Sin(seconds * 0.4f), 0)));
         return model;
     }
 
@@ -46,7 +46,8 @@ public static class FactoryStages
 
     static (FactoryModel model, Node yard) Begin()
     {
-        var model = new Node("Factory").Attach(new FactoryModel());
+        // With its back to the pole, where a planet's tallest features stand.
+        var model = new Node("Factory") { eulerAngles = new(0, 180, 0) }.Attach(new FactoryModel());
         return (model, model.node.Add(new Node("Yard") { scale = new(size), position = new(0, padTop * size, 0) }));
     }
 
@@ -59,7 +60,7 @@ public static class FactoryStages
         Pad(),
         Hall(floors: level == 1 ? 1 : 2).Moved(hallAt),
         Reactor(ReactorHeight(level), hasButtresses: level == 3).Moved(coreAt),
-        Rod(0.04f, hallAt + new Vector3(0.3f, 0.2f, 0), coreAt + new Vector3(0, 0.2f, 0.42f), coreAt + new Vector3(0, 0.2f, 0)).Painted(steel),
+        Rod(0.04f, hallAt with { Y = 0.14f }, coreAt with { Y = 0.14f }, coolerAt with { Y = 0.06f }).Painted(steel),
         (level switch { 1 => Crates(), 2 => Dome(), _ => CoolingTower() }).Moved(coolerAt),
         .. chimneysAt.Take(level).Select((foot, i) => Chimney(ChimneyHeight(level, i)).Moved(foot)),
         .. CisternSpots(1 << level).Select(spot =>
@@ -69,9 +70,9 @@ public static class FactoryStages
     /// <summary>The crystal over the reactor with a ring for each level, and the pistons around it.</summary>
     static void AddCore(FactoryModel model, Node yard, int level)
     {
-        var radius = 0.08f + 0.03f * level;
+        var radius = 0.09f + 0.015f * level;
         var core = yard.Add(new Node("Core") { position = coreAt with { Y = ReactorHeight(level) + 0.06f + radius * 1.6f }, scale = new(radius) });
-        model.workingObjects.AddRange([core.Add(Piece("factoryCrystal", () => Crystal(cyan).InSlot(1))), core.Add(Flare(4.5f, cyan * 0.7f, default))]);
+        model.workingObjects.AddRange([core.Add(Piece("factoryCrystal", () => Crystal(cyan * 1.45f).InSlot(1))), core.Add(Flare(4.5f, cyan * 0.7f, default))]);
         model.notWorkingObjects.Add(core.Add(Piece("factoryCrystalDark", () => Crystal(steel))));
         var rings = Enumerable.Range(0, level).Select(i => core.Add(Piece($"factoryRing{i}", () => CoreRing(1.7f + 0.5f * i)))).ToList();
         var pistons = Enumerable.Range(0, level == 1 ? 0 : 4).Select(i => yard.Add(Piece("factoryPiston", Piston,
@@ -100,7 +101,7 @@ public static class FactoryStages
 
     /// <summary>Along the front edge, from left to right.</summary>
     static IEnumerable<Vector3> CisternSpots(int count) => Enumerable.Range(0, count).Select(i =>
-        Vector3.Transform(new(0, 0, -cisternRing), Rotations.Euler(0, -22 + 18 * ((count - 1) / 2f - i), 0)));
+        Vector3.Transform(new(0, 0, -cisternRing), Rotations.Euler(0, -26 + 17 * ((count - 1) / 2f - i), 0)));
 
     static ParticleSystem Smoke(Vector3 position, float radius)
     {

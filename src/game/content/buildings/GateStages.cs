@@ -3,13 +3,16 @@ using static Zet.Astravel.BuildingKit;
 namespace Zet.Astravel;
 
 /// <summary>
-/// The gate, from its building site to its second level: a ring of radius 1 around the black hole, on a station.
+/// The gate, from its building site to its second level: a ring of radius 1 on a station that floats over the disc.
 /// What belongs to the ring is drawn lying flat, under a node that stands it up.
 /// </summary>
 public static class GateStages
 {
-    const float size = 0.85f, ringHeight = 1.45f;
+    const float size = 0.36f, ringHeight = 1.45f;
     const int segments = 18;
+
+    // From the hole's centre: behind it and aside, so that the gate is seen against the dark and not the glare.
+    static readonly Vector3 orbit = new(0.45f, 0.7f, 1.05f);
 
     public static GateModel Site()
     {
@@ -36,7 +39,7 @@ public static class GateStages
         ring.Add(Piece($"gateRing{level}", () => Hoop() + Clamp(light, reach: level == 1 ? 1.36f : 1.75f).Around(6)));
         Spin(ring.Add(Piece($"gateRotor{level}", () => Rotor(0.86f, light))), -20);
         foreach (var side in level == 1 ? [] : new[] { -1, 1 })
-            Spin(ring.Add(Piece("gateLens", () => Rotor(0.72f, cyan), new(0, 0.6f * side, 0))), 40 * side);
+            Spin(ring.Add(Piece("gateLens", () => Rotor(0.72f, cyan), new(0, 0.42f * side, 0))), 40 * side);
         if (level == 2)
             Spin(ring.Add(Piece("gateCrown", Crown)), 8);
         model.workingObjects.Add(ring.Add(Portal(light)));
@@ -45,7 +48,7 @@ public static class GateStages
 
     static (GateModel model, Node station, Node ring) Begin()
     {
-        var model = new Node("Gate").Attach(new GateModel());
+        var model = new Node("Gate") { position = orbit }.Attach(new GateModel());
         var station = model.node.Add(new Node("Station") { scale = new(size), position = new(0, -ringHeight * size, 0) });
         model.workingObjects.Add(station.Add(Flare(0.5f, cyan, new(0, -0.75f, 0))));
         return (model, station, station.Add(new Node("Ring") { position = new(0, ringHeight, 0), eulerAngles = new(90, 0, 0) }));
@@ -83,7 +86,7 @@ public static class GateStages
 
     static Shape Crown() => Shape.Torus(1.36f, 0.018f, 36, 4).Lit(violet) + Shape.Box(0.08f, 0.14f, 0.3f).Painted(plate).Around(12, 1.36f);
 
-    /// <summary>Two whirls that turn against each other, and motes that fall into them.</summary>
+    /// <summary>Two whirls that turn against each other, a bright eye, and motes that fall into it.</summary>
     static Node Portal(Color light)
     {
         var portal = new Node("Portal");
@@ -94,6 +97,7 @@ public static class GateStages
             Spin(whirl, speed);
         }
         portal.Add(Flare(1.5f, light * 0.6f, default));
+        portal.Add(Flare(0.45f, Color.white, default));
         portal.Add(new ParticleSystem
         {
             playOnEnable = true,

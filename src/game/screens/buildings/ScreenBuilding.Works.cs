@@ -39,6 +39,9 @@ public sealed partial class ScreenBuilding
                 return;
             site.FromDictionary(reply);
             Close(() => server.AccountUpdate(payer));
+            // Only the overview says where a new gate leads.
+            if (site.gate is not null && site.sector.galaxy.GetWay(site) is null)
+                server.Run(server.GalaxyUpdate());
         }).Run();
     }
 
@@ -46,11 +49,11 @@ public sealed partial class ScreenBuilding
         Section("buildingCost"),
         Scroll(resourceViews = Column()),
         Divider(),
+        Fact("buildingTime", requiredTimeText = Text()),
         Row(Column(Text("buildingEnergySpent"), energyHeldText = Note().Sized(Theme.smallSize)).Gap(0).Grow(),
             energyDecreaseButton = IconButton(Icons.Minus, "buildingLessEnergy", () => EnergyChange(-1)).Compact(),
             energyText = Money(Theme.headingSize).MinWidth(48).CenterText(),
             energyIncreaseButton = IconButton(Icons.Plus, "buildingMoreEnergy", () => EnergyChange(1)).Compact()),
-        Fact("buildingTime", requiredTimeText = Text()),
         shortageText = Warning(),
         energyBuyButton = SecondaryButton("buildingGetEnergy", EnergyBuy, Sprites.energy),
         buildButton = PrimaryButton(null, Construct).Margin(new(0, 4, 0, 0)));

@@ -77,7 +77,7 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
             Divider(),
             Line("gatesLeadTo", exit is null
                 ? "?"
-                : $"{exit.sector.galaxy.name} {exit.sector} ({nameof(Planet.Rarity.BlackHole).Localize()} {exit.number})"),
+                : $"{exit.sector.galaxy.name} ({nameof(Planet.Rarity.BlackHole).Localize()} {exit.number})"),
             Figure("people", gate, level => "gatePeopleGrowth".Localize(
                 tuning.peopleVelocityByLevel[level], tuning.peopleVelocityByLevel[level] * tuning.peopleMaxModifier)),
             Figure("spaceshipRequirements", gate, level => $"rankName{tuning.shipMinRankToUseBlackHole[level]}".Localize() + "+"),

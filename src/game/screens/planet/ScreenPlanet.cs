@@ -83,7 +83,7 @@ public sealed partial class ScreenPlanet : Screen
 
     void Redraw()
     {
-        nameText.text = $"{planet.nameLocalized} {RichText.Colored($"#{planet.number}", Theme.secondary)}";
+        nameText.text = planet.title;
         ShowFacts();
         ShowStory();
         contestView.Setup(Contest.Find(planet));

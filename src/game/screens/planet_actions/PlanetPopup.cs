@@ -14,7 +14,7 @@ public abstract class PlanetPopup : PopupScreen
     public override void Init()
     {
         planet = Parameter<Planet>("planet") ?? Parameter<Planet>() ?? planet;
-        titleText.text = $"{planet.nameLocalized} {planet.number}";
+        titleText.text = planet.title;
     }
 
     /// <summary>A high price is recommended in whole coins.</summary>

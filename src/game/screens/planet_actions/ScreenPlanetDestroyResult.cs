@@ -17,7 +17,7 @@ public sealed class ScreenPlanetDestroyResult : Screen
         if (!isOpening && planetData.Exists())
             return;
         planet = Parameter<Planet>() ?? planet;
-        titleText.text = $"{planet.nameLocalized} {planet.number}";
+        titleText.text = planet.title;
         Reset();
         ui.universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, model =>
         {

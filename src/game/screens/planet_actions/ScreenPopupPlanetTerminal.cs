@@ -79,13 +79,11 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
     {
         errorTip.Hide();
         if (type == "sector")
-            Show("terminalSector".Localize(Bright(response)), response);
+            Show("terminalSector".Localize(RichText.Colored(RichText.Escape(response), Theme.text)), response);
         else if (type == "fragment" && Utils.GetEmoji(response) is { Length: > 0 } glyph)
-            Show("terminalFragment".Localize($"<size={glyphSize}>{Bright(glyph)}</size>"), glyph);
+            Show("terminalFragment".Localize($"<size={glyphSize}>{RichText.Escape(glyph)}</size>"), glyph);
         else
             Refuse("terminalGarbled".Localize());
-
-        static string Bright(string text) => RichText.Colored(RichText.Escape(text), Theme.text);
     }
 
     void Show(string text, string copied) =>

@@ -79,6 +79,9 @@ public sealed partial class Planet
     /// <summary>An amount in the currency that the planet is traded in. A small ship's rent must not read as zero.</summary>
     public string PriceText(decimal amount) => sector.galaxy.blockchain.currency.ToString(amount, amount < 0.001m ? 6 : 3);
 
+    /// <summary>The name and the number, for the title of a screen.</summary>
+    public string title => $"{nameLocalized} {RichText.Colored($"#{number}", Theme.secondary)}";
+
     public bool IsOwner(Account? account) => account is not null && owner.address == account.address;
 
     public bool IsHeadedCorp() => Core.user is { } user && user.corpsHeaded.Exists(corpId => IsOwner(Corp.Get(corpId)));
