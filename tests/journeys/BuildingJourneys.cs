@@ -1,5 +1,6 @@
 using Sandbox;
 using Vek;
+using Vek.BlockchainPlugin;
 using Zet.Astravel;
 
 namespace Tests;
@@ -113,6 +114,26 @@ public sealed class BuildingJourneys
         Assert.False(journey.Sees("buildingCost"));
     }
 
+    [Fact]
+    public void Nothing_is_built_on_auction_or_while_energy_turns_into_tokens()
+    {
+        using var journey = AtQuarry(energy: 5);
+        var tokenizing = new Transaction(hash: "0x01", Blockchain.byDefault) { type = Tx.Type.EnergyTokenize };
+        tokenizing.status = Transaction.Status.PENDING;
+        TransactionManager.transactions.Add(tokenizing);
+        journey.ui.current!.Init();
+        journey.Frame();
+        Assert.True(journey.Sees("KrlTokenized_Success") && !journey.Sees("buildingCost"));
+        TransactionManager.transactions.Remove(tokenizing);
+
+        journey.sandbox.Change(world => world.Get<Planets>().Put(
+            world.Get<Planets>().Named("Quarry")! with { auction = world.Get<Planets>().Named("Surplus")!.auction }));
+        Core.server.AccountUpdate(journey.user);
+        journey.WaitFor("buildingOnAuction");
+        Assert.False(journey.Sees("buildingCost"));
+        Assert.Empty(Scene.FindAll<BuildingModel>());
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("Outpost")]
@@ -150,7 +171,8 @@ public sealed class BuildingJourneys
             model.Init(planet);
             var pose = model.wheelAnimator!.node.rotation;
             journey.Frame();
-            Assert.Equal((full, isWorking), (model.cisterns.Count(cistern => cistern.full.active), model.wheelAnimator.node.rotation != pose));
+            Assert.Equal((full, isWorking),
+                (model.cisterns.Count(cistern => cistern.full.active), model.wheelAnimator.node.rotation != pose));
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class PlanetActionJourneys
         journey.Fill("auctionDuration", "1");
         journey.Fill("startPrice", start);
         journey.Fill("endPrice", end);
-        Assert.Equal([500_000_000_000_000_000, 500_000_000_000_000_000], ArgumentsOf(journey, Send(journey, "startAuction"))[1..3]);
+        Assert.Equal([500_000_000_000_000_000, 500_000_000_000_000_000],
+            ArgumentsOf(journey, Send(journey, "startAuction"))[1..3]);
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class PlanetActionJourneys
         journey.Fill("auctionDuration", "1");
         (string field, string text, string refusal)[] cases =
         [
-            ("endPrice", "0", "amountOutOfRange"), ("endPrice", ".", "amountOutOfRange"), ("endPrice", "0.0001", "amountOutOfRange"),
+            ("endPrice", "0", "amountOutOfRange"), ("endPrice", ".", "amountOutOfRange"),
+            ("endPrice", "0.0001", "amountOutOfRange"),
             ("startPrice", new('9', 24), "amountOutOfRange"), ("auctionDuration", "0", "countOutOfRange"),
             ("auctionDuration", "400", "countOutOfRange"), ("endPrice", "1.001", "priceStartLessThanPriceEnd"),
         ];

@@ -19,7 +19,8 @@ public sealed class ShowcaseJourneys
         journey.Advance(4);
         journey.Look("showcase");
         Assert.All(Scene.FindAll<CryptoAssetView>(),
-            view => Assert.True(Vector3.Dot(view.node.forward, journey.ui.mainCamera.forward) < 0, "The picture faces the camera"));
+            view => Assert.True(Vector3.Dot(view.node.forward, journey.ui.mainCamera.forward) < 0,
+                "The picture faces the camera"));
 
         Assert.Empty(first.Intersect(Visit(journey, "Quarry", 2)));
         Assert.Equal(first, Visit(journey, "Haven", 2));

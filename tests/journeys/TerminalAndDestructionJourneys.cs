@@ -24,6 +24,9 @@ public sealed class TerminalAndDestructionJourneys
             journey.Click(key);
         journey.WaitFor("terminalFragment".Localize("🔑"));
         journey.Look("terminal");
+        List<TextItem> drawn = [];
+        RichText.Parse(string.Concat(Legend.all.Select(legend => legend.code)), new(Theme.textSize), readTags: false, drawn);
+        Assert.All(drawn, glyph => Assert.NotNull(glyph.sprite));
         journey.Press(Key.Control, Key.C);
         Assert.Equal("🔑", journey.host.clipboard);
 
@@ -47,7 +50,8 @@ public sealed class TerminalAndDestructionJourneys
         Submit(Legend.Named("khorat")!.code, "terminalWrong");
         foreach (var response in new[] { "nonsense", "D800", "110000", "" })
         {
-            journey.sandbox.faults.Add("/terminal", Fault.Answer($$"""{"type":"fragment","response":"{{response}}"}"""), times: 1);
+            journey.sandbox.faults.Add("/terminal",
+                Fault.Answer($$"""{"type":"fragment","response":"{{response}}"}"""), times: 1);
             Submit("⭐", "terminalGarbled");
         }
         Assert.True(journey.Sees("terminalDescription") && journey.ui.popups.planetTerminal.isCurrent);

@@ -29,13 +29,15 @@ static class Creature
         Outlined(head);
         picture.Fill(blush, ear with { width = ear.width / 2, height = ear.height / 2 }, new(0.16f, 0.47f, 0.035f, 0.022f));
         picture.Fill(patch, new Oval(0, 0.49f, 0.085f, 0.06f));
-        picture.Fill(ink, new(0.1f, 0.4f, 0.036f, 0.048f), new(0, 0.465f, 0.02f, 0.014f), new(0, 0.51f, 0.026f, 0.008f + id % 3 * 0.006f));
+        picture.Fill(ink, new(0.1f, 0.4f, 0.036f, 0.048f), new(0, 0.465f, 0.02f, 0.014f),
+            new(0, 0.51f, 0.026f, 0.008f + id % 3 * 0.006f));
         picture.Fill(white, new Oval(0.09f, 0.383f, 0.014f, 0.016f));
         return picture;
 
         void Outlined(Oval[] parts)
         {
-            picture.Fill(ink, [.. parts.Select(part => part with { width = part.width + 0.016f, height = part.height + 0.016f })]);
+            picture.Fill(ink,
+                [.. parts.Select(part => part with { width = part.width + 0.016f, height = part.height + 0.016f })]);
             picture.Fill(coat, parts);
         }
     }

@@ -4,7 +4,7 @@ using System.Numerics;
 
 namespace Sandbox;
 
-/// <summary>An ellipse and its mirror image, in shares of the picture: X from the middle, Y from the top, the tilt in radians.</summary>
+/// <summary>An ellipse and its mirror image, in shares of the picture: X from the middle, Y from the top.</summary>
 readonly record struct Oval(float x, float y, float width, float height, float tilt = 0);
 
 /// <summary>A square, symmetric picture on a clear ground.</summary>

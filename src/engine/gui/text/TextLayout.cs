@@ -66,7 +66,9 @@ public sealed class TextLayout
         {
             var (pen, style) = (origin + item.pen, item.style);
             // A character's picture has colours of its own.
-            var tint = item is { sprite: not null, codePoint: > 0 } ? Color.white.Faded(color.a) : style.color?.Faded(color.a) ?? color;
+            var tint = item is { sprite: not null, codePoint: > 0 }
+                ? Color.white.Faded(color.a)
+                : style.color?.Faded(color.a) ?? color;
             var side = style.size * spriteSize;
             if (item.sprite is not null)
                 list.Sprite(item.sprite, new(pen.X, pen.Y - style.size * 0.36f - side / 2, side, side), tint);

@@ -42,9 +42,10 @@ public static class BuildingKit
     public static Shape Truss(float width, int bays)
     {
         var (half, gauge) = (width / 2, width * 0.09f);
-        var side = Rod(gauge, new(half, 0, half), new(half, width * bays, half)) + Shape.Merge(Enumerable.Range(0, bays).Select(bay =>
-            Rod(gauge * 0.7f, new(half, bay * width, bay % 2 == 0 ? half : -half), new(half, (bay + 1) * width, bay % 2 == 0 ? -half : half))));
-        return side.Around(4);
+        var braces = Enumerable.Range(0, bays).Select(bay => Rod(gauge * 0.7f, Joint(bay), Joint(bay + 1)));
+        return (Rod(gauge, new(half, 0, half), new(half, width * bays, half)) + Shape.Merge(braces)).Around(4);
+
+        Vector3 Joint(int bay) => new(half, bay * width, bay % 2 == 0 ? half : -half);
     }
 
     public static MeshRenderer Flare(float radius, Color color, Vector3 position)

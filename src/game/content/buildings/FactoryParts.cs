@@ -16,9 +16,11 @@ static class FactoryParts
     public static Shape Hall(int floors)
     {
         var height = 0.1f + floors * floorHeight;
-        var tooth = Shape.Extrude(hallDepth, new(0, 0), new(0.22f, 0), new(0.22f, 0.14f)).Rotated(-90, 0, 0).Moved(0, 0, hallDepth / 2);
+        var tooth = Shape.Extrude(hallDepth, new(0, 0), new(0.22f, 0), new(0.22f, 0.14f))
+            .Rotated(-90, 0, 0).Moved(0, 0, hallDepth / 2);
         var skylight = Shape.Box(0.01f, 0.08f, hallDepth * 0.85f).Moved(0.222f, 0.07f, 0).Lit(lamp);
-        var windows = Shape.Merge(Enumerable.Range(-2, 5).Select(i => Shape.Box(0.07f, 0.09f, hallDepth + 0.01f).Moved(i * 0.12f, 0, 0)))
+        var windows = Shape.Merge(Enumerable.Range(-2, 5)
+                .Select(i => Shape.Box(0.07f, 0.09f, hallDepth + 0.01f).Moved(i * 0.12f, 0, 0)))
             + Shape.Merge(Enumerable.Range(-1, 3).Select(i => Shape.Box(hallWidth + 0.01f, 0.09f, 0.08f).Moved(0, 0, i * 0.14f)));
         return Shape.Merge(
         [
@@ -31,7 +33,8 @@ static class FactoryParts
 
     public static Shape HallFrame()
     {
-        var bent = Rod(0.018f, new(0, 0, -hallDepth / 2), new(0, 0.38f, -hallDepth / 2)) + Rod(0.018f, new(0, 0, hallDepth / 2), new(0, 0.38f, hallDepth / 2))
+        var bent = Rod(0.018f, new(0, 0, -hallDepth / 2), new(0, 0.38f, -hallDepth / 2))
+            + Rod(0.018f, new(0, 0, hallDepth / 2), new(0, 0.38f, hallDepth / 2))
             + Shape.Box(0.035f, 0.035f, hallDepth).Moved(0, 0.38f, 0);
         var rail = Shape.Box(hallWidth, 0.03f, 0.03f);
         return (Shape.Merge(Enumerable.Range(0, 4).Select(i => bent.Moved(i * 0.22f - hallWidth / 2, 0, 0)))
@@ -47,7 +50,8 @@ static class FactoryParts
     {
         var bands = Enumerable.Range(1, (int)(height / 0.26f)).Select(i => i * 0.24f - 0.04f)
             .Select(y => Shape.Prism(8, float.Lerp(0.25f, 0.14f, y / height) + 0.012f, 0.035f).Moved(0, y, 0).Lit(cyan));
-        var buttress = Shape.Extrude(0.05f, new(0.15f, 0), new(0.44f, 0), new(0.24f, 0.5f), new(0.27f, height + 0.2f), new(0.13f, height - 0.1f))
+        var buttress = Shape.Extrude(0.05f,
+                new(0.15f, 0), new(0.44f, 0), new(0.24f, 0.5f), new(0.27f, height + 0.2f), new(0.13f, height - 0.1f))
             .Rotated(-90, 0, 0).Moved(0, 0, 0.025f).Painted(orange);
         return Shape.Merge(
         [
@@ -80,7 +84,8 @@ static class FactoryParts
         + Shape.Prism(8, 0.075f, 0.03f).Moved(0, height, 0).Painted(slate) + Shape.Prism(8, 0.135f, 0.1f).Painted(steel);
 
     public static Shape Dome() => Shape.Prism(10, 0.25f, 0.12f).Painted(steel) + Shape.Prism(10, 0.235f, 0.16f).Lit(lamp)
-        + Shape.Dome(10, 0.245f).Moved(0, 0.16f, 0).Painted(plate) + Shape.Cone(4, 0.015f, 0.25f).Moved(0, 0.38f, 0).Painted(orange);
+        + Shape.Dome(10, 0.245f).Moved(0, 0.16f, 0).Painted(plate)
+        + Shape.Cone(4, 0.015f, 0.25f).Moved(0, 0.38f, 0).Painted(orange);
 
     public static Shape CoolingTower() =>
         Shape.Lathe(12, (0.28f, 0.06f), (0.2f, 0.28f), (0.165f, 0.48f), (0.175f, 0.6f)).Painted(plate)
@@ -93,7 +98,8 @@ static class FactoryParts
 
     public static Shape CisternTank() => Shape.Prism(8, 0.088f, 0.22f).Moved(0, 0.05f, 0);
 
-    public static Shape Crates() => Block(0.3f, 0.13f, 0.14f).Painted(orange) + Block(0.3f, 0.13f, 0.14f).Moved(0.03f, 0, -0.17f).Painted(cyan * 0.7f)
+    public static Shape Crates() => Block(0.3f, 0.13f, 0.14f).Painted(orange)
+        + Block(0.3f, 0.13f, 0.14f).Moved(0.03f, 0, -0.17f).Painted(cyan * 0.7f)
         + Block(0.28f, 0.13f, 0.14f).Rotated(0, 70, 0).Moved(0, 0.13f, -0.08f).Painted(plate);
 
     public static Shape Supplies() => Crates().Rotated(0, 25, 0).Moved(0.6f, 0, -0.35f)
@@ -105,7 +111,8 @@ static class FactoryParts
     /// <summary>The crane's arm, along X, with a beam on its hook.</summary>
     public static Shape Jib() =>
         (Truss(0.1f, 12).Rotated(0, 0, -90).Moved(-0.35f, 0.05f, 0) + Shape.Cone(4, 0.06f, 0.34f)).Painted(yellow)
-        + Block(0.16f, 0.16f, 0.16f).Moved(-0.32f, -0.06f, 0).Painted(slate) + Block(0.13f, 0.1f, 0.17f).Moved(0.1f, -0.1f, 0).Lit(lamp)
+        + Block(0.16f, 0.16f, 0.16f).Moved(-0.32f, -0.06f, 0).Painted(slate)
+        + Block(0.13f, 0.1f, 0.17f).Moved(0.1f, -0.1f, 0).Lit(lamp)
         + (Rod(0.006f, new(0, 0.33f, 0), new(0.7f, 0.1f, 0)) + Rod(0.006f, new(0, 0.33f, 0), new(-0.32f, 0.1f, 0))
             + Rod(0.006f, new(0.75f, 0, 0), new(0.75f, -0.45f, 0))).Painted(plate)
         + Shape.Box(0.05f, 0.05f, 0.4f).Moved(0.75f, -0.47f, 0).Painted(orange);

@@ -3,7 +3,7 @@ using static Zet.Astravel.FactoryParts;
 
 namespace Zet.Astravel;
 
-/// <summary>The factory, from its building site to its third level. It is drawn on a pad of radius 1, with its front at -Z.</summary>
+/// <summary>The factory, from its building site to its third level. Its pad has radius 1, and its front is -Z.</summary>
 public static class FactoryStages
 {
     const float size = 0.23f, padTop = 0.14f, cisternRing = 0.78f;
@@ -71,10 +71,13 @@ public static class FactoryStages
     static void AddCore(FactoryModel model, Node yard, int level)
     {
         var radius = 0.09f + 0.015f * level;
-        var core = yard.Add(new Node("Core") { position = coreAt with { Y = ReactorHeight(level) + 0.06f + radius * 1.6f }, scale = new(radius) });
-        model.workingObjects.AddRange([core.Add(Piece("factoryCrystal", () => Crystal(cyan * 1.45f).InSlot(1))), core.Add(Flare(4.5f, cyan * 0.7f, default))]);
+        var height = ReactorHeight(level) + 0.06f + radius * 1.6f;
+        var core = yard.Add(new Node("Core") { position = coreAt with { Y = height }, scale = new(radius) });
+        model.workingObjects.Add(core.Add(Piece("factoryCrystal", () => Crystal(cyan * 1.45f).InSlot(1))));
+        model.workingObjects.Add(core.Add(Flare(4.5f, cyan * 0.7f, default)));
         model.notWorkingObjects.Add(core.Add(Piece("factoryCrystalDark", () => Crystal(steel))));
-        var rings = Enumerable.Range(0, level).Select(i => core.Add(Piece($"factoryRing{i}", () => CoreRing(1.7f + 0.5f * i)))).ToList();
+        var rings = Enumerable.Range(0, level)
+            .Select(i => core.Add(Piece($"factoryRing{i}", () => CoreRing(1.7f + 0.5f * i)))).ToList();
         var pistons = Enumerable.Range(0, level == 1 ? 0 : 4).Select(i => yard.Add(Piece("factoryPiston", Piston,
             coreAt + Vector3.Transform(new(0.3f, 0, 0), Rotations.Euler(0, 90 * i, 0))))).ToList();
         model.factoryAnimator = core.Attach(new Mechanism(seconds =>

@@ -26,7 +26,8 @@ public static class GateStages
         var drones = ring.Add(Piece("gateDrones", () =>
             (Shape.Box(0.14f, 0.1f, 0.2f).Painted(yellow) + Shape.Box(0.08f, 0.06f, 0.24f).Lit(cyan)).Around(3, 0.78f)));
         Spin(drones, 25);
-        model.workingObjects.AddRange([ring.Add(WeldingSparks(new(1.04f, 0, -0.2f))), ring.Add(WeldingSparks(new(-1.04f, 0, -0.2f)))]);
+        foreach (var side in new[] { -1, 1 })
+            model.workingObjects.Add(ring.Add(WeldingSparks(new(1.04f * side, 0, -0.2f))));
         return model;
     }
 
@@ -74,7 +75,8 @@ public static class GateStages
 
     static Shape Hoop() =>
         Shape.Lathe(segments, (0.9f, -0.08f), (0.98f, -0.16f), (1.12f, -0.16f), (1.2f, -0.07f), (1.2f, 0.07f), (1.12f, 0.16f),
-            (0.98f, 0.16f), (0.9f, 0.08f), (0.9f, -0.08f)).Painted(face => Math.Abs(face.normal.Y) > 0.5f ? plate : slate).Mottled();
+            (0.98f, 0.16f), (0.9f, 0.08f), (0.9f, -0.08f))
+            .Painted(face => Math.Abs(face.normal.Y) > 0.5f ? plate : slate).Mottled();
 
     static Shape Clamp(Color light, float reach) =>
         Shape.Extrude(0.4f, new(0.88f, -0.06f), new(1.2f, -0.14f), new(reach, 0), new(1.2f, 0.14f), new(0.88f, 0.06f))
@@ -84,7 +86,8 @@ public static class GateStages
     static Shape Rotor(float radius, Color light) =>
         Shape.Torus(radius, 0.04f, 24, 4).Painted(steel) + Shape.Box(0.08f, 0.11f, 0.16f).Lit(light).Around(12, radius);
 
-    static Shape Crown() => Shape.Torus(1.36f, 0.018f, 36, 4).Lit(violet) + Shape.Box(0.08f, 0.14f, 0.3f).Painted(plate).Around(12, 1.36f);
+    static Shape Crown() =>
+        Shape.Torus(1.36f, 0.018f, 36, 4).Lit(violet) + Shape.Box(0.08f, 0.14f, 0.3f).Painted(plate).Around(12, 1.36f);
 
     /// <summary>Two whirls that turn against each other, a bright eye, and motes that fall into it.</summary>
     static Node Portal(Color light)
@@ -110,7 +113,8 @@ public static class GateStages
         return portal;
     }
 
-    static Shape Whirl(int arms) => Shape.Merge(Enumerable.Range(0, 10).Select(i => Shape.Ring(0.086f * i, 0.086f * (i + 1), arms * 8)))
-        .Painted(face => Color.white * (0.55f + 0.45f * MathF.Sin(MathF.Atan2(face.center.Z, face.center.X) * arms)))
-        .Warped(point => Vector3.Transform(point, Rotations.Euler(0, point.Length() * 170, 0)));
+    static Shape Whirl(int arms) =>
+        Shape.Merge(Enumerable.Range(0, 10).Select(i => Shape.Ring(0.086f * i, 0.086f * (i + 1), arms * 8)))
+            .Painted(face => Color.white * (0.55f + 0.45f * MathF.Sin(MathF.Atan2(face.center.Z, face.center.X) * arms)))
+            .Warped(point => Vector3.Transform(point, Rotations.Euler(0, point.Length() * 170, 0)));
 }

@@ -4,7 +4,7 @@ public sealed partial class Balance
 {
     public sealed partial class Buildings
     {
-        /// <summary>What a building's next stage is drawn with. Opaque, since so many layers of light would add up to white.</summary>
+        /// <summary>What a building's next stage is drawn with. Opaque, or its many layers would add up to white.</summary>
         internal MeshMaterial hologramMaterial => new("hologram", Theme.accent) { shading = Shading.Hologram };
     }
 }

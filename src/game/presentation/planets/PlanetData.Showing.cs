@@ -9,7 +9,7 @@ public sealed partial class PlanetData
     List<Spinning> halted = [];
     Tween? turning;
 
-    /// <summary>Stops the globe and rolls it until a place is on top. From anywhere else the camera would end up inside.</summary>
+    /// <summary>Stops the globe and rolls it until a place is on top. Otherwise the camera could end up inside.</summary>
     /// <param name="yaw">The heading that the place gets, in degrees.</param>
     public void Present(Node place, float yaw)
     {

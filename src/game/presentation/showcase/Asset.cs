@@ -12,7 +12,7 @@ public sealed record Asset(string game, string id, string imageUrl, Vector2 pivo
     /// <summary>Null until it is loaded, and when it cannot be.</summary>
     public WorldSprite? sprite { get; private set; }
 
-    /// <summary>Loads the picture once. For a vector picture or an address that is not on the web, nothing is called back.</summary>
+    /// <summary>Loads the picture once. A vector picture, or an address off the web, is never called back for.</summary>
     public void DownloadSprite(Action<Asset> callback)
     {
         if (sprite is not null)

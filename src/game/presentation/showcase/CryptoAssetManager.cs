@@ -2,7 +2,7 @@ using Vek;
 
 namespace Zet.Astravel;
 
-/// <summary>Loads a player's collectibles from a marketplace and shares them out among the planets. It fails in silence.</summary>
+/// <summary>Loads a player's collectibles from a marketplace and shares them out among the planets. Fails silently.</summary>
 public sealed class CryptoAssetManager : Core
 {
     public const string CryptoKitties = "CryptoKitties", BlockchainCuties = "BlockchainCuties", Axie = "Axie";

@@ -66,7 +66,8 @@ public sealed class CryptoAssetView : Component
         while (true)
         {
             yield return Wait.Seconds(Rng.shared.Range(2f, 5f));
-            Tween.Value(this, 0, 1, jumpSeconds, share => picture.position.Y = 4 * jumpHeight * share * (1 - share)).Eased(Ease.Linear);
+            Tween.Value(this, 0, 1, jumpSeconds, share => picture.position.Y = 4 * jumpHeight * share * (1 - share))
+                .Eased(Ease.Linear);
         }
     }
 }

@@ -21,7 +21,8 @@ public abstract class BuildingsScreenBase : Screen
 
     /// <summary>Null while the model is on its way.</summary>
     protected PlanetData? model =>
-        universe.planetModel is { isDestroyed: false } shown && (shown.planet.sector, shown.planet.number) == (planet.sector, planet.number)
+        universe.planetModel is { isDestroyed: false } shown
+        && (shown.planet.sector, shown.planet.number) == (planet.sector, planet.number)
             ? shown
             : null;
 
@@ -61,7 +62,7 @@ public abstract class BuildingsScreenBase : Screen
     /// <summary>Chooses what the camera looks at, once the buildings stand on the model.</summary>
     protected abstract void Frame();
 
-    /// <summary>Moves in on a building, or back to the planet. A camera that is there already stays as the player left it.</summary>
+    /// <summary>Moves in on a building, or back to the planet. A camera that is there already is left alone.</summary>
     protected void LookAt(BuildingModel? building)
     {
         if (model is null || universe.camOrbit.target.parent == (building.Exists() ? building.node : model.node))

@@ -97,7 +97,8 @@ public sealed partial class ScreenBuilding
                 missing > 0 && velocity > 0 ? Localization.Get(Durations.FromDays((double)missing / velocity), 2) : null);
         }
         buildButton.SetInteractable(isAffordable);
-        (shortageText.active, shortageText.key) = (!isAffordable, enoughResources ? "buildingNeedsEnergy" : "buildingNeedsResources");
+        shortageText.active = !isAffordable;
+        shortageText.key = enoughResources ? "buildingNeedsEnergy" : "buildingNeedsResources";
         EnergyRefresh();
     }
 

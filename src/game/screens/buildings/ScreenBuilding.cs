@@ -19,7 +19,8 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
     bool isAtTopLevel => building?.level >= buildingData.stages.Length - 2;
 
     protected override Widget Build() => Page(titleText = ScreenTitle(),
-        Row(Overview().Width(panelWidth).At(Align.Start, Align.Start), Spacer(), Works().Width(panelWidth).At(Align.End, Align.Start)).Grow());
+        Row(Overview().Width(panelWidth).At(Align.Start, Align.Start), Spacer(),
+            Works().Width(panelWidth).At(Align.End, Align.Start)).Grow());
 
     protected override void Redraw()
     {
@@ -86,7 +87,8 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
 
     /// <summary>A figure of the present level and, while an upgrade is on offer, what it would become.</summary>
     Flow Figure(string key, Building present, Func<int, string> atLevel) => Line(key, canBuild
-        ? $"{atLevel(present.level)} {RichText.Colored($"{RichText.Inline("ArrowRightThin")} {atLevel(present.level + 1)}", Theme.growth)}"
+        ? atLevel(present.level)
+            + RichText.Colored($" {RichText.Inline("ArrowRightThin")} {atLevel(present.level + 1)}", Theme.growth)
         : atLevel(present.level));
 
     static Flow Line(string key, string value) =>

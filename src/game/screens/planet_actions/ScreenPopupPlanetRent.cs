@@ -67,7 +67,8 @@ public sealed class ScreenPopupPlanetRent : PlanetPopup
             ? ExchangeRates.Convert(blackHoleDollars, Currency.USD, galaxy.blockchain.currency)
             : decimal.MaxValue;
         if (price > maximum)
-            return Logged($"Pent price exceeds the maximum value {NumberInput.Print(maximum)} (${blackHoleDollars})", Limit(maximum));
+            return Logged($"Pent price exceeds the maximum value {NumberInput.Print(maximum)} (${blackHoleDollars})",
+                Limit(maximum));
         if (planet.isBlackHole && price == 0)
             return Logged("Black Hole rent price cant be zero", "blackHoleRentNotZero".Localize());
         if (planet.isRent && price == planet.rentPrice)

@@ -3,7 +3,7 @@ using Vek.ClipboardPlugin;
 
 namespace Zet.Astravel;
 
-/// <summary>The puzzle of a legendary planet: a code of glyphs, which the server answers with a sector or a further glyph.</summary>
+/// <summary>The puzzle of a legendary planet: a code of glyphs, answered with a sector or a further glyph.</summary>
 public sealed class ScreenPopupPlanetTerminal : PlanetPopup
 {
     const float windowWidth = 640, keySize = 40, glyphSize = 26;
@@ -53,7 +53,8 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
             mainText = Paragraph().Tinted(Theme.growth).Grow(),
             copyButton = LinkButton("pressCtrlCToCopy", Copy, Icons.ContentCopy)).Gap(12)),
         inputField = LineInput("terminalCode").With(input => input.textSize = glyphSize - 4),
-        Tiles(keySize, [.. TerminalGlyphs.all.Select(GlyphKey), IconButton(Icons.BackspaceOutline, "terminalErase", Erase).With(AsKey)])
+        Tiles(keySize, [.. TerminalGlyphs.all.Select(GlyphKey),
+                IconButton(Icons.BackspaceOutline, "terminalErase", Erase).With(AsKey)])
             .With(keypad => keypad.gap = 6),
         errorTip,
         mainButton = PrimaryButton("terminalSubmit", Submit)).Width(windowWidth);

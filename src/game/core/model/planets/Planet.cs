@@ -62,7 +62,7 @@ public sealed partial class Planet
 
     /// <summary>Null in a galaxy for which the balance has no price: planets cannot be renamed there.</summary>
     public decimal? renamePrice =>
-        Core.balance.planets.renamePrice is var prices && sector.galaxy.id < prices.Length ? (decimal)prices[sector.galaxy.id] : null;
+        (decimal?)Core.balance.planets.renamePrice.Cast<double?>().ElementAtOrDefault(sector.galaxy.id);
 
     public bool isMine => IsOwner(Core.user);
 
