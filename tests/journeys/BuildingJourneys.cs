@@ -118,8 +118,8 @@ public sealed class BuildingJourneys
     public void Nothing_is_built_on_auction_or_while_energy_turns_into_tokens()
     {
         using var journey = AtQuarry(energy: 5);
-        var tokenizing = new Transaction(hash: "0x01", Blockchain.byDefault) { type = Tx.Type.EnergyTokenize };
-        tokenizing.status = Transaction.Status.PENDING;
+        var tokenizing = new Transaction(Transaction.functions[Blockchain.byDefault][Tx.Type.EnergyTokenize],
+            Tx.Type.EnergyTokenize, content: new() { ["amount"] = 5 }, status: Transaction.Status.PENDING, hash: "0x01");
         TransactionManager.transactions.Add(tokenizing);
         journey.ui.current!.Init();
         journey.Frame();

@@ -30,7 +30,7 @@ public sealed partial class Universe
         Unfreeze();
     }
 
-    public void PlanetZoom(bool animate, Action? callback = null)
+    public void PlanetZoom(bool animate, Action? callback = null, Vector3? shift = null)
     {
         if (!planetModel.Exists())
         {
@@ -38,6 +38,6 @@ public sealed partial class Universe
             return;
         }
         planetModel.Release();
-        Zoom(planetModel.node, planetCameraShift, planetCameraDistance, animate, callback);
+        Zoom(planetModel.node, shift ?? planetCameraShift, planetCameraDistance, animate, callback);
     }
 }

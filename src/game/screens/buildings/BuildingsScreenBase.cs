@@ -10,6 +10,8 @@ public abstract class BuildingsScreenBase : Screen
 {
     protected const float panelWidth = 372;
 
+    Node? framed;
+
     protected BuildingsScreenBase() => settings = Settings.Scene();
 
     protected static Universe universe => ui.universe;
@@ -25,6 +27,8 @@ public abstract class BuildingsScreenBase : Screen
         && (shown.planet.sector, shown.planet.number) == (planet.sector, planet.number)
             ? shown
             : null;
+
+    protected virtual bool hasPanelOnTheRight => false;
 
     public sealed override void Init()
     {
@@ -46,6 +50,7 @@ public abstract class BuildingsScreenBase : Screen
 
     public override void Reset()
     {
+        framed = null;
         if (next is BuildingsScreenBase)
             return;
         if (next == ui.screens.planet && ui.screens.planet.planet?.number == planet?.number)
@@ -65,12 +70,14 @@ public abstract class BuildingsScreenBase : Screen
     /// <summary>Moves in on a building, or back to the planet. A camera that is there already is left alone.</summary>
     protected void LookAt(BuildingModel? building)
     {
-        if (model is null || universe.camOrbit.target.parent == (building.Exists() ? building.node : model.node))
+        var subject = building.Exists() ? building.node : model?.node;
+        if (subject == framed || subject is null)
             return;
+        framed = subject;
         if (building.Exists())
             universe.BuildingZoom(building, animate: true);
         else
-            universe.PlanetZoom(animate: true);
+            universe.PlanetZoom(animate: true, shift: hasPanelOnTheRight ? Vector3.Zero : null);
     }
 
     void OnModelReady(PlanetData ready)

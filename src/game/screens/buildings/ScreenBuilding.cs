@@ -11,6 +11,8 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
     BuildingData buildingData = null!;
     BuildingModel? previewModel;
 
+    protected override bool hasPanelOnTheRight => canBuild;
+
     Building? building => planet.GetBuilding(buildingData);
 
     bool isManageable => planet.isMineOrHeadedCorp && planet.auction is null;
