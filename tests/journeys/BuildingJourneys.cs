@@ -159,6 +159,21 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_factory_is_emptied_from_its_own_screen_in_any_galaxy()
+    {
+        using var journey = Journey.AsVeteranAt("Foundry");
+        var energy = journey.user.energy;
+        Galaxy.SetCurrent(Galaxy.Get((int)Galaxy.Names.Plasma)!);
+        journey.Click("buildings");
+        journey.Click("openBuilding");
+        journey.Look("factory-full", settleSeconds: 2.5);
+        journey.Click("energyCollect");
+        journey.Until(() => journey.user.energy == energy + 4 && journey.isIdle);
+        Assert.False(journey.CanClick("energyCollect"));
+        Assert.Equal(energy + 4, journey.sandbox.HoldingsOf("Veteran").account.energy);
+    }
+
+    [Fact]
     public void Cisterns_fill_from_the_resources_of_the_planets_own_galaxy()
     {
         using var journey = Journey.AsVeteranAt("Foundry");

@@ -15,13 +15,18 @@ public sealed class PlanetActionJourneys
         using var journey = Journey.AsVeteranAt(name);
         journey.ExpectErrors("ScreenPopupPlanetRent - ");
         journey.Click("sell");
-        journey.Fill("startPrice", "2");
+        var usual = Galaxy.current.GetPlanetRecomendedPrice(Zet.Astravel.Planet.Rarity.Common);
+        journey.WaitFor("recommendedPlaceholder".Localize(Zet.Utils.ToInvariant(usual * 1.5)));
+        Assert.False(journey.Find<Button>("startAuction").interactable);
+
+        // Leaving an input brings it into its bounds.
+        journey.Fill("auctionDuration", "400");
+        journey.Fill("startPrice", "2.0004");
         journey.Fill("endPrice", ".5");
-        journey.Fill("auctionDuration", "7");
         journey.Look("planet-sell");
         Send(journey, "startAuction");
         var terms = journey.sandbox.Planet(name).auction!;
-        Assert.Equal((2, 0.5m, 7 * Millis.day), (terms.startPrice, terms.endPrice, terms.endDate - terms.startDate));
+        Assert.Equal((2, 0.5m, 365 * Millis.day), (terms.startPrice, terms.endPrice, terms.endDate - terms.startDate));
         Send(journey, "cancelAuction");
         Assert.Null(journey.sandbox.Planet(name).auction);
 

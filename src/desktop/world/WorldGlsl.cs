@@ -68,8 +68,8 @@ static class WorldGlsl
             float edge = 1.0 - abs(dot(n, toEye));
             paint.a *= 0.3 + 0.8 * edge;
             // An opaque hologram has no overlap to show its form by, so its facets are shaded, all in one hue.
-            float shade = (0.45 + 0.65 * color.g) * (0.95 + 0.45 * dot(n, lights[0].xyz));
-            paint.rgb = mix(paint.rgb, material[0].rgb * shade + 0.5 * edge * edge * edge, material[3].z);
+            float shade = (0.3 + 0.9 * color.g) * (0.7 + 0.6 * dot(n, lights[0].xyz));
+            paint.rgb = mix(paint.rgb, material[0].rgb * (vec3(0.0, 0.1, 0.3) + shade + 0.9 * edge * edge * edge), material[3].z);
             uv.x = point.y * lens[0].y / point.z * 30.0 - time * 1.5;
             #endif
         #endif
@@ -95,7 +95,7 @@ static class WorldGlsl
             float thickness = clamp(uv.x * 1.7 - 0.1, 0.0, 1.0);
             pixel *= thickness * thickness * thickness;
         #elif defined(Hologram)
-            pixel.rgb *= 0.6 + abs(fract(uv.x) - 0.5) * 1.2;
+            pixel.rgb *= 0.72 + abs(fract(uv.x) - 0.5) * 0.8;
         #elif defined(Textured)
             pixel *= texture(picture, uv);
         #endif

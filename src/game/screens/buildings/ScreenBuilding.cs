@@ -8,6 +8,8 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
 {
     Label titleText = null!, descriptionText = null!, auctionWarning = null!, tokenizeWarningText = null!, topLevelNote = null!;
     Flow paramTexts = null!;
+    Box factoriesPanel = null!;
+    FactoriesView factoriesView = null!;
     BuildingData buildingData = null!;
     BuildingModel? previewModel;
 
@@ -41,6 +43,10 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
         paramTexts.active = building is not null;
         paramTexts.Fill(building switch { Factory factory => FactoryFacts(factory), Gate gate => GateFacts(gate), _ => [] });
         InitWorks();
+        factoriesPanel.active = isManageable && building is Factory { isComplete: true };
+        factoriesView.collectButton.style = canBuild ? ButtonStyle.secondary : ButtonStyle.primary;
+        if (factoriesPanel.active)
+            factoriesView.Init(account, [planet]);
     }
 
     protected override void Frame()
@@ -52,12 +58,13 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
 
     static Label Warning(string? key = null) => Note(key).Wrapped().Tinted(Theme.money);
 
-    Box Overview() => Panel(Scroll(Column(
-        descriptionText = Paragraph(),
-        paramTexts = Column(),
-        topLevelNote = Note("buildingTopLevel").Wrapped().Tinted(Theme.growth),
-        auctionWarning = Warning("buildingOnAuction"),
-        tokenizeWarningText = Warning()).Gap(12)));
+    Flow Overview() => Column(
+        Panel(descriptionText = Paragraph(),
+            paramTexts = Column(),
+            topLevelNote = Note("buildingTopLevel").Wrapped().Tinted(Theme.growth),
+            auctionWarning = Warning("buildingOnAuction"),
+            tokenizeWarningText = Warning()),
+        factoriesPanel = Panel(factoriesView = new())).Gap(Theme.step * 2);
 
     Widget[] FactoryFacts(Factory factory)
     {

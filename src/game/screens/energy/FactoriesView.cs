@@ -10,7 +10,6 @@ public sealed class FactoriesView : Flow
     readonly Label energyText, timeText;
     readonly ProgressBar fullness;
     readonly Widget timeRow, needs, resourcesViews;
-    readonly CustomButton collectButton;
     Account account = null!;
     List<Planet> planets = [];
     Harvest harvest = null!;
@@ -22,6 +21,8 @@ public sealed class FactoriesView : Flow
         needs = Column(Divider(), Section("energyConsumes"), Scroll(resourcesViews = Column().Gap(6))),
         Spacer(),
         collectButton = PrimaryButton("energyCollect", Collect, Sprites.energy));
+
+    public CustomButton collectButton { get; }
 
     public bool hasFactories => planets.Count > 0;
 
