@@ -103,6 +103,18 @@ public sealed class CinematicTests : IDisposable
         Assert.DoesNotContain(finished.node.FindAll<MeshRenderer>(), part => part.material.shading == Shading.Hologram);
     }
 
+    [Fact]
+    public void TheFilmsSoundsAreAudibleSoftAndNeitherStartNorEndWithAClick()
+    {
+        AudioClip[] clips = [Sounds.launch, Sounds.discovery, Sounds.invention, Sounds.destruction];
+        Assert.All(clips.Select(clip => clip.samples), samples =>
+        {
+            Assert.InRange(samples.Max(Math.Abs), 0.3f, 0.7f);
+            Assert.InRange(samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.15f);
+            Assert.InRange(Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0, 0.001f);
+        });
+    }
+
     Cinematic Start(string name, int shipNumber = 0, Planet.Rarity rarity = Planet.Rarity.Rare)
     {
         planet = generator.Generate(rarity, number: 7);
