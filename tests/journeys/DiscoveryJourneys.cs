@@ -5,7 +5,7 @@ namespace Tests;
 public sealed class DiscoveryJourneys
 {
     [Fact]
-    public void ANewPlanetIsShownAfterItsFilmAndEscapeLeavesTheFilmCleanly()
+    public void ANewPlanetIsShownAfterItsFilmAndBackLeavesTheFilmCleanly()
     {
         using var journey = new Journey();
         journey.SignInAsVeteran();
@@ -13,7 +13,7 @@ public sealed class DiscoveryJourneys
         var haven = journey.user.GetPlanet(0, journey.sandbox.Planet("Haven").number)!;
 
         Discover();
-        journey.Press(Key.Escape);
+        journey.Click("back");
         journey.WaitForScreen(ui.screens.galaxy);
         Assert.Equal(ui.mainCamera, Camera.current);
         Assert.Null(Scene.Find<Cinematic>());

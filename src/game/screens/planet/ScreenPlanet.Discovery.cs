@@ -3,14 +3,14 @@ namespace Zet.Astravel;
 // The film that comes before the screen when a ship has just found the planet.
 public sealed partial class ScreenPlanet
 {
+    Widget page = null!, skipButton = null!;
     PlanetDiscoverCinematic? discoverCinematic;
     PlanetData? filmedModel;
 
-    // The page hides rather than the whole view, so that Escape still leaves the screen.
     bool isDiscovering
     {
-        get => !view.children[0].active;
-        set => view.children[0].active = !value;
+        get => !page.active;
+        set => (page.active, skipButton.active) = (!value, value);
     }
 
     void ShowDiscover(Spaceship ship)

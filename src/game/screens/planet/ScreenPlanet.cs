@@ -71,8 +71,11 @@ public sealed partial class ScreenPlanet : Screen
         ui.screens.planets.Replace(planet);
     }
 
-    protected override Widget Build() => Page(nameText = ScreenTitle(),
-        Row(MainPanel().At(Align.Start, Align.Start), Details().Grow().At(Align.Auto, Align.End)).Gap(Theme.step * 2).Grow());
+    protected override Widget Build() => Layers(
+        skipButton = BackButton().Margin(Theme.screenMargin).At(Align.Start, Align.Start),
+        page = Page(nameText = ScreenTitle(),
+            Row(MainPanel().At(Align.Start, Align.Start), Details().Grow().At(Align.Auto, Align.End))
+                .Gap(Theme.step * 2).Grow()));
 
     Box MainPanel() => Panel(factsScroll = Scroll(Facts()), rent = new(this), auction = new(this), Actions()).Width(panelWidth);
 
