@@ -6,14 +6,14 @@ public sealed class Content : Core
     /// <summary>By corporation number.</summary>
     public CorpInfo[] corps =
     [
-        new(Icons.HexagonMultiple, Color.Hex(0x4FC3F7)),
-        new(Icons.Fire, Color.Hex(0xFF7A59)),
-        new(Icons.Atom, Color.Hex(0x6FE3A1)),
-        new(Icons.StarFourPoints, Color.Hex(0xC792FF)),
-        new(Icons.ShieldStar, Color.Hex(0xFFD166)),
-        new(Icons.Orbit, Color.Hex(0xFF7EB6)),
-        new(Icons.Triforce, Color.Hex(0x5EEAD4)),
-        new(Icons.Flash, Color.Hex(0xA3B2FF)),
+        new(CorpLogos.gem, Color.Hex(0x4FC3F7)),
+        new(CorpLogos.crateInOrbit, Color.Hex(0xFF7A59)),
+        new(CorpLogos.lantern, Color.Hex(0x6FE3A1)),
+        new(CorpLogos.aperture, Color.Hex(0xC792FF)),
+        new(CorpLogos.shield, Color.Hex(0xFFD166)),
+        new(CorpLogos.compass, Color.Hex(0xFF7EB6)),
+        new(CorpLogos.turbine, Color.Hex(0x5EEAD4)),
+        new(CorpLogos.wings, Color.Hex(0xA3B2FF)),
     ];
 
     /// <summary>Makes a building's model, by the name that the balance gives its stage.</summary>

@@ -13,6 +13,10 @@ public static class PendingGate
     public static bool Gate(this Button button, string caption, Corp corp, params string[] types) =>
         Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(corp, type)));
 
+    /// <summary>Waits for one type and borrows the waiting text of another.</summary>
+    public static bool GateAs(this Button button, string shownType, string caption, Corp corp, string type) =>
+        Show(button, caption, BlockchainManager.IsTransactionPending(corp, type) ? shownType : null);
+
     static bool Show(Button button, string caption, string? waitingType)
     {
         button.text = waitingType is null ? caption : Tx.GetLocalizedTypePending(waitingType);

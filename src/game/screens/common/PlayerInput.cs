@@ -27,6 +27,14 @@ public sealed class PlayerInput : TextInput
     /// <summary>For a fresh opening of the popup.</summary>
     public void Clear(string? prefill = null) => (userAccountAnyway, text) = ("", prefill ?? "");
 
+    /// <summary>Warns of an address, which the next press then accepts.</summary>
+    public void AskAgain(string address, string warning)
+    {
+        text = userAccountAnyway = address;
+        popup.Refuse(warning);
+        popup.Init();
+    }
+
     /// <summary>Finds the player and goes on with the address, and the name if there is one; or says why not.</summary>
     public void Resolve(Blockchain chain, Action<string, string?> then)
     {

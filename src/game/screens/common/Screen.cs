@@ -1,3 +1,5 @@
+using Vek.BlockchainPlugin;
+
 namespace Zet.Astravel;
 
 /// <summary>The base of the game's screens. Unless it sets other <c>settings</c>, it is a page over the blurred scene.</summary>
@@ -17,6 +19,13 @@ public abstract class Screen : Zet.Screen
     protected static Balance balance => Astravel.Core.balance;
 
     protected static BlockchainManager blockchainManager => Astravel.Core.blockchainManager;
+
+    /// <summary>For a set-up. A transaction that fails reloads no account, and its button must open again all the same.</summary>
+    protected void RefreshWhenTransactionFails() => Transaction.onStatusUpdated += tx =>
+    {
+        if (isCurrent && tx is { isWating: false, status: not Transaction.Status.SUCCESS_SYNCED })
+            Init();
+    };
 
     /// <summary>Closes the screen if it is on top, once a running transition is over, and then goes on.</summary>
     public void Close(Action? then = null) => ui.WhenIdle(() =>

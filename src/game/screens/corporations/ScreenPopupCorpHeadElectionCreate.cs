@@ -1,6 +1,62 @@
+using Vek;
+using Vek.BlockchainPlugin;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupCorpHeadElectionCreate : PopupScreen
+/// <summary>Proposes a new candidate for head, by casting the first vote.</summary>
+public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
 {
-    protected override Widget Build() => Popup(Title());
+    PlayerInput accountInput = null!;
+    Label offerWarning = null!;
+
+    public override void Setup()
+    {
+        base.Setup();
+        accountInput.trailing.Fill(LinkButton("candidateMe", SetMe).Margin(0));
+        accountInput.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        detailText.text = "corpHeadIs".Localize(corp.head?.nameToPrint ?? "notElected".Localize());
+        offerWarning.active = user?.IsCorpShareSale(corp) == true;
+        if (isOpening)
+        {
+            accountInput.Clear();
+            accountInput.Select();
+        }
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged()
+    {
+        var entry = accountInput.entry;
+        var objection = entry == "" ? null : ObjectionTo(entry);
+        if (objection is not null)
+            Refuse(objection);
+        mainButton!.key = accountInput.isSecondPress ? "voteAnyway" : "vote";
+        mainButton.SetInteractable(entry != "" && objection is null);
+    }
+
+    public void SetMe() => accountInput.text = user?.address ?? "";
+
+    public void CheckNameAccount() => accountInput.Resolve(Blockchain.byDefault,
+        (address, _) => Send(corp.Call(Tx.Type.CorpHeadVoteAdded, new() { ["wallet"] = address })));
+
+    protected override Widget Build() => CorpWindow(Title("createElection"),
+        Note("electionCreateGuide").Wrapped(),
+        Field("candidate", accountInput = new(this)),
+        offerWarning = Warning("warningCancellationShareSaleDescription"),
+        errorTip,
+        mainButton = PrimaryButton("vote", CheckNameAccount, Icons.Vote)).Width(520);
+
+    string? ObjectionTo(string candidate)
+    {
+        if (corp.head?.IsNameOrAccount(candidate) == true)
+            return "alreadyCorpHead".Localize(corp.head.nameToPrint);
+        return corp.GetElection(candidate) is { isExpired: false, head: { } standing }
+            ? "alreadyInElections".Localize(standing.nameToPrint)
+            : null;
+    }
 }

@@ -1,6 +1,76 @@
+using Vek;
+using Vek.BlockchainPlugin;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupCorpShareGift : PopupScreen
+/// <summary>Gives shares that are not on offer to another player, or to any address.</summary>
+public sealed class ScreenPopupCorpShareGift : CorpPopup
 {
-    protected override Widget Build() => Popup(Title());
+    NumberInput shareInput = null!;
+    PlayerInput accountInput = null!;
+
+    public override void Setup()
+    {
+        base.Setup();
+        shareInput.onValueChanged += _ => OnInputValueChanged();
+        accountInput.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        detailText.text = "sharesAvailable".Localize(Shares.Percent(Shares.Available(corp)));
+        LimitShare(shareInput, Shares.Available(corp));
+        if (isOpening)
+        {
+            shareInput.text = "";
+            accountInput.Clear(Parameter<string>("to"));
+            shareInput.Select();
+        }
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged()
+    {
+        mainButton!.key = accountInput.isSecondPress ? "giftAnyway" : "gift";
+        mainButton.SetInteractable(shareInput.text != "" && accountInput.isSomeoneElse);
+    }
+
+    public void CheckNameAccount()
+    {
+        var isInsisting = accountInput.isSecondPress;
+        if (shareInput.amount is not { } percent)
+            Refuse(shareInput.rangeHint);
+        else if (isInsisting || !WarnsOfCorp(accountInput.entry))
+        {
+            accountInput.Resolve(Blockchain.byDefault, (address, _) =>
+            {
+                if (isInsisting || !WarnsOfCorp(address))
+                    Gift(address, Shares.Hundredths(percent));
+            });
+        }
+    }
+
+    protected override Widget Build() => CorpWindow(Title("shareGiftTitle"),
+        Note("shareGiftGuide").Wrapped(),
+        Field("share", shareInput = ShareInput()),
+        Field("recipient", accountInput = new(this)),
+        errorTip,
+        mainButton = PrimaryButton("gift", CheckNameAccount, Icons.GiftOutline));
+
+    bool WarnsOfCorp(string address)
+    {
+        var isCorp = Array.Exists(Corp.all, other => other.address.IsEqualIgnoreCase(address));
+        if (isCorp)
+            accountInput.AskAgain(address, "notRecommendGiftingCorpShareToAnotherCorp".Localize());
+        return isCorp;
+    }
+
+    void Gift(string account, int hundredths)
+    {
+        if (PlayerInput.IsThePlayer(account))
+            Refuse("shareGiftToSelf".Localize());
+        else
+            Send(corp.Call(Tx.Type.CorpShareSend, new() { ["wallet"] = account, ["amount"] = hundredths }));
+    }
 }

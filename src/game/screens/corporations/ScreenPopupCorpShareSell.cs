@@ -1,6 +1,81 @@
+using Vek;
+using Vek.BlockchainPlugin;
+
 namespace Zet.Astravel;
 
-public sealed partial class ScreenPopupCorpShareSell : PopupScreen
+/// <summary>Offers a part of the player's share, or changes the offer that stands.</summary>
+public sealed class ScreenPopupCorpShareSell : CorpPopup
 {
-    protected override Widget Build() => Popup(Title());
+    const decimal lowestPrice = 0.00001m;
+
+    readonly CurrencyUnit unit = new();
+    NumberInput shareInput = null!, priceInput = null!, cashOutInput = null!;
+    Label voteWarning = null!;
+
+    NumberInput[] inputs => [shareInput, priceInput, cashOutInput];
+
+    /// <summary>What the inputs would hold for the player's present offer.</summary>
+    decimal[]? standingTerms => corp.GetShareSale(user?.address) is { } offer
+        ? [(decimal)offer.amount, offer.price, offer.cashOutPart]
+        : null;
+
+    public override void Setup()
+    {
+        base.Setup();
+        foreach (var input in inputs)
+            input.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        var held = user?.GetCorpShareAmount(corp) ?? 0;
+        unit.Show(Blockchain.byDefault);
+        detailText.text = "sharesHeld".Localize(Shares.Percent(held));
+        LimitShare(shareInput, held);
+        cashOutInput.placeholder.text = "inputMinMax".Localize(Shares.Percent(0), Shares.Percent(100));
+        voteWarning.active = user?.IsVoted(corp) == true;
+        if (isOpening)
+        {
+            foreach (var (i, input) in inputs.Index())
+                input.text = standingTerms is { } terms ? NumberInput.Print(terms[i]) : "";
+            shareInput.Select();
+        }
+        OnInputValueChanged();
+    }
+
+    public void OnInputValueChanged()
+    {
+        var isUnchanged = standingTerms?.Zip(inputs).All(pair => pair.First == Amount.Parse(pair.Second.text)) == true;
+        var isReady = mainButton!.SetInteractable(!isUnchanged && inputs.All(input => input.text != ""));
+        mainButton.text = isReady && shareInput.amount is { } share && priceInput.amount is { } price
+            ? "sellFor".Localize(Shares.Price(Shares.Hundredths(share) * price))
+            : "sell".Localize();
+    }
+
+    public void StartSell()
+    {
+        if (priceInput.amount is not >= lowestPrice)
+            Refuse("amountOutOfRange".Localize(NumberInput.Print(lowestPrice), priceInput.max, Shares.priceDecimals));
+        else if (Array.Find(inputs, input => input.amount is null) is { } wrong)
+            Refuse(wrong.rangeHint);
+        else
+            Send(new(Tx.Type.CorpShareStart, Blockchain.byDefault, new()
+            {
+                ["corpId"] = corp.id,
+                ["amount"] = Shares.Hundredths(shareInput.amount!.Value),
+                ["priceDouble"] = (double)priceInput.amount,
+                ["cashOutPart"] = (int)cashOutInput.amount!,
+            }));
+    }
+
+    // The price's lower bound is 0, which is then refused: corrected to the lowest price, a slip would give the shares away.
+    protected override Widget Build() => CorpWindow(Title("shareSellTitle"),
+        Field("shareForSale", shareInput = ShareInput()),
+        Field("pricePerOneShare", priceInput = new(0, NumberInput.largestPrice, Shares.priceDecimals, unit)),
+        Field("cashOut", cashOutInput = new(0, 100, decimals: 0, PercentUnit())),
+        Note("cashOutGuide").Wrapped(),
+        voteWarning = Warning("warningVotingCancel"),
+        errorTip,
+        mainButton = PrimaryButton(null, StartSell));
 }

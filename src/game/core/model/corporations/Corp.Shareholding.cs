@@ -44,8 +44,8 @@ public sealed partial class Corp
         callback(pages.isComplete ? [.. pages.items.Where(share => share.owner is not null).DistinctBy(OwnerOf)] : null);
     }
 
-    // Both lists change in one step, so that nobody sees new offers beside old holdings.
-    Routine DownloadShares(Action then)
+    /// <summary>Downloads both lists. They change in one step, so that nobody sees new offers beside old holdings.</summary>
+    public Routine SharesReload(Action? then = null)
     {
         List<Share>? holdings = null, offers = null;
         yield return Wait.Until(() => !sharesUpdate);
@@ -57,7 +57,7 @@ public sealed partial class Corp
         sharesSale = (offers ?? sharesSale ?? [])
             .FindAll(offer => held.TryGetValue(OwnerOf(offer), out var own) && own >= offer.amount);
         Core.user?.OnCorpsUpdated();
-        then();
+        then?.Invoke();
     }
 
     static string OwnerOf(Share share) => share.owner!.address;

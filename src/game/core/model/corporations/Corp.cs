@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Vek;
+using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 
@@ -19,6 +20,9 @@ public sealed partial class Corp : Account
     public Sprite logo { get; private set; } = Sprites.corp;
 
     public Color color { get; private set; } = Color.white;
+
+    /// <summary>The balance on the default chain.</summary>
+    public decimal funds => blockchainBalances.GetValueOrDefault(Blockchain.byDefault);
 
     /// <summary>Largest first; null until the first download ends.</summary>
     public List<Share>? shares { get; private set; }
@@ -54,7 +58,7 @@ public sealed partial class Corp : Account
             (logo, color) = (look.logo, look.color);
         if (data.TryGetList("currentElections", out var elections))
             SetHeadElections(elections);
-        Core.server.Run(DownloadShares(() => base.Setup(data, planetsDownload, callback)));
+        Core.server.Run(SharesReload(() => base.Setup(data, planetsDownload, callback)));
         return this;
     }
 

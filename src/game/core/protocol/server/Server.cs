@@ -20,6 +20,15 @@ public sealed partial class Server : Zet.Server
     /// <summary>Reloads the player or a corporation, with history and planets. Calls back, failed or not.</summary>
     public void AccountUpdate(Account account, Action? callback = null) => Run(Refresh(account, callback, isQuiet: false));
 
+    /// <summary>The overview is asked for without a token, so it cannot bring the elections with the player's own vote.</summary>
+    public Routine ElectionsUpdate(Corp corp, bool isQuiet = true)
+    {
+        var download = CorpUpdate(corp);
+        yield return isQuiet ? download.InBackground() : download.SetLoadingName("Corp's data sync");
+        if (download.Reply().TryGetList("currentElections", out var elections))
+            corp.SetHeadElections(elections);
+    }
+
     protected override void OnLoad()
     {
         Download_OBSOLETE.Setup(this, isDebug, downloadTimeout);
@@ -57,20 +66,11 @@ public sealed partial class Server : Zet.Server
         if (!pull.Reply().IsValue("transaction") || Astravel.Core.user != user)
             yield break;
         if ((Corp.Find(tx.to) ?? Corp.all?.ElementAtOrDefault(tx.corpId)) is { currentHeadElections: not null } corp)
-            yield return Wait.For(ReloadElections(corp));
+            yield return Wait.For(ElectionsUpdate(corp));
         Run(Refresh(user, null, isQuiet: true));
         // An overview that is under way may be older than the transaction.
         yield return Wait.Until(() => galaxyDownload is null or { completed: true });
         yield return Wait.For(LoadOverview(null, isQuiet: true));
-    }
-
-    // The overview is asked for without a token, so it cannot bring the elections with the player's own vote.
-    Routine ReloadElections(Corp corp)
-    {
-        var download = CorpUpdate(corp);
-        yield return download.InBackground();
-        if (download.Reply().TryGetList("currentElections", out var elections))
-            corp.SetHeadElections(elections);
     }
 
     Routine Refresh(Account account, Action? callback, bool isQuiet)
