@@ -24,15 +24,15 @@ public sealed class PlanetActionJourneys
         journey.Fill("startPrice", "2.0004");
         journey.Fill("endPrice", ".5");
         journey.Look("planet-sell");
-        Send(journey, "startAuction");
+        journey.Transact("startAuction");
         var terms = journey.sandbox.Planet(name).auction!;
         Assert.Equal((2, 0.5m, 365 * Millis.day), (terms.startPrice, terms.endPrice, terms.endDate - terms.startDate));
-        Send(journey, "cancelAuction");
+        journey.Transact("cancelAuction");
         Assert.Null(journey.sandbox.Planet(name).auction);
 
         journey.Click("rent");
         journey.Fill("rentPriceField", "2.5");
-        Send(journey, "setRentPrice");
+        journey.Transact("setRentPrice");
         Assert.Equal(2.5m, journey.sandbox.Planet(name).rent);
 
         journey.Click("rent");
@@ -40,7 +40,7 @@ public sealed class PlanetActionJourneys
         journey.Look("planet-rent");
         Assert.False(journey.CanClick("setRentPrice"));
         journey.Fill("rentPriceField", "0");
-        Send(journey, "stopRenting");
+        journey.Transact("stopRenting");
         Assert.Equal(0, journey.sandbox.Planet(name).rent);
     }
 
@@ -54,14 +54,14 @@ public sealed class PlanetActionJourneys
         journey.ExpectErrors("ScreenPopupPlanetRent - ");
         journey.Click("rent");
         journey.Fill("rentPriceField", rent);
-        Assert.Equal(10_000_000_000_000, ArgumentsOf(journey, Send(journey, "setRentPrice"))[1]);
+        Assert.Equal(10_000_000_000_000, ArgumentsOf(journey, journey.Transact("setRentPrice"))[1]);
 
         journey.Click("sell");
         journey.Fill("auctionDuration", "1");
         journey.Fill("startPrice", start);
         journey.Fill("endPrice", end);
         Assert.Equal([500_000_000_000_000_000, 500_000_000_000_000_000],
-            ArgumentsOf(journey, Send(journey, "startAuction"))[1..3]);
+            ArgumentsOf(journey, journey.Transact("startAuction"))[1..3]);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class PlanetActionJourneys
             Assert.True(journey.Sees(reason) && !journey.CanClick("setRentPrice"), text);
         }
         journey.Fill("rentPriceField", "0.05");
-        Send(journey, "setRentPrice");
+        journey.Transact("setRentPrice");
         Assert.Equal(0.05m, journey.sandbox.Planet("Abyss").rent);
     }
 
@@ -132,7 +132,7 @@ public sealed class PlanetActionJourneys
         journey.WaitFor("planetWithThisNameAlreadyExistNumber".Localize(journey.sandbox.Planet("Azure").number));
         journey.Look("planet-rename");
         journey.Fill("planetNewName", "Новый Свет");
-        Assert.Equal(fee, Send(journey, "renameFor").money);
+        Assert.Equal(fee, journey.Transact("renameFor").money);
         Assert.Equal("Новый Свет", journey.sandbox.Planet(number).name);
         journey.WaitFor("Новый Свет");
 
@@ -144,7 +144,7 @@ public sealed class PlanetActionJourneys
         journey.Click("gift");
         journey.WaitFor("planetGiftToOwner");
         journey.Fill("recipient", "Nova");
-        Send(journey, "gift");
+        journey.Transact("gift");
         Assert.True(journey.sandbox.HoldingsOf("Nova").Owns(number));
         journey.Until(() => !journey.CanClick("gift"));
     }
@@ -164,7 +164,7 @@ public sealed class PlanetActionJourneys
         journey.Click("gift");
         journey.WaitFor("playerWithThisAccountNotFound");
         journey.Look("planet-gift");
-        Send(journey, "giftAnyway");
+        journey.Transact("giftAnyway");
         Assert.Equal(stranger, journey.sandbox.Planet(name).owner);
     }
 
@@ -178,14 +178,6 @@ public sealed class PlanetActionJourneys
         journey.Click("close");
         journey.WaitForScreen(journey.ui.screens.planet);
         Assert.True(journey.CanClick("gift") && !journey.Sees("rename"));
-    }
-
-    static Tx Send(Journey journey, string button)
-    {
-        journey.Click(button);
-        var tx = journey.ConfirmInWallet();
-        journey.WaitForSync();
-        return tx;
     }
 
     /// <summary>The words of the call, from the bytes that the node received.</summary>

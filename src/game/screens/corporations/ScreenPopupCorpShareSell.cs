@@ -60,7 +60,7 @@ public sealed class ScreenPopupCorpShareSell : CorpPopup
         else if (Array.Find(inputs, input => input.amount is null) is { } wrong)
             Refuse(wrong.rangeHint);
         else
-            Send(new(Tx.Type.CorpShareStart, Blockchain.byDefault, new()
+            Send(new(Tx.Type.CorpShareStart, Blockchain.byDefault, new JsonDict
             {
                 ["corpId"] = corp.id,
                 ["amount"] = Shares.Hundredths(shareInput.amount!.Value),
