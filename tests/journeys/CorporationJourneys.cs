@@ -20,7 +20,9 @@ public sealed class CorporationJourneys
         journey.Click("back");
         journey.Click("navigationHistory");
         journey.WaitForScreen(screens.transactions);
-        Assert.True(screens.corp.IsCorp(0) && !screens.corp.IsCorp(1));
+        journey.Click(screens.transactions.view.FindAll<TransactionView>().First(row => row.tx.corpId == 0));
+        journey.Advance(1);
+        Assert.True(screens.transactions.isCurrent);
         journey.Click("back");
         journey.Click("sectors");
         journey.WaitForScreen(screens.galaxy);
@@ -39,6 +41,10 @@ public sealed class CorporationJourneys
     {
         using var journey = AsVeteranAt("Helix Mining");
         journey.Look("corp-head");
+        journey.Click("energy");
+        journey.WaitForScreen(journey.ui.screens.energy);
+        journey.WaitFor("Helix Mining");
+        journey.Click("back");
         journey.Click("rename");
         journey.WaitForScreen(journey.ui.popups.corpRename);
         Assert.False(journey.CanClick("rename"));

@@ -22,7 +22,8 @@ public sealed class ShareJourneys
         journey.Wheel(-40);
         Assert.Equal(100, journey.shareRows.Sum(row => row.share.amount), precision: 6);
 
-        var seller = journey.sandbox.Corporation(3).stakes.Where(stake => stake.offer != null).MinBy(stake => stake.offer!.price)!;
+        var seller = journey.sandbox.Corporation(3).stakes.Where(stake => stake.offer != null)
+            .MinBy(stake => stake.offer!.price)!;
         var (offer, before) = (seller.offer!, journey.sandbox.HoldingsOf(seller.owner));
         journey.OpenShare(_ => true);
         journey.Look("corp-share-offer");
@@ -78,6 +79,34 @@ public sealed class ShareJourneys
         journey.Transact("withdrawOffer");
         Assert.Null(OfferOf(journey));
         Assert.False(journey.Sees("withdrawOffer"));
+    }
+
+    [Fact]
+    public void An_offer_cannot_be_bought_while_trading_is_closed()
+    {
+        using var journey = new Journey(starts: false);
+        journey.sandbox.Change(world => world.Get<Overview>().auctionVisible = false);
+        journey.Start();
+        journey.VisitCorporation("Helix Mining");
+        journey.OpenShare(share => share.isSale);
+        Assert.True(journey.Sees("auctionOff") && !journey.Find<Button>("buyFor").interactable);
+    }
+
+    [Fact]
+    public void A_purchase_that_fails_on_the_chain_opens_its_button_again()
+    {
+        using var journey = new Journey();
+        journey.SignInAsVeteran();
+        journey.VisitCorporation("Deep Field Labs");
+        journey.OpenShare(share => share.isSale);
+        journey.sandbox.miningPaused = true;
+        journey.Click("buyFor");
+        journey.ConfirmInWallet();
+        StakeOffer dearer = new(amount: 10, price: 1, cashOutPart: 50, date: 0);
+        journey.ChangeCorporation(3, labs => labs with { stakes = [.. labs.stakes.Select(stake => stake with { offer = dearer })] });
+        journey.sandbox.miningPaused = false;
+        journey.Until(() => journey.CanClick("buyFor"));
+        Assert.Equal(0, journey.sandbox.HoldingsOf(journey.sandbox.veteran).shares[3]);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vek;
 using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
@@ -26,6 +27,14 @@ public abstract class Screen : Zet.Screen
         if (isCurrent && tx is { isWating: false, status: not Transaction.Status.SUCCESS_SYNCED })
             Init();
     };
+
+    /// <summary>Sends a transaction, out of sight while the wallet works, and then shows that it is on its way.</summary>
+    protected void SendAndStay(Tx tx) => blockchainManager.TryTransactionSend(tx, () => view.active = false, error =>
+    {
+        view.active = true;
+        if (error.IsEmpty() && isCurrent)
+            Init();
+    });
 
     /// <summary>Closes the screen if it is on top, once a running transition is over, and then goes on.</summary>
     public void Close(Action? then = null) => ui.WhenIdle(() =>

@@ -5,11 +5,12 @@ namespace Zet.Astravel;
 /// <summary>A popup that acts on one corporation, and shows its emblem and name under the title.</summary>
 public abstract class CorpPopup : PopupScreen
 {
-    readonly CorpLogoView logoView = new(48);
     readonly Label nameText = Heading();
 
     /// <summary>Kept between openings.</summary>
     protected Corp corp { get; set; } = null!;
+
+    protected CorpLogoView logoView { get; } = new(56);
 
     /// <summary>The line under the corporation's name.</summary>
     protected Label detailText { get; } = Note();

@@ -9,7 +9,7 @@ public sealed class CorpShareView : CustomButton
     {
         (this.share, isMine) = (share, share.isMine);
         (height, padding) = (56, new(14, 0));
-        style = share.isSale ? ButtonStyle.money : ButtonStyle.card with { fill = Theme.input };
+        style = (share.isSale ? ButtonStyle.money : ButtonStyle.card) with { fill = Theme.input, hoverFill = Theme.control };
     }
 
     public Corp.Share share { get; }
@@ -24,7 +24,8 @@ public sealed class CorpShareView : CustomButton
     {
         var ink = share.isMine ? Theme.accent : Theme.text;
         var ownerText = Text().Medium().Tinted(ink).With(label => label.text = share.owner?.nameToPrint ?? "");
-        var crown = Icon(Icons.Crown, 16).Tinted(Theme.money).Hint("head").With(icon => icon.active = share.IsOwner(share.corp.head));
+        var crown = Icon(Icons.Crown, 16).Tinted(Theme.money).Hint("head")
+            .With(icon => icon.active = share.IsOwner(share.corp.head));
         var shareText = Heading().Tinted(ink).RightText().MinWidth(64).With(label => label.text = Shares.Percent(share.amount));
         var owner = Row(ownerText, crown).Gap(6);
         if (!share.isSale)
@@ -32,7 +33,8 @@ public sealed class CorpShareView : CustomButton
             var bar = new ProgressBar { value = (float)share.amount / 100, color = share.corp.color };
             return Row(Column(owner, bar).Gap(6).Grow(), shareText).Gap(16);
         }
-        var priceText = Note().Sized(Theme.smallSize).With(label => label.text = "shareOfferRate".Localize(Shares.Price(share.price)));
+        var priceText = Note().Sized(Theme.smallSize)
+            .With(label => label.text = "shareOfferRate".Localize(Shares.Price(share.price)));
         var fullPriceText = Money(Theme.headingSize).With(label => label.text = Shares.Price(share.fullPrice));
         return Row(Column(owner, priceText).Gap(0).Grow(), fullPriceText, shareText).Gap(12);
     }

@@ -8,7 +8,8 @@ public sealed partial class ScreenCorp
     readonly CorpLogoView logoView = new(88);
     Label nameText = null!, idText = null!, headText = null!, createdDateText = null!, balanceText = null!;
     Label energyText = null!, krlText = null!, ownShareText = null!, roleText = null!;
-    CustomButton accountButton = null!, voteButton = null!, dividendsButton = null!, renameButton = null!, energyButton = null!;
+    CustomButton accountButton = null!, voteButton = null!, dividendsButton = null!, renameButton = null!;
+    Widget headButtons = null!;
 
     public void HeadElections() => ui.ScreenShow(ui.screens.corpHeadElections, new JsonDict { ["corpId"] = account.id });
 
@@ -34,11 +35,11 @@ public sealed partial class ScreenCorp
 
     Flow Actions() => Column(
         dividendsButton = PrimaryButton(null, Dividends, Icons.CashMultiple),
-        Tiles(160,
-            voteButton = SecondaryButton("elections", HeadElections, Icons.Vote),
-            energyButton = SecondaryButton("energy", ScreenEnergyOpen, Sprites.energy),
-            renameButton = SecondaryButton(null, Rename, Icons.PencilOutline),
-            SecondaryButton("navigationHistory", Transactions, Icons.History)).With(grid => grid.gap = Theme.step));
+        headButtons = Row(
+            SecondaryButton("energy", ScreenEnergyOpen, Sprites.energy).Grow(),
+            renameButton = SecondaryButton(null, Rename, Icons.PencilOutline).Grow()),
+        Row(voteButton = SecondaryButton("elections", HeadElections, Icons.Vote).Grow(),
+            SecondaryButton("navigationHistory", Transactions, Icons.History).Grow()));
 
     void ShowFacts()
     {
@@ -60,7 +61,7 @@ public sealed partial class ScreenCorp
         ownShareText.text = Shares.Percent(user?.GetCorpShareAmount(account) ?? 0);
         roleText.key = isHead ? "corpRoleHead" : isHolder ? "corpRoleHolder" : "corpRoleNone";
         voteButton.active = isHolder;
-        energyButton.active = renameButton.active = isHead;
+        headButtons.active = isHead;
         dividendsButton.active = isHead && account.funds > 0;
         dividendsButton.Gate("dividends".Localize(), account, Tx.Type.CorpDividends);
         renameButton.GateAs(Tx.Type.PlanetRename, "rename".Localize(), account, Tx.Type.CorpRename);

@@ -31,7 +31,8 @@ public sealed partial class ScreenCorp
 
     static CustomButton Counter(string key, Label count, Action open) =>
         new CustomButton(ButtonStyle.secondary,
-            Row(Column(count, Note(key)).Gap(0).Grow(), Icon(Icons.ChevronRight).Tinted(Theme.secondary)), open).Pad(new(14, 10)).Grow();
+            Row(Column(count, Note(key)).Gap(0).Grow(), Icon(Icons.ChevronRight).Tinted(Theme.secondary)), open)
+            .Pad(new(14, 10)).Grow();
 
     void InitProperty()
     {

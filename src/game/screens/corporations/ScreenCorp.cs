@@ -55,7 +55,8 @@ public sealed partial class ScreenCorp : Screen
             corpButtons.Fill(Corp.all.Select(SwitchButton));
         foreach (var (button, corp) in corpButtons.children.OfType<Button>().Zip(Corp.all))
         {
-            button.tipText = button.text = corp.nameToPrint;
+            button.text = corp.nameToPrint;
+            button.tipText = button.buttonText.active ? null : corp.nameToPrint;
             button.style = corp == account ? ButtonStyle.chosen : ButtonStyle.secondary;
         }
     }

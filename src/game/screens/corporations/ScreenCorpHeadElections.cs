@@ -92,13 +92,6 @@ public sealed class ScreenCorpHeadElections : Screen
             "submit".Localize(), () => ui.ScreenClose(() => Vote(election)));
     }
 
-    void Vote(Corp.HeadElection election) => blockchainManager.TryTransactionSend(
-        election.corp.Call(Tx.Type.CorpHeadVoteAdded, new() { ["wallet"] = election.head!.address }),
-        () => view.active = false,
-        error =>
-        {
-            view.active = true;
-            if (error.IsEmpty() && isCurrent)
-                Init();
-        });
+    void Vote(Corp.HeadElection election) =>
+        SendAndStay(election.corp.Call(Tx.Type.CorpHeadVoteAdded, new() { ["wallet"] = election.head!.address }));
 }

@@ -31,7 +31,6 @@ public sealed class ScreenPopupCorpShare : CorpPopup
         }
         base.Init();
         titleText.text = "shareOfCorp".Localize(corp.nameToPrint);
-        detailText.text = "corpNumber".Localize(corp.id);
         shareText.text = Shares.Percent(share.amount);
         ownerButton.text = share.owner!.nameToPrint;
         shareSale = corp.GetShareSale(ownerAccount);
@@ -45,7 +44,8 @@ public sealed class ScreenPopupCorpShare : CorpPopup
             ui.WhenIdle(() => Gift(to));
     }
 
-    public void Buy() => Trade(Type.CorpShareBuy, new() { ["corpId"] = corp.id, ["wallet"] = ownerAccount }, shareSale!.fullPrice);
+    public void Buy() =>
+        Trade(Type.CorpShareBuy, new() { ["corpId"] = corp.id, ["wallet"] = ownerAccount }, shareSale!.fullPrice);
 
     public void Cancel() => Trade(Type.CorpShareCancel, new() { ["corpId"] = corp.id, ["owner"] = ownerAccount }, 0);
 
@@ -58,11 +58,12 @@ public sealed class ScreenPopupCorpShare : CorpPopup
 
     public void OpenOwnerAccountUrl() => corp.GetShare(ownerAccount)?.blockchain.OpenAddressUrl(ownerAccount);
 
-    protected override Widget Build() => CorpWindow(titleText = Title(),
-        Fact("owner", Row(
-            ownerButton = LinkButton(null, ShowOwnerPlanets).Hint("showOwnerPlanets").Margin(0),
-            IconButton(Icons.OpenInNew, "showOwnerInExplorer", OpenOwnerAccountUrl, ButtonStyle.quiet).Compact()).Gap(0)),
-        Fact("share", shareText = Heading()),
+    protected override Widget Build() => Popup(titleText = Title(),
+        Row(logoView, Column(
+            Fact("owner", Row(
+                IconButton(Icons.OpenInNew, "showOwnerInExplorer", OpenOwnerAccountUrl, ButtonStyle.quiet).Compact(),
+                ownerButton = LinkButton(null, ShowOwnerPlanets).Hint("showOwnerPlanets").Margin(0)).Gap(0)),
+            Fact("share", shareText = Heading().Margin(new(6, 0)))).Gap(0).Grow()).Gap(16),
         sell = Well(
             Fact("shareForSale", shareSellText = Text()),
             Fact("pricePerOneShare", pricePerShareText = Text()),
@@ -112,12 +113,5 @@ public sealed class ScreenPopupCorpShare : CorpPopup
 
     void Gift(string? to) => ui.ScreenShow(ui.popups.corpShareGift, new JsonDict { ["corp"] = corp, ["to"] = to });
 
-    /// <summary>The popup stays open, to show that the deal is on its way.</summary>
-    void Trade(string type, JsonDict content, decimal money) =>
-        blockchainManager.TryTransactionSend(new(type, Blockchain.byDefault, content, money), () => view.active = false, error =>
-        {
-            view.active = true;
-            if (error.IsEmpty() && isCurrent)
-                Init();
-        });
+    void Trade(string type, JsonDict content, decimal money) => SendAndStay(new(type, Blockchain.byDefault, content, money));
 }

@@ -20,5 +20,6 @@ public static class Shares
     public static double Available(Corp corp) => Core.user?.corpsSharesAvailableAmount.GetValueOrDefault(corp.id) ?? 0;
 
     /// <summary>A call of the corporation's own contract.</summary>
-    public static Tx Call(this Corp corp, string type, JsonDict content) => new(type, Blockchain.byDefault, corp.address, content);
+    public static Tx Call(this Corp corp, string type, JsonDict content) =>
+        new(type, Blockchain.byDefault, corp.address, content);
 }

@@ -54,6 +54,7 @@ public sealed class TransactionView : CustomButton
 
     public void OnClick()
     {
-        Core.ui.TxActivate(tx);
+        if (!Core.ui.screens.corp.IsCorp(tx.corpId))
+            Core.ui.TxActivate(tx);
     }
 }
