@@ -13,14 +13,11 @@ public sealed class EnergyJourney : Journey
         owner = forCorporation ? "Helix Mining" : sandbox.veteran.address;
         SignInAsVeteran();
         if (forCorporation)
-        {
-            Open(ui.screens.energy, new() { ["account"] = Corp.Get(0) });
-        }
+            VisitCorporation(owner);
         else
-        {
             Click("navigationProfile");
-            Click("energy");
-        }
+        Click("energy");
+        WaitForScreen(ui.screens.energy);
         WaitFor("energyFactoriesGuide");
     }
 
@@ -30,13 +27,11 @@ public sealed class EnergyJourney : Journey
     public (long energy, long krl, long onSale) stock =>
         (holdings.account.energy, holdings.account.krl, holdings.account.krlOnSale);
 
-    /// <summary>Presses a popup's button, confirms in the wallet, and waits until the energy screen shows the outcome.</summary>
+    /// <summary>Sends a popup's transaction, and waits until the energy screen shows the outcome.</summary>
     public Tx Commit(string button)
     {
-        Click(button);
-        var tx = ConfirmInWallet();
+        var tx = Transact(button);
         WaitForScreen(ui.screens.energy);
-        WaitForSync();
         return tx;
     }
 }

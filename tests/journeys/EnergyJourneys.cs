@@ -106,16 +106,36 @@ public sealed class EnergyJourneys
     }
 
     [Fact]
+    public void A_transaction_that_fails_on_the_chain_opens_its_buttons_again()
+    {
+        using var journey = new EnergyJourney();
+        journey.sandbox.miningPaused = true;
+        journey.Click("convertToKrl");
+        journey.Fill("energyAmount", "1500");
+        journey.Click("energyConvert");
+        journey.ConfirmInWallet();
+        journey.WaitForScreen(journey.ui.screens.energy);
+        journey.sandbox.Change(world => world.Get<EnergyLedger>().Burn(journey.user.address, 1));
+        journey.sandbox.miningPaused = false;
+
+        journey.Until(() => journey.CanClick("convertToKrl"));
+        Assert.Equal((1499, 300, 0), journey.stock);
+    }
+
+    [Fact]
     public void Leaving_and_coming_back_during_the_planet_load_still_shows_the_factories()
     {
         using var journey = new Journey(planetCount: 0);
         journey.SignInAsVeteran();
         journey.WhileHolding("/marketplace/all", () =>
         {
-            journey.Open(journey.ui.screens.energy, new() { ["account"] = Corp.Get(0) });
+            journey.VisitCorporation("Helix Mining");
+            journey.Click("energy");
+            journey.WaitForScreen(journey.ui.screens.energy);
             journey.Click("back");
-            journey.WaitForScreen(journey.ui.screens.galaxy);
-            journey.Open(journey.ui.screens.energy, new() { ["account"] = Corp.Get(0) });
+            journey.WaitForScreen(journey.ui.screens.corp);
+            journey.Click("energy");
+            journey.WaitForScreen(journey.ui.screens.energy);
             journey.WaitFor("energyFactoriesLoading");
         });
         journey.WaitFor("2 / 2");
