@@ -42,12 +42,18 @@ public class TestApp : IDisposable
     /// <summary>Runs a frame. Replies to the requests of the frame before have arrived by then.</summary>
     public virtual void Frame(double seconds = frameTime)
     {
-        foreach (var transfer in Http.transfers.Except(stalled).Where(transfer => !transfer.Wait(networkPatience)).ToList())
-            stalled.Add(transfer);
+        AwaitReplies();
         time.Advance(TimeSpan.FromSeconds(seconds));
         App.Frame();
         for (; checkedEntries < log.Count; checkedEntries++)
             Check(log[checkedEntries]);
+    }
+
+    /// <summary>Lets the requests under way end. The game sees their replies only with its next frame.</summary>
+    public void AwaitReplies()
+    {
+        foreach (var transfer in Http.transfers.Except(stalled).Where(transfer => !transfer.Wait(networkPatience)).ToList())
+            stalled.Add(transfer);
     }
 
     public void Advance(double seconds)

@@ -131,10 +131,106 @@ public class InGameWalletTests
             Assert.Equal(PENDING, tx.status);
             Assert.Equal(tx.nonce!.Value, TestNode.Number(app.node.Sent(tx.hash, "nonce")));
         }
-        app.sandbox.faults.Add(send, Fault.unreachable);
-        Assert.Equal(Wallet.Errors.ConnectionError, app.Send(app.Transfer(1)).error);
-        app.sandbox.faults.Add("eth_getTransactionByHash", Fault.unreachable);
-        Assert.Equal(Wallet.Errors.TransactionUnanswered, app.Send(app.Transfer(1)).error);
+        Assert.Empty(app.windows.errors);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void UnansweredSendIsFollowedUntilTheNodeSaysThatItNeverArrived(bool arrived)
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        app.sandbox.faults.Add(send, arrived ? Fault.dropReply : Fault.unreachable);
+        var outage = app.sandbox.faults.Add("eth_getTransactionByHash", Fault.unreachable);
+
+        var tx = app.Send(app.Transfer(1));
+        app.Frame(120);
+        app.Advance(6);
+        Assert.Equal((PENDING, Wallet.Errors.TransactionUnanswered), (tx.status, Assert.Single(app.windows.errors)));
+
+        outage.Dispose();
+        app.Advance(6);
+        Assert.Equal(arrived ? PENDING : TIMEOUT, tx.status);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void SendAfterAKilledOneNeitherReplacesItNorLeavesAGap(bool arrived)
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        app.sandbox.faults.Add(send, arrived ? Fault.dropReply : Fault.unreachable, times: 1);
+        app.RestartDuringBroadcast(VekWallet.instance.TransactionSignAndSend(app.Transfer(1)));
+        var killed = Assert.Single(TransactionManager.transactions);
+
+        var next = app.Send(app.Transfer(2));
+        app.node.Mine(12);
+        app.Until(() => !killed.isWating && !next.isWating, seconds: 90);
+
+        Assert.Equal((arrived ? SUCCESS_SYNCED : TIMEOUT, SUCCESS_SYNCED), (killed.status, next.status));
+        Assert.Equal(arrived ? 13 : 12, app.node.BalanceOf(WalletApp.payee));
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void KilledSpeedUpIsFollowedWhicheverSendIsMined(bool arrived)
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var first = app.Send(app.Transfer(1));
+        app.windows.confirm = request => ScriptedWindows.Accept(request) with { feePrice = 2 * first.feePrice };
+        app.sandbox.faults.Add(send, arrived ? Fault.dropReply : Fault.unreachable);
+
+        app.RestartDuringBroadcast(VekWallet.instance.TransactionSignAndReplace(first));
+        var tx = Assert.Single(TransactionManager.transactions);
+        app.node.Mine(12);
+        app.Until(() => tx.status == SUCCESS_SYNCED);
+
+        Assert.Equal(arrived, tx.hash != first.hash);
+        Assert.Equal(11, app.node.BalanceOf(WalletApp.payee));
+    }
+
+    [Fact]
+    public void RetryOfATimedOutSendIsFollowedThoughItsHashIsTheSameAndTheNodeHasItAlready()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var first = app.Send(app.Transfer(1));
+        app.Frame(3601);
+        app.Until(() => first.status == TIMEOUT);
+
+        var retry = app.Send(app.Transfer(1));
+        app.Restart();
+
+        var tracked = Assert.Single(TransactionManager.transactions);
+        Assert.Equal((first.hash, PENDING, PENDING), (tracked.hash, tracked.status, retry.status));
+    }
+
+    [Fact]
+    public void NonceAllowsForWhatWasMinedWhileTheWindowWasOpen()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var (first, second) = (app.Send(app.Transfer(1)), app.Transfer(2));
+        app.windows.hesitates = true;
+        Scene.root.Run(VekWallet.instance.TransactionSignAndSend(second));
+        app.Until(() => app.windows.requests.Count == 2);
+        app.node.Mine(12);
+        app.Until(() => first.status == SUCCESS_SYNCED);
+
+        app.windows.hesitates = false;
+        app.Until(() => second.status != UNKNOWN);
+
+        Assert.Equal((PENDING, 1ul), (second.status, second.nonce));
+    }
+
+    [Fact]
+    public void WhatTheDiskCannotRecordIsNotSent()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        File.Delete(app.folder.File("preferences.json"));
+        Directory.CreateDirectory(app.folder.File("preferences.json"));
+
+        Assert.Equal(Wallet.Errors.TransactionNotSaved, app.Send(app.Transfer(1)).error);
+        Assert.DoesNotContain(app.sandbox.requests, request => request.text.Contains(send));
     }
 
     [Fact]

@@ -181,6 +181,7 @@ public class NodeTests
         Assert.Equal((REJECTED, null, null), (tx.status, tx.hash, tx.nonce));
         Assert.Contains("insufficient funds", Assert.Single(app.windows.errors), StringComparison.OrdinalIgnoreCase);
         Assert.True(tx.errorData.IsValue("rawError"));
+        app.Restart();
         Assert.Empty(TransactionManager.transactions);
     }
 

@@ -145,6 +145,9 @@ public sealed class HostedClientTests : IDisposable
 
         public override void Logout(string url) => requests.Add(url);
 
+        public override void Settle(string identityUrl, string ticket, Action<HostedNativeResult> callback) =>
+            Reply(ticket, Kind.Connection, callback);
+
         void Reply(string request, Kind kind, Action<HostedNativeResult> callback)
         {
             requests.Add(request);

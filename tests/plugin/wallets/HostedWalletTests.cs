@@ -106,6 +106,31 @@ public class HostedWalletTests
     }
 
     [Fact]
+    public void NothingMoreIsSentUntilTheServiceHasToldWhatBecameOfTheLastConfirmation()
+    {
+        using var player = new WalletPlayer();
+        var address = Register(player);
+        player.sandbox.miningPaused = true;
+        player.sandbox.faults.Add("/confirm", Fault.dropReply);
+        var outage = player.sandbox.faults.Add("/abort", Fault.Refuse(429));
+        var tx = player.BeginSend(wallet, player.Purchase(address));
+        player.Click("confirm");
+        player.WaitFor("hostedNoAnswer");
+        player.Click("cancel");
+        Assert.Equal((REJECTED, Wallet.Errors.TransactionUnanswered), (player.Outcome(tx), tx.error));
+        player.Advance(11);
+        Assert.Equal("hostedUnsettled", player.BeginSend(wallet, player.Purchase(address)).error);
+
+        outage.Dispose();
+        player.Advance(6);
+
+        var sent = player.sandbox.Read(world => world.ethereum.pending.Single().transaction.hash);
+        Assert.Equal(sent, TransactionManager.IsTransactionPending(tx.type)?.hash);
+        player.BeginSend(wallet, player.Purchase(address));
+        player.WaitFor("confirm");
+    }
+
+    [Fact]
     public void AFeeModifierSetsTheLimitThatIsShownAndSigned()
     {
         using var player = new WalletPlayer();

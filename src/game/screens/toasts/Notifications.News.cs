@@ -14,7 +14,8 @@ public sealed partial class Notifications
     {
         onStatusUpdated += transaction =>
         {
-            if (transaction.status is Status.PENDING or Status.FAIL or Status.SUCCESS or Status.SUCCESS_SYNCED)
+            if (transaction.status is Status.PENDING or Status.FAIL or Status.SUCCESS or Status.SUCCESS_SYNCED
+                || transaction is { status: Status.TIMEOUT, isInDoubt: true })
                 NotificationCreate(new Tx(transaction));
         };
         onProgressUpdated += transaction => NotificationUpdate(new Tx(transaction));

@@ -6,6 +6,12 @@ namespace Vek.BlockchainPlugin;
 /// </summary>
 public abstract class HostedNative : Component
 {
+    /// <summary>
+    /// Asked before a transaction that the player confirmed leaves, with the ticket for <see cref="Settle"/>. False holds
+    /// the transaction back.
+    /// </summary>
+    public Func<string, bool>? keepTicket { get; set; }
+
     public abstract void Init(string discoveryUrl, string clientId, string authRedirectUri, string actionRedirectUri,
         Action<HostedNativeResult> callback);
 
@@ -18,4 +24,10 @@ public abstract class HostedNative : Component
     public abstract void DoHostedApi(string url, Action<HostedNativeResult> callback);
 
     public abstract void Logout(string url);
+
+    /// <summary>
+    /// Answers as the confirmed request did, or cancels it for good if the service never got the confirmation. A network
+    /// error or a missing session means that the outcome is still unknown.
+    /// </summary>
+    public abstract void Settle(string identityUrl, string ticket, Action<HostedNativeResult> callback);
 }

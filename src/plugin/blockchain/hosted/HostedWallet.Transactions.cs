@@ -8,11 +8,11 @@ public sealed partial class HostedWallet
     {
         Utils.Log("Blockchain - SignAndSendTransaction: " + tx);
         RaiseTxOpened(tx);
-        tx.error = Check(tx.blockchain)?.error ?? CheckCall(tx);
+        tx.error = Check(tx.blockchain)?.error ?? CheckCall(tx) ?? (Preferences.Has(unsettledKey) ? unsettledError : null);
         if (tx.error is null)
             yield return Wait.For(Exclusively(Execute(tx)));
         if (tx.error is null)
-            tx.SetStatus(Transaction.Status.PENDING);
+            Track(tx);
         else
             tx.Reject(tx.error);
         RaiseTxClosed(tx);
@@ -89,11 +89,15 @@ public sealed partial class HostedWallet
             yield return Wait.For(TransactionEstimate(tx));
         if (tx.error is not null)
             yield break;
+        api.keepTicket = ticket => KeepUnsettled(tx, ticket);
         yield return Wait.For(Connect("/transaction/execute", ExecutionBody(tx, walletId)));
         var result = answer.ToSignAndSendTransactionResult();
         if (result.success)
+        {
             tx.hash = result.data.GetString("transactionHash");
-        else
-            (tx.error, tx.errorData) = (result.error, []);
+            yield break;
+        }
+        (tx.error, tx.errorData) = (result.error, []);
+        Run(SettleUntilKnown());
     }
 }

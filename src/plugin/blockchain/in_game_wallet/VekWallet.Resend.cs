@@ -55,14 +55,19 @@ public sealed partial class VekWallet
         if (draft.error is not null)
         {
             (tx.error, tx.errorData) = (draft.error, draft.errorData);
-            tx.rivalHashes.AddRange(draft.rivalHashes.Except(tx.rivalHashes).ToList());
-            TransactionManager.Save();
             ui.ShowError(draft.error);
         }
-        else if (IsUnmined(tx))
+        else if (draft.isInDoubt || !IsUnmined(tx))
+        {
+            tx.rivalHashes.Add(draft.hash!);
+            TransactionManager.Save();
+            if (draft.isInDoubt)
+                ui.ShowError(tx.error = Errors.TransactionUnanswered);
+        }
+        else
         {
             var oldHash = tx.hash!;
-            (tx.hash, tx.nonce, tx.callData) = (draft.hash, draft.nonce, draft.callData);
+            (tx.hash, tx.nonce, tx.callData, tx.inDoubtSince) = (draft.hash, draft.nonce, draft.callData, null);
             (tx.feePrice, tx.feeLimit) = (draft.feePrice, draft.feeLimit);
             tx.Replace(oldHash);
         }

@@ -4,10 +4,13 @@ public sealed partial class VekWallet
 {
     bool isSubmitting;
 
-    /// <summary>The nonce for the account's next transaction; null leaves the choice to the node.</summary>
+    /// <summary>
+    /// The nonce for the account's next transaction; null leaves the choice to the node. One that is in doubt does not
+    /// count: if it never arrived there is no gap, and if it did, only one of the two can be mined.
+    /// </summary>
     public static ulong? GetNonce(Account account)
     {
-        var next = TransactionManager.transactions.Where(tx => tx.blockchain == account.blockchain)
+        var next = TransactionManager.transactions.Where(tx => tx.blockchain == account.blockchain && !tx.isInDoubt)
             .GetLastByNonce(account.address, StringComparison.OrdinalIgnoreCase)?.nonce + 1;
         return next is null || account.transactionCount > next ? account.transactionCount : next;
     }
@@ -56,6 +59,8 @@ public sealed partial class VekWallet
         if (tx.error.IsEmpty())
         {
             tx.SetStatus(Transaction.Status.PENDING);
+            if (tx.isInDoubt)
+                ui.ShowError(Errors.TransactionUnanswered);
             yield break;
         }
         tx.nonce = givenNonce;
@@ -115,13 +120,24 @@ public sealed partial class VekWallet
         try
         {
             if (picksNonce)
-                tx.nonce = GetNonce(sender);
+                yield return Wait.For(PickNonce(tx, sender));
             yield return Wait.For(EthereumNodeManager.TransactionSignAndSend(tx, sender));
         }
         finally
         {
             isSubmitting = false;
         }
+    }
+
+    // Asked anew, because earlier transactions may have been mined and dropped from the list while the window was open.
+    static Routine PickNonce(Transaction tx, Account sender)
+    {
+        yield return Wait.For(EthereumNodeManager.AccountUpdateTxCount(sender));
+        var doubtful = TransactionManager.transactions
+            .FindAll(earlier => earlier is { isPending: true, isInDoubt: true } && earlier.blockchain == tx.blockchain);
+        foreach (var earlier in doubtful)
+            yield return Wait.For(EthereumNodeManager.TransactionLookUp(earlier));
+        tx.nonce = GetNonce(sender);
     }
 
     /// <summary>Shows the loader until disposed, however the routine ends.</summary>

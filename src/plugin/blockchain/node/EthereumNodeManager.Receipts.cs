@@ -32,10 +32,32 @@ public static partial class EthereumNodeManager
                 yield break;
             }
         }
+        string? failure = null;
+        if (tx.isInDoubt)
+            yield return Wait.For(TransactionLookUp(tx, error => failure = error));
+        if (failure is not null)
+        {
+            callback?.Invoke(new Result().SetError(failure));
+            yield break;
+        }
         Utils.LogDebug($"TransactionSetStatus '{tx.hash}' - Status: PENDING");
         tx.blockNumber = null;
         tx.SetStatus(Transaction.Status.PENDING);
         callback?.Invoke(StatusOf(tx));
+    }
+
+    /// <summary>Ends the doubt about a broadcast if the node knows it, under any of its hashes.</summary>
+    internal static Routine TransactionLookUp(Transaction tx, Action<string>? onUnanswered = null)
+    {
+        foreach (var hash in (string?[])[tx.hash, .. tx.rivalHashes])
+        {
+            var request = new NodeRequest(tx.blockchain.network, "eth_getTransactionByHash", hash);
+            yield return request.Send();
+            if (request.result is JsonDict)
+                tx.inDoubtSince = null;
+            else if (request is not { error: null, result: null })
+                onUnanswered?.Invoke(request.failure);
+        }
     }
 
     static void MarkMined(Transaction tx, string hash, ulong block, JsonDict receipt)
@@ -43,7 +65,7 @@ public static partial class EthereumNodeManager
         // Taken from every receipt, because a reorganisation of the chain can move a transaction to a later block.
         if (tx.blockNumber != block)
             Utils.LogDebug($"TransactionSetStatus '{hash}' - BlockNumber: {block}");
-        tx.blockNumber = block;
+        (tx.blockNumber, tx.inDoubtSince) = (block, null);
         if (tx.blockchain.network.blockNumber is null)
             RaiseBlockNumber(tx.blockchain.network, block);
         if (tx.hash == hash)

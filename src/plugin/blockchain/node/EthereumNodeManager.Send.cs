@@ -6,8 +6,8 @@ namespace Vek.BlockchainPlugin;
 public static partial class EthereumNodeManager
 {
     /// <summary>
-    /// Signs for this network's chain id only, and submits. On success the hash, the nonce and the call data are recorded;
-    /// otherwise the error is. The status is left to the wallet.
+    /// Signs for this network's chain id only, and submits. The error is recorded when the transaction surely did not go
+    /// out; otherwise the hash, the nonce and the call data are. The status is left to the wallet.
     /// </summary>
     public static Routine TransactionSignAndSend(Transaction tx, Account account)
     {
@@ -39,7 +39,7 @@ public static partial class EthereumNodeManager
         var raw = Convert.FromHexString(new LegacyTransactionSigner().SignTransaction(
             key!.GetPrivateKeyAsBytes(), chainId, tx.to, amount: coin.ToMin(tx.money), nonce,
             gasPrice: coin.ToMin(tx.feePrice), gasLimit: tx.feeLimit, data));
-        yield return Wait.For(Broadcast(tx, raw, hash => (tx.hash, tx.nonce, tx.callData, tx.error) = (hash, nonce, data, null)));
+        yield return Wait.For(Broadcast(tx, raw, tx.AsBroadcast(Hex(Keccak(raw)), nonce, data)));
     }
 
     /// <summary>Asks the node what was signed under the transaction's hash; sets the error when it cannot tell.</summary>
@@ -59,32 +59,29 @@ public static partial class EthereumNodeManager
             tx.feePrice = tx.blockchain.currency.FromMin(price);
     }
 
-    static Routine Broadcast(Transaction tx, byte[] raw, Action<string> onAccepted)
+    static Routine Broadcast(Transaction tx, byte[] raw, Transaction sent)
     {
-        var hash = Hex(Keccak(raw));
+        if (!TransactionManager.WriteAhead(sent, replacedHash: tx.isPending ? tx.hash : null))
+        {
+            FailSend(tx, Wallet.Errors.TransactionNotSaved, null);
+            yield break;
+        }
         var send = new NodeRequest(tx.blockchain.network, "eth_sendRawTransaction", Hex(raw));
         yield return send.Send();
         if (send.result is string { Length: > 0 })
+            sent.inDoubtSince = null;
+        else
+            yield return Wait.For(TransactionLookUp(sent));
+
+        // A lost reply is no refusal, and nor is "already known": calling either one would invite the player to pay again.
+        if (sent.isInDoubt && send is { isAnswered: true, error: not null })
         {
-            onAccepted(hash);
-            yield break;
-        }
-        if (send is { isAnswered: true, error: not null })
-        {
+            TransactionManager.Withdraw();
             FailSend(tx, send.error, send.rawError);
             yield break;
         }
-
-        // Only the reply may have been lost. Calling that a failure would invite the player to pay again.
-        var lookUp = new NodeRequest(tx.blockchain.network, "eth_getTransactionByHash", hash);
-        yield return lookUp.Send();
-        if (lookUp.result is JsonDict)
-        {
-            onAccepted(hash);
-            yield break;
-        }
-        tx.rivalHashes.Add(hash);
-        FailSend(tx, lookUp.error is null ? send.failure : Wallet.Errors.TransactionUnanswered, send.rawError);
+        (tx.hash, tx.nonce, tx.callData) = (sent.hash, sent.nonce, sent.callData);
+        (tx.inDoubtSince, tx.error) = (sent.inDoubtSince, null);
     }
 
     static void FailSend(Transaction tx, string error, string? rawError)

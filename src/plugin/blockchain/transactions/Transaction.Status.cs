@@ -14,7 +14,7 @@ public partial class Transaction
         /// <summary>Sent, and not fully confirmed yet.</summary>
         PENDING = 2,
 
-        /// <summary>Still not mined an hour after its creation.</summary>
+        /// <summary>Still not mined an hour after its creation, or its broadcast never arrived.</summary>
         TIMEOUT = 3,
 
         /// <summary>Mined, but the call failed.</summary>
@@ -28,6 +28,9 @@ public partial class Transaction
     }
 
     public static readonly TimeSpan timeout = TimeSpan.FromHours(1);
+
+    // Long enough for a broadcast that was held up on its way to reach the node.
+    static readonly TimeSpan doubtTimeout = TimeSpan.FromMinutes(1);
 
     /// <summary>The hash has changed; the first argument is the one before.</summary>
     public static event Action<string, Transaction>? onReplaced;
@@ -48,6 +51,11 @@ public partial class Transaction
     /// <summary>The hashes of other sends under the same nonce. Any of them may be the one that is mined.</summary>
     public List<string> rivalHashes { get; private set; } = [];
 
+    /// <summary>When it was broadcast, for as long as no node has said that it arrived.</summary>
+    public DateTime? inDoubtSince { get; internal set; }
+
+    public bool isInDoubt => inDoubtSince is not null;
+
     /// <summary>From 0 to 1. On a chain that needs no confirmations it jumps to 1 with the success.</summary>
     public float progress => blockchain.requiredBlockConfirmations == 0
         ? status >= Status.SUCCESS ? 1 : 0
@@ -60,7 +68,7 @@ public partial class Transaction
 
     public TimeSpan age => Time.utcNow - date;
 
-    public bool isTimeout => age > timeout;
+    public bool isTimeout => age > timeout || Time.utcNow - inDoubtSince > doubtTimeout;
 
     public void SetStatus(Status status, bool forceEvent = false)
     {
@@ -108,6 +116,15 @@ public partial class Transaction
         Status.SUCCESS_SYNCED => Localization.Get("success"),
         _ => null,
     };
+
+    /// <summary>What this record will be if the broadcast that is about to leave arrives.</summary>
+    internal Transaction AsBroadcast(string hash, ulong nonce, string callData) =>
+        new(this) { hash = hash, nonce = nonce, callData = callData, status = Status.PENDING, inDoubtSince = Time.utcNow };
+
+    internal Transaction WithRival(string rival) =>
+        new(this) { rivalHashes = [.. rivalHashes, rival], inDoubtSince = inDoubtSince };
+
+    internal bool WasSentAs(string? sentHash) => hash == sentHash || rivalHashes.Contains(sentHash!);
 
     internal void RequireSync() => onSyncRequired.Raise(this);
 }

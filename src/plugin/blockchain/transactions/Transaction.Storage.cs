@@ -32,6 +32,8 @@ public partial class Transaction
             data["callData"] = callData;
         if (rivalHashes.Count > 0)
             data["rivalHashes"] = rivalHashes.ToList<object?>();
+        if (inDoubtSince is { } broadcast)
+            data["inDoubtSince"] = Utils.ToTimestamp(broadcast);
         return data;
     }
 
@@ -58,6 +60,7 @@ public partial class Transaction
         boundFunction = data.TryGetDict("function", out var entry) ? SmartContract.Function.FromStored(chain, entry) : null;
         callData = data.GetString("callData");
         rivalHashes = data.TryGetList("rivalHashes", out var hashes) ? [.. hashes.OfType<string>()] : [];
+        inDoubtSince = data.IsValue("inDoubtSince") ? data.GetDateTime("inDoubtSince") : null;
         return this;
     }
 

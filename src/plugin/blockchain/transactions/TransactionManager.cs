@@ -1,7 +1,7 @@
 namespace Vek.BlockchainPlugin;
 
 /// <summary>Keeps every transaction sent from this device, across restarts, and follows it to its final status.</summary>
-public sealed class TransactionManager : Component
+public sealed partial class TransactionManager : Component
 {
     const string preferenceKey = "Vek.BlockchainPlugin.transactions";
     const double secondsBetweenPasses = 5;
@@ -36,7 +36,7 @@ public sealed class TransactionManager : Component
     /// <summary>Removes the transaction that was sent under this hash, even if it has been resent since.</summary>
     public static bool Remove(string? hash)
     {
-        if ((transactions.GetByHash(hash) ?? transactions.Find(tx => tx.rivalHashes.Contains(hash!))) is not { } stored)
+        if ((transactions.GetByHash(hash) ?? transactions.Find(tx => tx.WasSentAs(hash))) is not { } stored)
             return false;
         transactions.Remove(stored);
         Save();
@@ -46,6 +46,7 @@ public sealed class TransactionManager : Component
     public static void RemoveAll()
     {
         transactions.Clear();
+        outgoing = null;
         Preferences.Delete(preferenceKey);
     }
 
@@ -55,7 +56,7 @@ public sealed class TransactionManager : Component
 
     internal static void Save()
     {
-        Preferences.Set(preferenceKey, Json.Serialize(transactions.ToObjectList()));
+        Write();
         onUpdated.Raise();
     }
 
@@ -65,6 +66,7 @@ public sealed class TransactionManager : Component
     {
         var text = Preferences.GetString(preferenceKey, "[]");
         transactions.Clear();
+        outgoing = null;
         if (Json.Deserialize(text) is not JsonList records)
             return;
         Utils.LogDebug("TransactionManager - Load: " + text);
@@ -81,9 +83,15 @@ public sealed class TransactionManager : Component
     static void OnStatusUpdated(Transaction tx)
     {
         if (tx.isPending)
+        {
+            // Trying the same thing again at the same fee gives the very same hash.
+            transactions.RemoveAll(old => old.status == Transaction.Status.TIMEOUT && old.hash == tx.hash);
             Add(tx);
+        }
         else if (tx.status is Transaction.Status.TIMEOUT or Transaction.Status.FAIL)
+        {
             Save();
+        }
     }
 
     static void OnProgressUpdated(Transaction tx) => Save();

@@ -37,6 +37,7 @@ public abstract partial class Wallet
         /// <summary>A send got no answer, so it may or may not have reached the chain.</summary>
         public const string TransactionUnanswered = "TransactionUnanswered";
 
+        public const string TransactionNotSaved = "TransactionNotSaved";
         public const string TransactionNotReplaceable = "TransactionNotReplaceable";
     }
 }

@@ -44,6 +44,13 @@ sealed class WalletApp : TestApp
         Start();
     }
 
+    /// <summary>Starts an operation, and is killed and started again before the node's reply to the broadcast is seen.</summary>
+    public void RestartDuringBroadcast(Routine operation)
+    {
+        this.KillOnceSent(sandbox, "eth_sendRawTransaction", () => Scene.root.Run(operation));
+        Start();
+    }
+
     /// <summary>Imports the known key and gives it 10 coins.</summary>
     public Account Import()
     {

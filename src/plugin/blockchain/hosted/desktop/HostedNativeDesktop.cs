@@ -41,6 +41,20 @@ public sealed class HostedNativeDesktop : HostedNative
         ProtectedPreferences.Delete(sessionKey);
     }
 
+    public override void Settle(string identityUrl, string ticket, Action<HostedNativeResult> callback)
+    {
+        sessionKey = SessionKey(identityUrl);
+        if (session == "")
+        {
+            callback(Answer(Type.Connection, ErrorCode.ReauthorizationRequired));
+            return;
+        }
+        // The ticket is the request's abort address. A request that the service does not know was not carried out.
+        var abort = new HostedRequest(ticket, session, "{}");
+        Run(Fetch(abort, Type.Connection, result => callback(
+            abort.isAnswered && result.Error == ErrorCode.NetworkError ? Answer(Type.Connection, ErrorCode.Cancel) : result)));
+    }
+
     // A session of one environment is never shown to another.
     static string SessionKey(string identityUrl) => "Vek.BlockchainPlugin.HostedWallet.session."
         + (Uri.TryCreate(identityUrl, UriKind.Absolute, out var uri) ? uri.Host : "");
@@ -123,12 +137,17 @@ public sealed class HostedNativeDesktop : HostedNative
                 callback(Answer(Type.Connection, ErrorCode.Cancel));
                 yield break;
             }
+            if (!isInDoubt && proposal.call is not null && keepTicket?.Invoke(proposal.abortUrl) == false)
+            {
+                callback(Answer(Type.Connection, ErrorCode.NetworkError, Wallet.Errors.TransactionNotSaved));
+                yield break;
+            }
             yield return Wait.For(request.Send());
             if (request.isAnswered || !sheet.isAccepted)
             {
                 callback(request.isAnswered
                     ? AnswerOf(request, Type.Connection)
-                    : Answer(Type.Connection, ErrorCode.NetworkError, "hostedOutcomeUnknown"));
+                    : Answer(Type.Connection, ErrorCode.NetworkError, Wallet.Errors.TransactionUnanswered));
                 yield break;
             }
             sheet.ShowError("hostedNoAnswer");

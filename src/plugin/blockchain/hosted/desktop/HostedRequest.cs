@@ -29,7 +29,8 @@ sealed class HostedRequest(string url, string session = "", string? body = null)
         yield return request.Send();
 
         var data = request.replyText == "" ? null : Json.Deserialize(request.replyText) as JsonDict;
-        var isRefused = request.status is >= 400 and < 500;
+        // A timeout or a rate limit on the way says nothing about the request itself.
+        var isRefused = request.status is >= 400 and < 500 and not (408 or 429);
         reply = request.status is >= 200 and < 300 ? data : null;
         (isAnswered, isUnauthorized) = (reply is not null || isRefused, request.status == 401);
         if (reply is null)

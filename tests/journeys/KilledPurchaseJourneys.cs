@@ -1,0 +1,54 @@
+using Sandbox;
+using Vek.BlockchainPlugin;
+using Zet.Astravel;
+
+namespace Tests;
+
+/// <summary>The game is killed while a confirmed purchase is on the wire.</summary>
+public sealed class KilledPurchaseJourneys
+{
+    [Theory]
+    [InlineData(Wallet.Names.VekWallet, "eth_sendRawTransaction", true)]
+    [InlineData(Wallet.Names.VekWallet, "eth_sendRawTransaction", false)]
+    [InlineData(Wallet.Names.Hosted, "/confirm", true)]
+    [InlineData(Wallet.Names.Hosted, "/confirm", false)]
+    public void It_is_paid_once_and_the_planet_arrives(Wallet.Names wallet, string route, bool reachedTheOtherSide)
+    {
+        using var journey = new Journey();
+        if (wallet == Wallet.Names.Hosted)
+            journey.RegisterWithHostedWallet();
+        else
+            journey.SignUpAsNewcomer();
+        journey.DismissToasts();
+        var number = journey.sandbox.Planet("Bargain").number;
+        var link = $"https://astravel.example/?planet={number}";
+        journey.Restart(link);
+        journey.WaitForScreen(journey.ui.screens.planet);
+        journey.sandbox.miningPaused = true;
+
+        using (journey.sandbox.faults.Add(route, reachedTheOtherSide ? Fault.dropReply : Fault.unreachable))
+        {
+            journey.Click("buyFor");
+            journey.Until(() => journey.CanClick("confirm"));
+            journey.KillOnceSent(journey.sandbox, route, () => journey.Press(Key.Enter), link);
+        }
+        journey.Start();
+        var screen = journey.WaitForScreen(journey.ui.screens.planet);
+        journey.Advance(12);
+        if (reachedTheOtherSide)
+        {
+            Assert.False(journey.Find<Button>("PlanetAuctionBuy_Pending", screen.view).interactable);
+        }
+        else
+        {
+            journey.Until(() => !TransactionManager.transactions.Exists(tx => tx.isWating));
+            journey.Click("buyFor");
+            journey.ConfirmInWallet();
+        }
+        journey.sandbox.miningPaused = false;
+        journey.WaitForSync();
+
+        Assert.Equal(number, Assert.Single(journey.user.planets).number);
+        Assert.Equal(1, journey.sandbox.Read(world => world.ethereum.NonceOf(journey.user.address.ToLowerInvariant())));
+    }
+}
