@@ -84,8 +84,9 @@ public sealed partial class TransactionManager : Component
     {
         if (tx.isPending)
         {
-            // Trying the same thing again at the same fee gives the very same hash.
-            transactions.RemoveAll(old => old.status == Transaction.Status.TIMEOUT && old.hash == tx.hash);
+            // Trying the same thing again at the same fee gives the very same hash, and the new attempt is the one to follow.
+            transactions.RemoveAll(old =>
+                old.hash == tx.hash && old is { status: Transaction.Status.TIMEOUT } or { isInDoubt: true });
             Add(tx);
         }
         else if (tx.status is Transaction.Status.TIMEOUT or Transaction.Status.FAIL)

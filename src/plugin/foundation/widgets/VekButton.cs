@@ -1,5 +1,3 @@
-using Vek.ClipboardPlugin;
-
 namespace Vek;
 
 /// <summary>The button of the plugin's own windows.</summary>
@@ -21,14 +19,12 @@ public class VekButton : Button
         new VekButton(ButtonStyle.quiet, key, onClick, icon).Compact().IconOnly()
             .With(button => button.iconImage.width = button.iconImage.height = 18);
 
-    /// <summary>Copies a text, or else that of the input it stands in, and shows a tick for a moment.</summary>
-    public static VekButton Copying(string key, Func<string>? text = null)
+    /// <summary>Shows a tick for a moment after copying. Without an action it copies the input that it stands in.</summary>
+    public static VekButton Copying(string key, Action? copy = null)
     {
-        var button = Tool(key, Icons.ContentCopy, null);
-        if (text is null)
+        var button = Tool(key, Icons.ContentCopy, copy);
+        if (copy is null)
             button.Attach(new CopyButton());
-        else
-            button.onClick += () => Clipboard.Copy(text());
         button.onClick += () =>
         {
             button.SetIcon(Icons.Check);

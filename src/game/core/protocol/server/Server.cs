@@ -59,8 +59,15 @@ public sealed partial class Server : Zet.Server
     // so a failure needs neither a retry nor a word to the player.
     Routine Pull(Tx tx)
     {
-        if (Astravel.Core.user is not { } user || (!tx.isCorp && user.transactions.GetByHash(tx.hash) is not null))
+        if (Astravel.Core.user is not { } user)
             yield break;
+        if (!tx.isCorp && user.transactions.GetByHash(tx.hash, out var listed))
+        {
+            // The history was first: a hosted wallet may name the hash long after the send.
+            if (TransactionManager.Remove(listed.hash))
+                listed.SetStatus(Transaction.Status.SUCCESS_SYNCED, forceEvent: true);
+            yield break;
+        }
         var pull = Post("/transaction/pull", new() { ["hash"] = tx.hash, ["user"] = tx.isCorp ? tx.to : user.address });
         yield return pull.InBackground();
         if (!pull.Reply().IsValue("transaction") || Astravel.Core.user != user)

@@ -5,7 +5,7 @@ public abstract class AccountFormWindow : Window
 {
     protected readonly TextInput nameInputField = NameInput();
 
-    protected AccountFormWindow() => nameInputField.onValueChanged += _ => UpdateMainButton();
+    protected AccountFormWindow() => nameInputField.onValueChanged += NameInputField_ValueChanged;
 
     protected Blockchain blockchain { get; private set; } = null!;
 
@@ -25,4 +25,6 @@ public abstract class AccountFormWindow : Window
     internal static TextInput NameInput() => new() { characterLimit = 40 };
 
     protected void UpdateMainButton() => mainButton!.SetInteractable(isComplete);
+
+    void NameInputField_ValueChanged(string text) => UpdateMainButton();
 }

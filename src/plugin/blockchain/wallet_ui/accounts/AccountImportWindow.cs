@@ -8,7 +8,7 @@ public sealed class AccountImportWindow : AccountFormWindow
     internal AccountImportWindow()
     {
         titleText.key = "walletImportTitle";
-        keyInputField.onValueChanged += _ => UpdateMainButton();
+        keyInputField.onValueChanged += KeyInputField_ValueChanged;
         Build(520,
             [Note("walletImportGuide").Wrapped(), Field("walletName", nameInputField), Field("walletPrivateKey", keyInputField)],
             mainButton = VekButton.Primary("walletImport", ImportButton_OnClick));
@@ -29,6 +29,8 @@ public sealed class AccountImportWindow : AccountFormWindow
         keyInputField.text = "";
         base.Close(data);
     }
+
+    void KeyInputField_ValueChanged(string text) => UpdateMainButton();
 
     void ImportButton_OnClick()
     {

@@ -1,3 +1,5 @@
+using Vek.ClipboardPlugin;
+
 namespace Vek.BlockchainPlugin.VekWalletUI;
 
 /// <summary>An account's card: its name, its address and its balance.</summary>
@@ -20,8 +22,8 @@ public sealed class AccountView : Widget
     /// <summary>A row of a list, or with <paramref name="hasTitle"/> one of the two parties of a transaction.</summary>
     public AccountView(bool hasTitle = false)
     {
-        tools = Row(VekButton.Copying("walletCopyAddress", () => account.address),
-            VekButton.Tool("walletOpenExplorer", Icons.OpenInNew, () => account.OpenUrl())).Gap(0);
+        tools = Row(VekButton.Copying("walletCopyAddress", CopyAddress),
+            VekButton.Tool("walletOpenExplorer", Icons.OpenInNew, OpenUrl)).Gap(0);
         var content = hasTitle
             ? Column(titleText, Row(iconImage.Width(20).Height(20), nameText.Grow(), balanceText).Margin(new(0, 6, 8, 0)),
                 Row(addressText.Grow(), tools).Height(Theme.compactHeight)).Gap(0).Pad(new(14, 12, 6, 4))
@@ -52,6 +54,10 @@ public sealed class AccountView : Widget
     }
 
     public void SetHighlight(bool isOn) => highlightImage.active = isOn;
+
+    public void OpenUrl() => account.OpenUrl();
+
+    public void CopyAddress() => Clipboard.Copy(account.address);
 
     /// <summary>A balance that the node never told is not shown as zero: that would look like a robbery.</summary>
     internal static void ShowBalance(Label label, Account account, int decimals) =>

@@ -23,7 +23,7 @@ public sealed class AccountWindow : Window
         titleText.key = "walletAccount";
         depositButton = VekButton.Secondary("walletDeposit", DepositButton_OnClick, Icons.TrayArrowDown);
         sendButton = new VekButton(ButtonStyle.primary, "walletSend", SendButton_OnClick, Icons.ArrowTopRight);
-        mainButton = chooseButton = VekButton.Primary("walletChoose", () => Choose(account));
+        mainButton = chooseButton = VekButton.Primary("walletChoose", ChooseButton_OnClick);
         deleteButton = new VekButton(ButtonStyle.danger, (string?)null, DeleteButton_OnClick).Width(180);
         deleteButton.buttonText.CenterText();
         addressInputField.trailing.Fill(VekButton.Copying("walletCopyAddress"));
@@ -117,6 +117,8 @@ public sealed class AccountWindow : Window
         if (tx is { isPending: true, progress: 0 })
             wallet.Run(wallet.TransactionSignAndReplace(tx));
     }
+
+    void ChooseButton_OnClick() => Choose(account);
 
     void SendButton_OnClick() =>
         ui.Run(wallet.TransactionSignAndSend(account.blockchain.GetMoneyTransferTransaction(account.address, null, 0)));

@@ -12,15 +12,15 @@ public sealed class AccountsWindow : Window
 
     internal AccountsWindow()
     {
-        blockchainDropdown = new Dropdown(index => SetBlockchain(wallet.supportedBlockchains[index])).Width(180);
+        blockchainDropdown = new Dropdown(BlockchainDropdown_ValueChanged).Width(180);
         Build(520,
             [
                 Row(blockchainDropdown, Spacer(), Well(networkText).Pad(new(10, 6))),
                 guideText,
                 accountViews,
             ],
-            Row(VekButton.Secondary("walletCreateAccount", () => OpenForm(ui.windows.accountCreate), Icons.Plus).Grow(),
-                VekButton.Secondary("walletImportAccount", () => OpenForm(ui.windows.accountImport), Icons.KeyOutline).Grow()),
+            Row(VekButton.Secondary("walletCreateAccount", CreateButton_OnClick, Icons.Plus).Grow(),
+                VekButton.Secondary("walletImportAccount", ImportButton_OnClick, Icons.KeyOutline).Grow()),
             testNetworkText.CenterText());
     }
 
@@ -75,6 +75,12 @@ public sealed class AccountsWindow : Window
         else
             ui.windows.account.Open(new() { ["account"] = account });
     }
+
+    void BlockchainDropdown_ValueChanged(int index) => SetBlockchain(wallet.supportedBlockchains[index]);
+
+    void CreateButton_OnClick() => OpenForm(ui.windows.accountCreate);
+
+    void ImportButton_OnClick() => OpenForm(ui.windows.accountImport);
 
     void OpenForm(Window form) =>
         form.Open(new() { ["blockchain"] = blockchain, ["defaultName"] = "Account " + VekWallet.Accounts.list.Count });

@@ -1,3 +1,5 @@
+using Vek.ClipboardPlugin;
+
 namespace Vek.BlockchainPlugin.VekWalletUI;
 
 /// <summary>A pending transaction's row. While it has no confirmation, a click offers to speed it up.</summary>
@@ -18,8 +20,8 @@ public sealed class TransactionView : Widget
     {
         mainButton = new VekButton(ButtonStyle.chosen, "walletSpeedUp", () => onClick?.Invoke(tx), Icons.Speedometer).Compact();
         Add(Well(Row(new Spinner(22), Column(nameText, Row(dateText, hashText).Gap(12)).Gap(2).Grow(), mainButton,
-            Row(VekButton.Copying("walletCopyHash", () => tx.hash ?? ""),
-                VekButton.Tool("walletOpenExplorer", Icons.OpenInNew, () => tx.OpenUrl())).Gap(0)).Gap(12),
+            Row(VekButton.Copying("walletCopyHash", CopyHash),
+                VekButton.Tool("walletOpenExplorer", Icons.OpenInNew, OpenUrl)).Gap(0)).Gap(12),
             progressImage).Pad(new(14, Theme.step)));
     }
 
@@ -34,6 +36,10 @@ public sealed class TransactionView : Widget
         (progressImage.active, progressImage.value) = (tx.progress > 0, Math.Min(tx.progress, maxProgress));
         return this;
     }
+
+    public void OpenUrl() => tx.OpenUrl();
+
+    public void CopyHash() => Clipboard.Copy(tx.hash ?? "");
 
     internal static string FunctionText(Transaction tx) =>
         tx.FunctionToString() is var text && text.Length > 50 ? text[..45] + "..." : text;

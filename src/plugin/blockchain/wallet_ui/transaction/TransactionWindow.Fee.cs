@@ -49,11 +49,10 @@ public sealed partial class TransactionWindow
         feePriceToggleGroup.SetCurrent(feePriceToggleGroup.toggles[averagePreset]);
         feePriceInputField = AmountInput(feePriceCurrencyCodeText);
         feeLimitInputField = CountInput(feeLimitCurrencyCodeText);
-        foreach (var input in new[] { feePriceInputField, feeLimitInputField })
-        {
-            input.onValueChanged += _ => AmountUpdate();
-            input.onEndEdit += _ => ShowFeeAsCounted();
-        }
+        feePriceInputField.onValueChanged += _ => AmountUpdate();
+        feeLimitInputField.onValueChanged += _ => AmountUpdate();
+        feePriceInputField.onEndEdit += FeePriceInputField_EndEdit;
+        feeLimitInputField.onEndEdit += FeeLimitInputField_EndEdit;
         advanced = Row(Field("walletFeePrice", feePriceInputField).Grow(),
             Field("walletFeeLimit", feeLimitInputField).Grow()).Gap(12);
         return Column(feePriceToggleGroup, advanced);
@@ -66,14 +65,15 @@ public sealed partial class TransactionWindow
         feePriceInputField.SetTextWithoutNotify(tx.feePrice != 0 ? InNano(tx.feePrice) : "1.1");
         feeLimitInputField.SetTextWithoutNotify("");
         feeLimitInputField.readOnly = !request.feeLimitChangeable;
-        ShowFeeAsCounted();
+        FeePriceInputField_EndEdit();
+        FeeLimitInputField_EndEdit();
     }
 
-    void ShowFeeAsCounted()
-    {
-        feePriceInputField.SetTextWithoutNotify(InNano(typedFeePrice));
+    // What was typed gives way to what is counted.
+    void FeePriceInputField_EndEdit(string? typed = null) => feePriceInputField.SetTextWithoutNotify(InNano(typedFeePrice));
+
+    void FeeLimitInputField_EndEdit(string? typed = null) =>
         feeLimitInputField.SetTextWithoutNotify(feeLimit.ToString(CultureInfo.InvariantCulture));
-    }
 
     void FeePriceUpdate(Blockchain blockchain)
     {

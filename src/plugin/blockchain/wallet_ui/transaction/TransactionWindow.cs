@@ -40,7 +40,7 @@ public sealed partial class TransactionWindow : Window
                 Well(moneyLine, feeLine, Divider().Margin(0), totalLine),
             ],
             insufficientFunds = Notice(Icons.AlertCircleOutline, Theme.error, Text("walletInsufficientFunds"),
-                VekButton.Secondary("walletDeposit", () => Utils.OpenLink(chain.network.getCurrencyUrl)).Compact()),
+                VekButton.Secondary("walletDeposit", DepositButton_OnClick).Compact()),
             feeWarning = Notice(Icons.AlertOutline, Theme.money, Text("walletFeeWarning")),
             obstacleText,
             Row(VekButton.Secondary("cancel", CloseButton_OnClick).Grow(),
@@ -127,6 +127,8 @@ public sealed partial class TransactionWindow : Window
     }
 
     void MoneyMaxButton_OnClick() => moneyInputField.text = Math.Max(0, from.balance - fee).ToStringFormated();
+
+    void DepositButton_OnClick() => Utils.OpenLink(chain.network.getCurrencyUrl);
 
     void AmountUpdate()
     {
