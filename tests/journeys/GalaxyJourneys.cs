@@ -77,6 +77,53 @@ public class GalaxyJourneys
     }
 
     [Fact]
+    public void TheArrowsAndEnterChooseASectorAndAGalaxy()
+    {
+        using var journey = new Journey(planetCount: 600);
+        journey.Choose("allPlanets", "sellingPlanets");
+        journey.Until(() => highlighted.Count > 0);
+        List<Sector> visited = [];
+        GalaxyView.sectorView_OnEnter += visited.Add;
+        foreach (var key in new[] { Key.Down, Key.Left, Key.Left, Key.Down })
+            journey.Press(key);
+        journey.Look("galaxy_keys");
+        Assert.Equal(4, visited.Distinct().Count(highlighted.Contains));
+        Assert.True(journey.Sees($"Sector {visited[^1].x},{visited[^1].y}"));
+        journey.Press(Key.Enter);
+        Assert.Same(visited[^1], journey.WaitForScreen(journey.ui.screens.planets).initParams!["sector"]);
+        journey.Press(Key.Left);
+        Assert.Null(Focus.current);
+        journey.EscapeToGalaxy();
+
+        journey.Click("navigationUniverse");
+        journey.Advance(2);
+        foreach (var key in new[] { Key.Down, Key.Up, Key.Right })
+            journey.Press(key);
+        journey.Look("universe_keys");
+        journey.Press(Key.Enter);
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Assert.Equal("Plasma", Galaxy.current.name);
+    }
+
+    [Fact]
+    public void TheArrowsReachEverySectorWithPlanets()
+    {
+        using var journey = new Journey(planetCount: 600);
+        journey.PixelOf(universe.galaxyView.node);
+        var spots = universe.galaxyView.choices
+            .ToDictionary(cell => cell, cell => universe.view.WorldToPixels(cell.node.worldPosition)!.Value);
+        List<Collider> reached = [spots.Keys.First()];
+        Vector2[] ways = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        for (var i = 0; i < reached.Count; i++)
+        {
+            reached.AddRange([.. ways
+                .Select(way => WorldCursor.Next(spots.Select(spot => (spot.Key, spot.Value)), spots[reached[i]], way))
+                .OfType<Collider>().Except(reached)]);
+        }
+        Assert.Equal(sectors.Count(sector => sector.planetsCount > 0), reached.Count);
+    }
+
+    [Fact]
     public void FiltersHighlightTheirSectorsAndOutliveARestart()
     {
         using var journey = new Journey(planetCount: 600);

@@ -84,6 +84,21 @@ public sealed class GateLaunchJourneys : IDisposable
         }
     }
 
+    [Fact]
+    public void The_Enter_that_picks_a_galaxy_launches_nothing()
+    {
+        SetCrews(700);
+        journey.SignInAsVeteran();
+        OpenGates(shipNumber: 4);
+        journey.Advance(2);
+        foreach (var key in new[] { Key.Right, Key.Right, Key.Enter })
+            journey.Press(key);
+        journey.Advance(1);
+        Assert.Contains("Plasma", screen.launchButton.text);
+        Assert.True(screen.launchButton.interactable);
+        Assert.Equal(0, journey.RequestsTo("/ship/launch"));
+    }
+
     void SetCrews(long people) => journey.ChangeVeteran(account => account with
     {
         ships = [.. account.ships.Select(ship => ship with { resources = new(ship.resources) { [0] = people } })],

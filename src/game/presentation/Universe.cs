@@ -29,6 +29,9 @@ public sealed partial class Universe : Core
     /// <summary>The current galaxy's map.</summary>
     public GalaxyView galaxyView { get; private set; } = null!;
 
+    /// <summary>The screen on top waits for a sector or a galaxy.</summary>
+    static bool isChoosing => !ui.isBlock && ui.current is ISectorViewHandler or ScreenUniverse or ScreenPlanetLaunchGate;
+
     public void UniverseZoom(Vector3 shift, bool animate, Action? callback = null)
     {
         RestoreStars();
@@ -90,6 +93,7 @@ public sealed partial class Universe : Core
     protected override void OnLoad()
     {
         view = WorldView.Create(node);
+        view.Add(new WorldCursor(view, () => isChoosing, () => galaxyViews.SelectMany(map => map.choices)));
         galaxyViews =
             [.. GalaxyLook.all.Select(look => node.Add(new Node(look.name) { active = false }).Attach(new GalaxyView(look)))];
         galaxyView = galaxyViews[0];

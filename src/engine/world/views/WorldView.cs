@@ -14,6 +14,9 @@ public sealed class WorldView : CameraView
 
     public override Camera? camera => Camera.current;
 
+    /// <summary>What the keys point at, in the pointer's place, until the mouse is used again.</summary>
+    internal Collider? keyed { get; set; }
+
     /// <summary>Fills the lowest canvas with a view of the scene.</summary>
     public static WorldView Create(Node parent)
     {
@@ -26,10 +29,12 @@ public sealed class WorldView : CameraView
     {
         if (Input.WasPressed(Key.MouseLeft))
             (pressPoint, isDragging) = (Input.mousePosition, false);
+        if (Input.WasPressed(Key.MouseLeft) || Input.mouseDelta != Vector2.Zero)
+            keyed = null;
         var isHeld = Input.IsHeld(Key.MouseLeft);
         if (isHeld || Input.WasReleased(Key.MouseLeft))
             isDragging |= Vector2.Distance(pressPoint, Input.mousePosition) > clickSlack * Canvas.pixelsPerUnit;
-        Hover(Pointer.isOverGui || (isHeld && isDragging) ? null : Pick());
+        Hover(keyed ?? (Pointer.isOverGui || (isHeld && isDragging) ? null : Pick()));
 
         if (Input.WasPressed(Key.MouseLeft))
             pressed = Pointer.wasPressedOnGui ? null : hovered;

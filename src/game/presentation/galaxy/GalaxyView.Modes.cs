@@ -27,6 +27,11 @@ public sealed partial class GalaxyView
     /// </summary>
     public Node?[] holeWays { get; private set; } = [];
 
+    /// <summary>What the arrow keys stop at: the galaxy from afar, or the lit sectors, or else those with planets.</summary>
+    public IEnumerable<Collider> choices => !isModeHeatmap ? [sphereCollider]
+        : (heatmapRenderer.mesh == bwMesh ? highlightViews : sectorViews.Where(cell => cell.sector.planetsCount > 0))
+            .Select(cell => cell.node.Get<Collider>()!);
+
     public void SetModeHeatmap()
     {
         SetMode(Mode.Heatmap, null);
