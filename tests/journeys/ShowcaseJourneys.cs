@@ -28,6 +28,11 @@ public sealed class ShowcaseJourneys
             Visit(journey, bare, 0);
         Assert.Equal(3, journey.RequestsTo(listing));
 
+        // Over the landmark, where the turning globe never hides them.
+        Visit(journey, "khorat", 2);
+        var legend = journey.ui.universe.planetModel!;
+        Assert.InRange(legend.cryptoAssets.worldPosition.Y - legend.node.worldPosition.Y, 1.2f, 1.6f);
+
         Visit(journey, "Haven", 2);
         Core.main.UserReset();
         Assert.Empty(floating);

@@ -19,7 +19,7 @@ public sealed partial class PlanetData
         if (node.Find<RotateSimple>() is { } spin)
             spin.axis *= RandomRange(-4, 5) is var factor and not 0 ? factor : 1;
         node.eulerAngles = node.eulerAngles with { Z = tilt };
-        node.children[0].eulerAngles = node.children[0].eulerAngles with { Y = RandomRange(0, 270) };
+        globe.eulerAngles = globe.eulerAngles with { Y = RandomRange(0, 270) };
 
         SetupAdditionalParts(addbodies);
         SetupAdditionalParts(atmospheres);

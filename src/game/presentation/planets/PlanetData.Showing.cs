@@ -5,9 +5,21 @@ public sealed partial class PlanetData
 {
     const float turnTime = 1;
 
+    // How far from the axis the pictures wander, and how high they float.
+    const float pictureReach = 0.6f, pictureLift = 0.06f;
+
     Quaternion? freeRotation;
     List<Spinning> halted = [];
     Tween? turning;
+
+    /// <summary>The parent of the owner's pictures: over the pole, where they stay upright and never set.</summary>
+    public Node cryptoAssets => field ??= globe.Add(new Node("Pictures")
+    {
+        position = new(0, HeightAtPole() + pictureLift, 0),
+        layer = node.layer,
+    });
+
+    Node globe => node.children[0];
 
     /// <summary>Stops the globe and rolls it until a place is on top. Otherwise the camera could end up inside.</summary>
     /// <param name="yaw">The heading that the place gets, in degrees.</param>
@@ -47,6 +59,21 @@ public sealed partial class PlanetData
         {
             if (IsWanted() && asset.sprite is { } picture)
                 cryptoAssets.Add(new Node(asset.id)).Attach(new CryptoAssetView()).Init(picture, ui.universe.camOrbit.cam);
+        }
+    }
+
+    /// <summary>Of the ground and of whatever stands or hovers there, in the globe's space.</summary>
+    float HeightAtPole()
+    {
+        Matrix4x4.Invert(globe.worldMatrix, out var toGlobe);
+        return globe.FindAll<MeshRenderer>().Where(part => part is { active: true, material.blend: Blend.Opaque })
+            .SelectMany(PointsOf).Where(point => float.Hypot(point.X, point.Z) < pictureReach)
+            .Select(point => point.Y).DefaultIfEmpty(1).Max();
+
+        IEnumerable<Vector3> PointsOf(MeshRenderer part)
+        {
+            var pose = part.worldMatrix * toGlobe;
+            return part.mesh.vertices.ToArray().Select(vertex => Vector3.Transform(vertex.position, pose));
         }
     }
 

@@ -21,18 +21,6 @@ public sealed partial class PlanetData : Core
     /// <summary>Where buildings stand, upright as the muzzle is.</summary>
     public List<Node> constructionPlaces { get; } = [];
 
-    /// <summary>The parent of the owner's pictures; beside the muzzle unless the template has a better place.</summary>
-    public Node cryptoAssets
-    {
-        get => field ??= spaceShipMuzzle.parent!.Add(new Node("Pictures")
-        {
-            position = spaceShipMuzzle.position,
-            rotation = spaceShipMuzzle.rotation,
-            layer = node.layer,
-        });
-        set;
-    }
-
     public bool useLaunchPlatform { get; set; } = true;
 
     public List<PaletteObject> palettes { get; } = [];

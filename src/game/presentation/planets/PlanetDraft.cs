@@ -53,8 +53,6 @@ public sealed class PlanetDraft
         var terrain = new Terrain(height, bands);
         Sites(terrain.Clear(siteLevel), terrain.Clear(siteLevel));
         Body(terrain.ToShape());
-        // Over the pole, pictures stand upright and never set behind the horizon.
-        model.cryptoAssets = globe.Add(new Node("Pictures") { position = new(0, 1.08f, 0) });
         return terrain;
     }
 
