@@ -37,9 +37,9 @@ public sealed class SectorView : Core
     {
         if (isHighlight)
             return;
-        // The heat's alpha only says how much of the stars it hides; a highlight starts at full strength.
-        (isHighlight, rnd.enabled, rnd.color) = (true, true, heatmapColor.WithAlpha(1));
-        TintTo(heatmapColor.WithAlpha(0.35f), 0.6f).Looped(yoyo: true);
+        // The pulse goes from pale to the heat's own colour rather than to faint: the coldest would vanish among the stars.
+        (isHighlight, rnd.enabled, rnd.color) = (true, true, Color.Lerp(heatmapColor, Color.white, 0.4f).WithAlpha(1));
+        TintTo(heatmapColor.WithAlpha(0.85f), 0.6f).Looped(yoyo: true);
     }
 
     public void Unhighlight()
