@@ -13,7 +13,6 @@ public sealed class PlanetActionJourneys
     public void An_auction_is_started_and_cancelled_and_a_rent_is_set_and_cleared(string name)
     {
         using var journey = Journey.AsVeteranAt(name);
-        journey.ExpectErrors("ScreenPopupPlanetRent - ");
         journey.Click("sell");
         var usual = Galaxy.current.GetPlanetRecomendedPrice(Zet.Astravel.Planet.Rarity.Common);
         journey.WaitFor("recommendedPlaceholder".Localize(Zet.Utils.ToInvariant(usual * 1.5)));
@@ -51,7 +50,6 @@ public sealed class PlanetActionJourneys
     {
         using var region = isGerman ? new CommaRegion() : null;
         using var journey = Journey.AsVeteranAt("Haven");
-        journey.ExpectErrors("ScreenPopupPlanetRent - ");
         journey.Click("rent");
         journey.Fill("rentPriceField", rent);
         Assert.Equal(10_000_000_000_000, ArgumentsOf(journey, journey.Transact("setRentPrice"))[1]);
@@ -68,7 +66,6 @@ public sealed class PlanetActionJourneys
     public void Enter_sends_no_value_that_leaving_the_input_would_have_corrected()
     {
         using var journey = Journey.AsVeteranAt("Haven");
-        journey.ExpectErrors("ScreenPopupPlanetRent - ");
         journey.Click("sell");
         journey.Fill("startPrice", "1");
         journey.Fill("endPrice", "1");
@@ -105,7 +102,6 @@ public sealed class PlanetActionJourneys
     public void A_black_hole_costs_more_than_nothing_and_at_most_a_hundred_dollars()
     {
         using var journey = Journey.AsVeteranAt("Abyss");
-        journey.ExpectErrors("ScreenPopupPlanetRent - ");
         journey.Click("rent");
         foreach (var (text, reason) in new[] { ("0", "blackHoleRentNotZero"), ("0.051", "blackHoleRentTooHigh") })
         {

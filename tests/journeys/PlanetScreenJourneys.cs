@@ -54,7 +54,6 @@ public sealed class PlanetScreenJourneys : IDisposable
     public void Each_button_opens_its_screen_and_the_planet_is_still_there_afterwards()
     {
         journey.SignInAsVeteran();
-        journey.ExpectErrors("ScreenPopupPlanetRent - ");
         var (screen, ui) = (journey.VisitPlanet("Haven"), journey.ui);
         var model = ui.universe.planetModel;
         journey.ExpectErrors("Price is empty");
@@ -172,6 +171,18 @@ public sealed class PlanetScreenJourneys : IDisposable
         Assert.Contains(owner, journey.texts);
         Assert.Contains(journey.texts, text => text.StartsWith(name));
         Assert.True(journey.Sees("auctionOff") && !journey.Find<Button>("buyFor").interactable);
+    }
+
+    [Fact]
+    public void A_story_is_shown_and_copied_as_the_server_wrote_it()
+    {
+        const string story = "<size=99>Once <b>upon";
+        var legend = journey.VisitPlanet("khorat").planet;
+        legend.description = story;
+        journey.Open(journey.ui.screens.planet, new() { ["planet"] = legend });
+        Assert.Contains(story, journey.texts);
+        journey.Press(Key.Control, Key.C);
+        Assert.Equal(story, journey.host.clipboard);
     }
 
     [Fact]

@@ -17,8 +17,6 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
 
     Building? building => planet.GetBuilding(buildingData);
 
-    bool isManageable => planet.isMineOrHeadedCorp && planet.auction is null;
-
     // The first stage is the building site.
     bool isAtTopLevel => building?.level >= buildingData.stages.Length - 2;
 
@@ -39,11 +37,11 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
         tokenizeWarningText.active = tokenizing is not null;
         tokenizeWarningText.text = tokenizing is null ? "" : new Tx(tokenizing).GetLocalizedMessage() + "...";
 
-        canBuild = isManageable && tokenizing is null && !isAtTopLevel && building is not { isComplete: false };
+        canBuild = planet.isManageable && tokenizing is null && !isAtTopLevel && building is not { isComplete: false };
         paramTexts.active = building is not null;
         paramTexts.Fill(building switch { Factory factory => FactoryFacts(factory), Gate gate => GateFacts(gate), _ => [] });
         InitWorks();
-        factoriesPanel.active = isManageable && building is Factory { isComplete: true };
+        factoriesPanel.active = planet.isManageable && building is Factory { isComplete: true };
         factoriesView.collectButton.style = canBuild ? ButtonStyle.secondary : ButtonStyle.primary;
         if (factoriesPanel.active)
             factoriesView.Init(account, [planet]);
@@ -81,13 +79,10 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
     Widget[] GateFacts(Gate gate)
     {
         var tuning = balance.buildings.gate;
-        var exit = planet.sector.galaxy.GetWay(planet);
         return
         [
             Divider(),
-            Line("gatesLeadTo", exit is null
-                ? "?"
-                : $"{exit.sector.galaxy.name} ({nameof(Planet.Rarity.BlackHole).Localize()} {exit.number})"),
+            Line("gatesLeadTo", planet.gateExitText),
             Figure("people", gate, level => "gatePeopleGrowth".Localize(
                 tuning.peopleVelocityByLevel[level], tuning.peopleVelocityByLevel[level] * tuning.peopleMaxModifier)),
             Figure("spaceshipRequirements", gate, level => $"rankName{tuning.shipMinRankToUseBlackHole[level]}".Localize() + "+"),

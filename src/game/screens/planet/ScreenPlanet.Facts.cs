@@ -20,7 +20,7 @@ public sealed partial class ScreenPlanet
 
     protected override void OnUpdate()
     {
-        if (isCurrent && copyButton.isLive && UI.isPress_ControlPlus && UI.isPress_C && Focus.trap is null)
+        if (isCurrent && copyButton.isLive && Input.isShortcutHeld && UI.isPress_C && Focus.trap is null)
             CopyStory();
     }
 
@@ -52,9 +52,7 @@ public sealed partial class ScreenPlanet
         sectorText.text = $"{galaxy.name} {planet.sector}";
         discoveredText.text = planet.discoveredDate.ToLocalText();
         gateRow.active = planet.isBlackHole;
-        gateText.text = planet.gate is not null && galaxy.GetWay(planet) is { } exit
-            ? $"{exit.sector.galaxy.name} ({nameof(Planet.Rarity.BlackHole).Localize()} {exit.number})"
-            : "?";
+        gateText.text = planet.gateExitText;
         energyRow.active = planet.energyMax > 0;
         energyText.text = $"{planet.energy} / {planet.energyMax}";
         resources.active = !planet.isBarren;

@@ -20,8 +20,7 @@ public sealed partial class ScreenPlanet : Screen
     /// <summary>Kept between openings; null before the first.</summary>
     public Planet planet { get; private set; } = null!;
 
-    /// <summary>The player owns the planet or heads the corporation that does, and it is not on auction.</summary>
-    public bool canManage => planet.isMineOrHeadedCorp && planet.auction is null;
+    public bool canManage => planet.isManageable;
 
     Galaxy galaxy => planet.sector.galaxy;
 

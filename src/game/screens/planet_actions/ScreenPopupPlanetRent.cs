@@ -50,9 +50,10 @@ public sealed class ScreenPopupPlanetRent : PlanetPopup
         reasonText = Note().Wrapped().Tinted(Theme.money),
         mainButton = PrimaryButton("setRentPrice", Rent));
 
+    // Not as errors: a player passes through these on the way to any price.
     static string Logged(string line, string shown)
     {
-        LogError($"ScreenPopupPlanetRent - {line}");
+        Log($"ScreenPopupPlanetRent - {line}");
         return shown;
     }
 

@@ -43,7 +43,7 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
 
     protected override void OnUpdate()
     {
-        if (isCurrent && answer != "" && UI.isPress_ControlPlus && UI.isPress_C && inputField.selection == "")
+        if (isCurrent && answer != "" && Input.isShortcutHeld && UI.isPress_C && inputField.selection == "")
             Copy();
     }
 

@@ -68,6 +68,14 @@ public sealed partial class Planet
 
     public bool isMineOrHeadedCorp => isMine || IsHeadedCorp();
 
+    /// <summary>A planet on auction is the auction's to dispose of.</summary>
+    public bool isManageable => isMineOrHeadedCorp && auction is null;
+
+    /// <summary>Where the gate leads; "?" without one, or while the overview does not say.</summary>
+    public string gateExitText => gate is not null && sector.galaxy.GetWay(this) is { } exit
+        ? $"{exit.sector.galaxy.name} ({nameof(Rarity.BlackHole).Localize()} {exit.number})"
+        : "?";
+
     /// <summary>A corporation's sale on an old auction contract, which a fork of the chain has made unable to pay it.</summary>
     public bool hasIstanbulBug => auction is { isDefault: false } && Corp.Find(owner.address) is not null;
 
