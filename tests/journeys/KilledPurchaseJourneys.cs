@@ -51,4 +51,19 @@ public sealed class KilledPurchaseJourneys
         Assert.Equal(number, Assert.Single(journey.user.planets).number);
         Assert.Equal(1, journey.sandbox.Read(world => world.ethereum.NonceOf(journey.user.address.ToLowerInvariant())));
     }
+
+    [Fact]
+    public void One_that_is_found_only_after_the_history_has_listed_it_does_not_wait_for_ever()
+    {
+        using var journey = new Journey();
+        journey.SignInAsVeteran();
+        var listed = journey.user.transactions[0];
+        var found = new Transaction(listed.hash!, listed.blockchain) { type = Tx.Type.PlanetAuctionBuy };
+        found.SetStatus(Transaction.Status.PENDING);
+        found.SetStatus(Transaction.Status.SUCCESS);
+
+        journey.WaitForSync();
+
+        Assert.Empty(TransactionManager.transactions);
+    }
 }

@@ -168,6 +168,26 @@ public class AccountWindowTests
         Assert.Null(Focus.trap);
     }
 
+    [Fact]
+    public void APendingRowBelongsToItsOwnChainAndCopiesItsHash()
+    {
+        using var player = new WalletPlayer();
+        player.sandbox.miningPaused = true;
+        var tx = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address));
+        player.Click("confirm");
+        player.Outcome(tx);
+        Configurator.OpenWallet(VekWallet.instance);
+        player.Click("Newcomer");
+        player.Click("walletCopyHash");
+        Assert.Equal(tx.hash, player.host.clipboard);
+
+        player.Press(Key.Escape);
+        player.Choose("Ethereum", "Matic");
+        player.Click("Newcomer");
+        player.WaitFor("walletPrivateKey");
+        Assert.False(player.Sees("walletPending"));
+    }
+
     sealed class KeyWatcher : Component
     {
         public int presses;
