@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
 # Runs all tests, or those whose full name holds a text: ./test.sh Wallet
 # A process runs one test at a time, so several (TEST_JOBS) share the test classes, each on a display of its own.
+# The journeys leave their pictures in artifacts/screens: ASTRAVEL_PICTURES sets the size, ASTRAVEL_LANGUAGE the language.
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
 
 jobs=${TEST_JOBS:-$(getconf _NPROCESSORS_ONLN)}
 results=$root/artifacts/test-results
+export ASTRAVEL_PICTURES=${ASTRAVEL_PICTURES-1280x720}
 
 install_node_packages() {
   [[ tests/node_modules/.package-lock.json -nt tests/package-lock.json || ! -f tests/package.json ]] && return
@@ -14,7 +16,8 @@ install_node_packages() {
 }
 
 run_share() {
-  ASTRAVEL_TEST_CLAIMS=$results/claims on_own_display dotnet test artifacts/bin/Astravel.Tests/debug/Astravel.Tests.dll \
+  ASTRAVEL_TEST_CLAIMS=$results/claims ASTRAVEL_TEST_LOOKS=$results/$1.looks \
+    on_own_display dotnet test artifacts/bin/Astravel.Tests/debug/Astravel.Tests.dll \
     --filter "FullyQualifiedName~${2:-Tests}" --results-directory "$results" --logger "trx;LogFileName=$1.trx" \
     --blame-hang-timeout 6m --blame-hang-dump-type none >"$results/$1.log" 2>&1
 }
@@ -24,11 +27,17 @@ count() {
   grep -ohE "<Counters [^>]*" "$results/$1.trx" 2>/dev/null | grep -oE " $2=\"[0-9]+" | grep -oE '[0-9]+' || echo 0
 }
 
+# The screens and popups that no journey has looked at.
+unseen_screens() {
+  awk '{ looks[$1] += $2 } END { for (screen in looks) if (!looks[screen]) print screen }' "$results"/*.looks
+}
+
 need_packages "${window_packages[@]}" xvfb xdotool fonts-dejavu-core
 install_node_packages
 dotnet build -v quiet
 
 rm -rf "$results"
+[[ -n ${1:-} ]] || rm -rf artifacts/screens
 mkdir -p "$results/claims"
 shares=()
 for ((share = 0; share < jobs; share++)); do
@@ -49,6 +58,13 @@ for share in "${!shares[@]}"; do
   passed=$((passed + $(count "$share" passed)))
   failed=$((failed + failures))
 done
+
+if [[ -z ${1:-} ]]; then
+  for screen in $(unseen_screens); do
+    echo "No journey calls Look at $screen."
+    failed=$((failed + 1))
+  done
+fi
 
 echo "$passed passed, $failed failed"
 ((passed > 0 && failed == 0))

@@ -24,19 +24,19 @@ public sealed class BuildingJourneys
         {
             journey.Click("openBuilding");
             journey.Click("buildingMoreEnergy");
-            journey.Look($"{kind}-{level + 1}-preview", settleSeconds: 2.5);
+            journey.Look($"{kind}_{level + 1}_preview", settleSeconds: 2.5);
             Assert.True(IsHologram(Scene.FindAll<BuildingModel>().Single()));
             journey.Click(level == 0 ? "build" : "upgrade");
             journey.WaitForScreen(screens.buildings);
             journey.WaitFor("buildingReadyIn");
-            journey.Look($"{kind}-{level + 1}-works", settleSeconds: 2.5);
+            journey.Look($"{kind}_{level + 1}_works", settleSeconds: 2.5);
             Assert.False(journey.CanClick("openBuilding"));
             var built = sandbox.Planet(name);
             Assert.Equal(level, built.factory?.level ?? built.gate?.level);
 
             journey.Frame(seconds: 160);
             journey.WaitFor($"{kind.Localize()} {new string('I', level + 1)}");
-            journey.Look($"{kind}-{level + 1}", settleSeconds: 2.5);
+            journey.Look($"{kind}_{level + 1}", settleSeconds: 2.5);
             var model = Scene.FindAll<BuildingModel>().Single();
             journey.Advance(2);
             Assert.True(model.Exists() && !IsHologram(model), "The end of the works refreshes the list once");
@@ -45,7 +45,7 @@ public sealed class BuildingJourneys
 
         journey.Click("openBuilding");
         journey.WaitFor("buildingTopLevel");
-        journey.Look($"{kind}-top", settleSeconds: 2.5);
+        journey.Look($"{kind}_top", settleSeconds: 2.5);
         Assert.False(journey.Sees("buildingCost") || journey.Sees("?"));
         Assert.Equal(energy - 2 * levels, sandbox.HoldingsOf(owner).account.energy);
         journey.Click("back");
@@ -80,7 +80,7 @@ public sealed class BuildingJourneys
     public void Without_energy_the_way_leads_to_the_energy_screen_and_back_to_the_profile()
     {
         using var journey = AtQuarry(energy: 0);
-        journey.Look("factory-no-energy", settleSeconds: 2.5);
+        journey.Look("factory_no_energy", settleSeconds: 2.5);
         Assert.False(journey.CanClick("build") || journey.CanClick("buildingMoreEnergy"));
         journey.Click("buildingGetEnergy");
         journey.WaitForScreen(journey.ui.screens.energy);
@@ -95,7 +95,7 @@ public sealed class BuildingJourneys
         using var journey = Journey.AsVeteranAt("Haven");
         journey.Click("buildings");
         journey.WaitFor("factoryRestrictions");
-        journey.Look("buildings-restricted", settleSeconds: 2.5);
+        journey.Look("buildings_restricted", settleSeconds: 2.5);
         Assert.True(journey.Sees("gateRestrictions") && !journey.Sees("openBuilding"));
 
         // The depots are in another galaxy.
@@ -103,7 +103,7 @@ public sealed class BuildingJourneys
         journey.Click("buildings");
         journey.Click("openBuilding");
         journey.WaitFor("buildingNeedsResources");
-        journey.Look("factory-short", settleSeconds: 2.5);
+        journey.Look("factory_short", settleSeconds: 2.5);
         Assert.False(journey.CanClick("build"));
         Assert.Empty(Scene.FindAll<BuildingModel>());
 
@@ -166,7 +166,7 @@ public sealed class BuildingJourneys
         Galaxy.SetCurrent(Galaxy.Get((int)Galaxy.Names.Plasma)!);
         journey.Click("buildings");
         journey.Click("openBuilding");
-        journey.Look("factory-full", settleSeconds: 2.5);
+        journey.Look("factory_full", settleSeconds: 2.5);
         journey.Click("energyCollect");
         journey.Until(() => journey.user.energy == energy + 4 && journey.isIdle);
         Assert.False(journey.CanClick("energyCollect"));

@@ -40,7 +40,7 @@ public sealed class CorporationJourneys
     public void The_head_renames_the_corporation_unless_the_name_is_taken()
     {
         using var journey = AsVeteranAt("Helix Mining");
-        journey.Look("corp-head");
+        journey.Look("corp_head");
         journey.Click("energy");
         journey.WaitForScreen(journey.ui.screens.energy);
         journey.WaitFor("Helix Mining");
@@ -51,7 +51,7 @@ public sealed class CorporationJourneys
         journey.Fill("corpNewName", "Orbital Freight");
         journey.Press(Key.Enter);
         journey.WaitFor("nameAlreadyTakenError");
-        journey.Look("corp-rename");
+        journey.Look("corp_rename");
         journey.Fill("corpNewName", "<b>Helix & Sons");
         journey.Click("rename");
         journey.ConfirmInWallet();
@@ -73,7 +73,7 @@ public sealed class CorporationJourneys
         journey.Press(Key.Enter);
         journey.WaitFor("amountOutOfRange");
         journey.Fill("dividendsTotal", "10");
-        journey.Look("corp-dividends", settleSeconds: 4);
+        journey.Look("corp_dividends", settleSeconds: 4);
         using (journey.sandbox.faults.Add("/corporation/marketplace", Fault.Refuse()))
         {
             journey.Click("payDividends");
@@ -105,7 +105,7 @@ public sealed class CorporationJourneys
         journey.Click("elections");
         journey.WaitFor("electionTooFewShares");
         Assert.False(journey.Find<Button>("createElection").interactable);
-        journey.Look("corp-elections");
+        journey.Look("corp_elections");
         journey.Click("vote");
         journey.WaitFor("warningCancellationShareSaleTitle");
         journey.Transact("submit");
@@ -124,7 +124,7 @@ public sealed class CorporationJourneys
         journey.Click("createElection");
         journey.Fill("candidate", Corp.Get(2)!.head!.name!.ToUpperInvariant());
         Assert.True(journey.Sees("alreadyCorpHead") && !journey.CanClick("vote"));
-        journey.Look("corp-propose");
+        journey.Look("corp_propose");
         journey.Click("candidateMe");
         journey.Transact("vote");
         Assert.Equal(journey.user.address, journey.sandbox.Corporation(2).elections.Single().candidate);

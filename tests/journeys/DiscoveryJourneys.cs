@@ -20,12 +20,12 @@ public sealed class DiscoveryJourneys
         Assert.Null(Scene.Find<PlanetData>());
 
         var film = Discover();
-        journey.Look("discovery-start");
+        journey.Look("discovery_start");
         Core.server.AccountUpdate(journey.user);
-        journey.Look("discovery-middle", settleSeconds: 3);
+        journey.Look("discovery_middle", settleSeconds: 3);
         Assert.Same(film, Scene.Find<Cinematic>());
         Assert.False(journey.Sees("Haven"));
-        journey.Look("discovery-end");
+        journey.Look("discovery_end");
 
         journey.WaitFor("Haven");
         Assert.Equal(ui.mainCamera, Camera.current);

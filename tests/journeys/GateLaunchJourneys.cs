@@ -23,11 +23,11 @@ public sealed class GateLaunchJourneys : IDisposable
         journey.SignInAsVeteran();
         var before = veteran;
         OpenGates(shipNumber: 4);
-        journey.Look("launch-gate", settleSeconds: 2);
+        journey.Look("launch_gate", settleSeconds: 2);
         Choose(Galaxy.Names.Plasma);
         journey.Click("upgradeShip");
         journey.WaitFor("upgradeShipDone");
-        journey.Look("launch-gate-plasma");
+        journey.Look("launch_gate_plasma");
         Assert.Equal([false, false, true], journey.ui.universe.galaxyView.holeWays.Select(way => way?.active == true));
 
         using (journey.sandbox.faults.Add("/ship/launch", Fault.hold))
@@ -54,7 +54,7 @@ public sealed class GateLaunchJourneys : IDisposable
         Assert.True(journey.CanClick("launchTo"));
         Choose(Galaxy.Names.Plasma);
         Expect("notEnoughShipRankToUseBlackHole".Localize(5));
-        journey.Look("launch-gate-refused");
+        journey.Look("launch_gate_refused");
 
         Choose(Galaxy.Names.Edge);
         var (start, pad, _) = screen.flight!;
@@ -70,7 +70,7 @@ public sealed class GateLaunchJourneys : IDisposable
 
         Choose(Galaxy.Names.Plasma);
         Expect("noGateToGalaxy".Localize("Plasma"));
-        journey.Look("launch-gate-none");
+        journey.Look("launch_gate_none");
         Assert.False(journey.Sees("launchRent") || journey.Sees($"{start.nameLocalized} {start.number}"));
         Assert.Equal(0, journey.RequestsTo("/ship/launch"));
 

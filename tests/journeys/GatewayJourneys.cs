@@ -91,7 +91,7 @@ public sealed class GatewayJourneys : IDisposable
         journey.Start();
         journey.RegisterWithHostedWallet();
         Send(Purchase());
-        journey.Look($"gas_price_{isWarned}");
+        journey.Look(isWarned ? "gas_price_high" : "gas_price_usual");
         Assert.Equal(isWarned, journey.Sees("Gas costs 10 gwei"));
         Assert.Equal(isWarned, calls.Count == 0);
         if (isWarned)

@@ -34,7 +34,7 @@ public sealed class LaunchJourneys : IDisposable
         journey.Press(Key.Escape);
         journey.Click("upgradeShip");
         journey.WaitFor("upgradeShipDone");
-        journey.Look("launch-rented", settleSeconds: 3);
+        journey.Look("launch_rented", settleSeconds: 3);
         Assert.False(journey.CanClick("upgradeShip"));
         Assert.NotEqual(oldPrice, screen.priceText.text);
         Assert.Equal((1, before.account.energy - 1), (veteran.account.ships[3].krl, veteran.account.energy));
@@ -119,7 +119,7 @@ public sealed class LaunchJourneys : IDisposable
         Assert.True(journey.CanClick("launchShip"));
         journey.Click("upgradeShip");
         journey.WaitFor("notEnoughPeopleToLaunch");
-        journey.Look("launch-few-people", settleSeconds: 3);
+        journey.Look("launch_few_people", settleSeconds: 3);
         Assert.False(journey.CanClick("launchShip"));
     }
 

@@ -33,13 +33,13 @@ public sealed class LaunchPadJourneys : IDisposable
         var screen = journey.BeginLaunch(4);
         var sector = SectorOf("Haven");
         journey.MoveTo(journey.PixelOf(sector.view!.node));
-        journey.Look("launch-hover");
+        journey.Look("launch_hover");
         Assert.Equal(("2", "1", "15"),
             (screen.planetsYoursText.text, screen.planetsYoursLaunchText.text, screen.planetsRentText.text));
 
         journey.ClickSector(sector);
         journey.Until(() => screen.planetViews.Count() == 12);
-        journey.Look("launch-pads");
+        journey.Look("launch_pads");
         Assert.Equal([(true, false), (true, true), .. Enumerable.Repeat((false, true), 10)],
             screen.planetViews.Select(card => (card.planet.isMine, card.interactable)));
         var rents = screen.planetViews.Skip(2).Select(card => card.planet.rentPrice).ToList();

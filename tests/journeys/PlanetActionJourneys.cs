@@ -22,7 +22,7 @@ public sealed class PlanetActionJourneys
         journey.Fill("auctionDuration", "400");
         journey.Fill("startPrice", "2.0004");
         journey.Fill("endPrice", ".5");
-        journey.Look("planet-sell");
+        journey.Look("planet_sell");
         journey.Transact("startAuction");
         var terms = journey.sandbox.Planet(name).auction!;
         Assert.Equal((2, 0.5m, 365 * Millis.day), (terms.startPrice, terms.endPrice, terms.endDate - terms.startDate));
@@ -36,7 +36,7 @@ public sealed class PlanetActionJourneys
 
         journey.Click("rent");
         journey.WaitFor("rentPriceUnchanged");
-        journey.Look("planet-rent");
+        journey.Look("planet_rent");
         Assert.False(journey.CanClick("setRentPrice"));
         journey.Fill("rentPriceField", "0");
         journey.Transact("stopRenting");
@@ -126,7 +126,7 @@ public sealed class PlanetActionJourneys
         journey.Fill("planetNewName", "Azure");
         journey.Press(Key.Enter);
         journey.WaitFor("planetWithThisNameAlreadyExistNumber".Localize(journey.sandbox.Planet("Azure").number));
-        journey.Look("planet-rename");
+        journey.Look("planet_rename");
         journey.Fill("planetNewName", "Новый Свет");
         Assert.Equal(fee, journey.Transact("renameFor").money);
         Assert.Equal("Новый Свет", journey.sandbox.Planet(number).name);
@@ -159,7 +159,7 @@ public sealed class PlanetActionJourneys
         journey.Fill("recipient", stranger);
         journey.Click("gift");
         journey.WaitFor("playerWithThisAccountNotFound");
-        journey.Look("planet-gift");
+        journey.Look("planet_gift");
         journey.Transact("giftAnyway");
         Assert.Equal(stranger, journey.sandbox.Planet(name).owner);
     }

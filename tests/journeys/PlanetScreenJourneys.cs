@@ -36,7 +36,7 @@ public sealed class PlanetScreenJourneys : IDisposable
         foreach (var (planet, buttons) in cases)
         {
             journey.VisitPlanet(planet);
-            journey.Look($"planet_{planet.ToLower()}", settleSeconds: 1.5);
+            journey.Look($"planet_{planet}", settleSeconds: 1.5);
             Assert.Equal((planet, buttons), (planet, offered));
         }
         journey.VisitPlanet("Ember");

@@ -15,7 +15,7 @@ public sealed class ShareJourneys
         using var journey = new Journey();
         journey.SignInAsVeteran();
         journey.VisitCorporation("Deep Field Labs");
-        journey.Look("corp-outsider");
+        journey.Look("corp_outsider");
         Assert.False(journey.CanClick("elections") || journey.CanClick("rename") || journey.CanClick("dividends"));
         Assert.Equal(24, journey.shareRows.Count);
         journey.MoveTo(journey.shareRows[0].pixelRect.center);
@@ -26,7 +26,7 @@ public sealed class ShareJourneys
             .MinBy(stake => stake.offer!.price)!;
         var (offer, before) = (seller.offer!, journey.sandbox.HoldingsOf(seller.owner));
         journey.OpenShare(_ => true);
-        journey.Look("corp-share-offer");
+        journey.Look("corp_share_offer");
         journey.Click("buyFor");
         Assert.Equal(offer.price * offer.amount, journey.ConfirmInWallet().money);
         Assert.False(journey.Find<Button>("PlanetAuctionBuy_Pending").interactable);
@@ -46,24 +46,24 @@ public sealed class ShareJourneys
     public void An_offer_is_made_changed_and_withdrawn_and_the_rest_is_counted_in_hundredths()
     {
         using var journey = AtOwnShare();
-        journey.Look("corp-share-own");
+        journey.Look("corp_share_own");
         journey.Click("sell");
         FillOffer(journey, "3.04", "0.002", "80");
         journey.WaitFor("sellFor".Localize(Shares.Price(0.608m)));
-        journey.Look("corp-share-sell");
+        journey.Look("corp_share_sell");
         journey.Transact("sellFor");
         Assert.Equal((304, 0.002m, 80), OfferOf(journey) is { } made ? (made.amount, made.price, made.cashOutPart) : default);
         journey.Click("close");
         journey.WaitForScreen(journey.ui.screens.corp);
         Assert.Equal([3.04, 5], journey.shareRows.Where(row => row.isMine).Select(row => row.share.amount));
-        journey.Look("corp-holder");
+        journey.Look("corp_holder");
 
         journey.OpenShare(share => share.isMine);
         journey.Click("gift");
         journey.Fill("share", "5");
         journey.Fill("recipient", "Nova");
         var novaBefore = journey.sandbox.HoldingsOf("Nova").shares[2];
-        journey.Look("corp-share-gift");
+        journey.Look("corp_share_gift");
         journey.Transact("gift");
         Assert.Equal(novaBefore + 500, journey.sandbox.HoldingsOf("Nova").shares[2]);
         Assert.Equal(304, journey.sandbox.HoldingsOf(journey.sandbox.veteran).shares[2]);
@@ -75,7 +75,7 @@ public sealed class ShareJourneys
         journey.Fill("shareForSale", "1.15");
         journey.Transact("sellFor");
         Assert.Equal(115, OfferOf(journey)!.amount);
-        journey.Look("corp-share-own-offer");
+        journey.Look("corp_share_own_offer");
         journey.Transact("withdrawOffer");
         Assert.Null(OfferOf(journey));
         Assert.False(journey.Sees("withdrawOffer"));

@@ -25,34 +25,34 @@ public sealed class ShipJourneys : IDisposable
         journey.EscapeToGalaxy();
 
         journey.Click("navigationShips");
-        journey.Look("ships-none");
+        journey.Look("ships_none");
         journey.Click("inventShip");
         journey.WaitForScreen(screens.spaceship);
-        journey.Look("ship-inventing", settleSeconds: 2);
+        journey.Look("ship_inventing", settleSeconds: 2);
         journey.WaitFor("shipInvented");
-        journey.Look("ship-invented");
+        journey.Look("ship_invented");
         journey.Click("buildAndLaunch");
-        journey.Look("launch-map", settleSeconds: 2);
+        journey.Look("launch_map", settleSeconds: 2);
         journey.Click("launchFromOwnSector");
-        journey.Look("launch-own-pad");
+        journey.Look("launch_own_pad");
         journey.Click("launchPadFree");
-        journey.Look("launch-terms", settleSeconds: 3);
+        journey.Look("launch_terms", settleSeconds: 3);
         Assert.False(journey.Sees("launchRent") || journey.CanClick("upgradeShip"));
 
         journey.sandbox.miningPaused = true;
         journey.Click("launchShip");
         Assert.Equal(0, journey.ConfirmInWallet().money);
-        journey.Look("launch-take-off", settleSeconds: 3);
+        journey.Look("launch_take_off", settleSeconds: 3);
         journey.WaitForScreen(screens.spaceships);
         Assert.False(journey.Find<Button>("PlanetDiscovery_Pending", screens.spaceships.view).interactable);
-        journey.Look("ships-in-flight");
+        journey.Look("ships_in_flight");
         journey.sandbox.miningPaused = false;
         journey.WaitForSync(keepsToasts: true);
         journey.Click("PlanetDiscovery_Success_Discovery");
 
         var found = journey.WaitForScreen(screens.planet).planet;
         Assert.NotNull(Scene.Find<PlanetDiscoverCinematic>());
-        journey.Look("launch-discovery", settleSeconds: 3);
+        journey.Look("launch_discovery", settleSeconds: 3);
         journey.Until(() => journey.CanClick("sell"));
         var holdings = journey.sandbox.HoldingsOf(journey.user.address);
         Assert.Equal([journey.sandbox.Planet("Bargain").number, found.number], holdings.planets.Select(planet => planet.number));
@@ -88,7 +88,7 @@ public sealed class ShipJourneys : IDisposable
         Core.options.game.onLightUI.Raise();
         Assert.Null(screens.spaceships.view.Find<SpaceshipView>()!.Find<SpaceshipModel>());
         journey.ReloadAccount();
-        journey.Look("ships-light");
+        journey.Look("ships_light");
         Assert.Equal([true, false, false], cards.Select(card => card.buildButton.active));
         Assert.Single(cards.Select(card => card.pixelRect.y).Distinct());
         Assert.Single(journey.texts, Vek.Localization.Get("findResource"));
@@ -112,7 +112,7 @@ public sealed class ShipJourneys : IDisposable
         journey.SignInAsVeteran();
         journey.Click("navigationShips");
         var panel = journey.WaitForScreen(screens.spaceships).inventView;
-        journey.Look("ships-waiting");
+        journey.Look("ships_waiting");
         Assert.True(panel is { inventButton.active: false, timeLeftText.active: true, progressSlider.active: true });
         var progress = panel.progressSlider.value;
         journey.Frame(seconds: 120);
@@ -147,7 +147,7 @@ public sealed class ShipJourneys : IDisposable
         journey.ReloadAccount();
         journey.WaitFor("shipInvented", seconds: 4);
         journey.ReloadAccount();
-        journey.Look("ship-ark");
+        journey.Look("ship_ark");
         Assert.Equal((1, null), (presentations, Scene.Find<Cinematic>()));
 
         journey.Click("buildAndLaunch");

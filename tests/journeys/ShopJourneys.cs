@@ -16,14 +16,14 @@ public sealed class ShopJourneys
         journey.Look("shop");
         Buy(journey, "explorer");
         journey.WaitFor("$14.99");
-        journey.Look("shop-store-sheet");
+        journey.Look("shop_store_sheet");
         journey.Click("storePay");
         journey.WaitFor("orderAccepted");
         var order = Assert.Single(OrderManager.orders);
         journey.WaitFor("orderDelivered");
         journey.Until(() => journey.user.IsPlanet() && journey.isIdle);
         journey.Advance(4);
-        journey.Look("shop-delivered");
+        journey.Look("shop_delivered");
 
         var sandbox = journey.sandbox;
         var planets = sandbox.HoldingsOf(sandbox.newcomer).planets;
@@ -94,7 +94,7 @@ public sealed class ShopJourneys
             {
                 journey.WaitFor("orderPaidNotPlaced");
                 journey.Advance(1);
-                journey.Look("shop-server-down");
+                journey.Look("shop_server_down");
             }
             journey.Restart();
             journey.Advance(11);
@@ -171,7 +171,7 @@ public sealed class ShopJourneys
         OpenShop(journey);
         Buy(journey, "settler");
         journey.WaitFor("MasterCard");
-        journey.Look("shop-providers");
+        journey.Look("shop_providers");
         journey.Press(Key.Escape);
         Buy(journey, "explorer");
         journey.Click("DebugProvider");

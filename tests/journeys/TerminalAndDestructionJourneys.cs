@@ -76,7 +76,7 @@ public sealed class TerminalAndDestructionJourneys
         var tokens = journey.sandbox.HoldingsOf(owner).account.krl;
         journey.Click("extract");
         journey.WaitFor("180 - 300");
-        journey.Look("planet-destroy");
+        journey.Look("planet_destroy");
         Assert.True(journey.Sees("60 %"));
         journey.Click("destroyForGood");
         journey.ConfirmInWallet();
@@ -86,7 +86,7 @@ public sealed class TerminalAndDestructionJourneys
         journey.Click("PlanetDestroy_Success");
         journey.WaitFor("planetDestroyed");
         journey.Advance(0.5);
-        journey.Look("planet-destroyed");
+        journey.Look("planet_destroyed");
         var paid = journey.sandbox.HoldingsOf(owner).account.krl - tokens;
         Assert.Contains(paid > 0 ? $"{paid}" : "destroyNoTokens".Localize(), journey.texts);
 

@@ -32,7 +32,7 @@ public sealed class WrecksJourneys : IDisposable
 
         journey.Choose("wrecksCarryTo", "Plasma");
         journey.ReloadAccount();
-        journey.Look("wrecks-far");
+        journey.Look("wrecks_far");
         Assert.True(journey.Sees($"{before.account.energy} / {4 * wrecks}") && journey.Sees("moreEnergyNeeded"));
         journey.Press(Key.Enter);
         Assert.True(journey.Sees("wrecksLackResources") && !journey.CanClick("collectWrecks"));

@@ -104,6 +104,17 @@ public partial class Journey : Player
     /// <summary>How many requests have reached a path of the sandbox that ends like this.</summary>
     public int RequestsTo(string path) => sandbox.requests.Count(request => request.path.EndsWith(path));
 
+    /// <summary>Also tells test.sh which screens exist and which one was looked at, so that it can name any left out.</summary>
+    public override void Look(string name, double settleSeconds = 1)
+    {
+        base.Look(name, settleSeconds);
+        if (Environment.GetEnvironmentVariable("ASTRAVEL_TEST_LOOKS") is { } file)
+        {
+            var screens = ui.canvas.FindAll<Zet.Screen>();
+            File.AppendAllLines(file, screens.Select(screen => $"{screen.GetType().Name} {(screen.isCurrent ? 1 : 0)}"));
+        }
+    }
+
     public override void Frame(double seconds = frameTime)
     {
         base.Frame(seconds);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Desktop;
 
 namespace Tests;
@@ -7,15 +8,19 @@ public partial class Player
 {
     static readonly string? wantedSize = Environment.GetEnvironmentVariable("ASTRAVEL_PICTURES");
 
-    static readonly Vector2 pictureSize = wantedSize?.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : new(1280, 720);
+    static readonly Vector2 pictureSize =
+        wantedSize?.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : new(1280, 720);
 
     Window? window;
 
     /// <summary>The repository's artifacts folder, which the running assembly lies in.</summary>
     public static string artifacts { get; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
 
-    /// <summary>Lets the display settle, saves it as artifacts/screens/NAME.png when pictures are on, and fails on a broken layout.</summary>
-    public void Look(string name, double settleSeconds = 1)
+    /// <summary>
+    /// Lets the display settle, saves it as artifacts/screens/lower_snake_name.png when pictures are on, and fails on a broken
+    /// layout.
+    /// </summary>
+    public virtual void Look(string name, double settleSeconds = 1)
     {
         Advance(settleSeconds);
         if (!string.IsNullOrEmpty(wantedSize))
@@ -27,7 +32,8 @@ public partial class Player
                 window.Render(App.Draw());
                 Frame(0);
             }
-            window.Screenshot(App.Draw(), Path.Combine(artifacts, "screens", name + ".png"));
+            var file = JsonNamingPolicy.SnakeCaseLower.ConvertName(name) + ".png";
+            window.Screenshot(App.Draw(), Path.Combine(artifacts, "screens", file));
         }
         if (Shown<Widget>().Select(LayoutFault).OfType<string>().ToList() is { Count: > 0 } faults)
             throw Failure($"The layout of \"{name}\" is broken: {string.Join("; ", faults)}");

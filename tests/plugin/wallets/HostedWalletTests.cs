@@ -24,31 +24,31 @@ public class HostedWalletTests
         player.chain.SetWallet(wallet);
         var login = player.Begin(answer => wallet.Login(player.chain, null, answer));
         player.Find<TextInput>("hostedEmail");
-        player.Picture("hosted-sign-in");
+        player.Picture("hosted_sign_in");
         EnterCredentials(player, "ann@example.com", password);
         player.WaitFor("hostedWrongPassword");
         player.Click("hostedNoAccount");
         player.Fill("hostedRepeatPassword", "correct h0rse");
         Assert.False(player.CanClick("hostedRegister"));
-        player.Picture("hosted-register");
+        player.Picture("hosted_register");
         player.Fill("hostedRepeatPassword", password);
         player.Click("hostedRegister");
         player.WaitFor("hostedCreateGuide");
-        player.Picture("hosted-create");
+        player.Picture("hosted_create");
         player.Click("hostedCreateWallet");
         var address = login().data.GetString("account")!;
 
         const string message = "By clicking the Sign button I confirm that:\n1. I own this <b>digital</b> wallet";
         var signing = player.Begin(answer => wallet.MessageSign(player.chain, message, answer));
         player.Until(() => player.texts.Contains(message));
-        player.Picture("hosted-sign");
+        player.Picture("hosted_sign");
         player.Press(Key.Enter);
         var signature = signing().data.GetString("signature")!;
         Assert.Equal(address, new EthereumMessageSigner().EncodeUTF8AndEcRecover(message, signature), ignoreCase: true);
 
         var tx = player.BeginSend(wallet, player.Purchase(from: null));
         player.WaitFor("0.25 ETH");
-        player.Picture("hosted-transaction");
+        player.Picture("hosted_transaction");
         player.Click("confirm");
         player.Until(() => tx.status == SUCCESS);
         Assert.Equal($"7 0.00002 {WalletPlayer.payee} Zé 0xc0de 1+255", player.lastCall);
@@ -99,7 +99,7 @@ public class HostedWalletTests
         var tx = player.BeginSend(wallet, player.chain.GetMoneyTransferTransaction(address, WalletPlayer.payee, 1));
         player.Click("confirm");
         player.WaitFor("hostedNoAnswer");
-        player.Picture("hosted-no-answer");
+        player.Picture("hosted_no_answer");
         player.Click(nextClick);
         player.Until(() => tx.status >= SUCCESS);
         Assert.Equal(11, player.BalanceOf(WalletPlayer.payee));

@@ -21,7 +21,7 @@ public class TransactionWindowTests
         var sender = player.sandbox.newcomer.address;
         player.sandbox.miningPaused = true;
         OpenTransfer(player);
-        player.Picture("transfer-empty");
+        player.Picture("transfer_empty");
         player.Type(payee);
         player.Fill("walletAmount", "0,5");
         player.WaitFor("0.500105 ETH");
@@ -36,7 +36,7 @@ public class TransactionWindowTests
         player.Click("walletSpeedUp");
         player.WaitFor("walletNeedsHigherFee");
         Assert.False(player.CanClick("replace"));
-        player.Picture("speed-up");
+        player.Picture("speed_up");
         player.Fill("walletFeePrice", "7,5");
         player.Click("replace");
         var tx = TransactionManager.transactions.Single();

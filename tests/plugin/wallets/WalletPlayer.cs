@@ -85,7 +85,7 @@ sealed class WalletPlayer : Player
         return tx.status;
     }
 
-    public void Picture(string name) => Look($"wallet-{name}-{language}".ToLowerInvariant(), settleSeconds: 0.3);
+    public void Picture(string name) => Look($"wallet_{name}_{language}", settleSeconds: 0.3);
 
     public override void Dispose()
     {
