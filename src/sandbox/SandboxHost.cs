@@ -11,13 +11,18 @@ public sealed partial class SandboxHost : IDisposable
     SandboxHost(World world)
     {
         this.world = world;
+        faults = new(world.options.clock);
         server = new HttpServer(world, faults);
     }
 
     /// <summary>The address that all services share, without a closing slash.</summary>
     public string url => world.url;
 
-    public Faults faults { get; } = new();
+    public Faults faults { get; }
+
+    /// <summary>All that is served: path patterns, and the nodes' methods written as "/node/matic eth_chainId".</summary>
+    public IEnumerable<string> routes => world.routes.patterns.Where(pattern => pattern != NodeRpc.path)
+        .Concat(world.chains.SelectMany(chain => NodeRpc.methodNames.Select(name => $"/node/{chain.kind.name} {name}")));
 
     /// <summary>What has arrived so far, oldest first, when the options ask for a record.</summary>
     public IReadOnlyList<Incoming> requests => [.. server.received];

@@ -14,6 +14,7 @@ public partial class Journey : Player
 {
     readonly ConcurrentQueue<string> faults = [];
     readonly List<string> expectedErrors = [];
+    readonly Dictionary<HttpRequest, Faults.Strike> strikes = [];
     readonly Action? configure;
     readonly SystemLanguage language;
 
@@ -98,7 +99,7 @@ public partial class Journey : Player
     public void WhileHolding(string route, Action steps)
     {
         using (sandbox.faults.Add(route, Fault.hold))
-            WithoutWaitingForReplies(steps);
+            steps();
     }
 
     /// <summary>How many requests have reached a path of the sandbox that ends like this.</summary>
@@ -127,6 +128,20 @@ public partial class Journey : Player
         base.Dispose();
         sandbox.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    // A strike is matched once, so that a request that was given up does not stand for its repetition.
+    protected override bool IsHeld(HttpRequest request)
+    {
+        if (!strikes.TryGetValue(request, out var strike))
+        {
+            strike = sandbox.faults.struck.Except(strikes.Values).FirstOrDefault(each => each.isHeld
+                && request.url.EndsWith(each.request.path + each.request.query)
+                && each.request.bytes.SequenceEqual(request.body ?? []));
+            if (strike is not null)
+                strikes[request] = strike;
+        }
+        return strike is { isHeld: true };
     }
 
     protected override void Check(LogEntry entry)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop;
 
 namespace Tests;
@@ -11,7 +12,7 @@ public class TestApp : IDisposable
     protected const double frameTime = 1 / 20.0;
 
     // How long the clock holds still for a reply, before the request counts as stalled and time moves on without it.
-    TimeSpan networkPatience = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan networkPatience = TimeSpan.FromSeconds(5);
     static readonly Statics freshStatics = new(GameAssemblies.all);
 
     readonly HashSet<Task> stalled = [];
@@ -39,6 +40,18 @@ public class TestApp : IDisposable
         StartEngine(launchUrl);
     }
 
+    /// <summary>
+    /// Ends the game as a killed process ends, and starts the engine again: nothing is destroyed, no finally block runs, and
+    /// the replies that were on their way are never read.
+    /// </summary>
+    public void Kill()
+    {
+        AwaitReplies();
+        Http.AbortAll();
+        Preferences.Close();
+        StartEngine();
+    }
+
     /// <summary>Runs a frame. Replies to the requests of the frame before have arrived by then.</summary>
     public virtual void Frame(double seconds = frameTime)
     {
@@ -52,8 +65,15 @@ public class TestApp : IDisposable
     /// <summary>Lets the requests under way end. The game sees their replies only with its next frame.</summary>
     public void AwaitReplies()
     {
-        foreach (var transfer in Http.transfers.Except(stalled).Where(transfer => !transfer.Wait(networkPatience)).ToList())
-            stalled.Add(transfer);
+        foreach (var (request, transfer) in Http.transfers.Where(open => !stalled.Contains(open.transfer)))
+        {
+            var waiting = Stopwatch.StartNew();
+            while (!transfer.IsCompleted && !IsHeld(request) && !transfer.Wait(millisecondsTimeout: 1))
+            {
+                if (waiting.Elapsed > networkPatience && stalled.Add(transfer))
+                    break;
+            }
+        }
     }
 
     public void Advance(double seconds)
@@ -90,15 +110,8 @@ public class TestApp : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>For steps whose requests are meant to stall. The frame after them waits for those replies again.</summary>
-    protected void WithoutWaitingForReplies(Action steps)
-    {
-        var usual = networkPatience;
-        networkPatience = TimeSpan.FromMilliseconds(100);
-        steps();
-        networkPatience = usual;
-        stalled.Clear();
-    }
+    /// <summary>Whether the other side is known to keep the reply back, so that there is no point in waiting for it.</summary>
+    protected virtual bool IsHeld(HttpRequest request) => false;
 
     /// <summary>After each start of the engine; the first comes before a derived constructor has run.</summary>
     protected virtual void OnStarted() { }

@@ -14,7 +14,8 @@ public static class Http
     static readonly List<Exchange> open = [];
 
     /// <summary>The transfers under way, for a manual clock that must not outrun the network.</summary>
-    internal static IEnumerable<Task> transfers => open.Select(exchange => exchange.transfer);
+    internal static IEnumerable<(HttpRequest request, Task transfer)> transfers =>
+        open.Select(exchange => (exchange.request, exchange.transfer));
 
     internal static void Send(HttpRequest request)
     {

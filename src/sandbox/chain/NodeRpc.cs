@@ -6,11 +6,33 @@ namespace Sandbox;
 /// <summary>The JSON-RPC face of both chains.</summary>
 public sealed class NodeRpc : Topic
 {
+    internal const string path = "/node/{chain}";
+
     const int parseError = -32700;
     const int unknownMethod = -32601;
     const int serverError = -32000;
 
-    protected internal override void Setup(Routes routes) => routes.Post("/node/{chain}", Answer);
+    static readonly Dictionary<string, Func<ChainNode, JsonElement[], object?>> methods = new()
+    {
+        ["eth_chainId"] = (chain, _) => Hex.Of(chain.kind.chainId),
+        ["net_version"] = (chain, _) => $"{chain.kind.chainId}",
+        ["eth_blockNumber"] = (chain, _) => Hex.Of(chain.height),
+        ["eth_gasPrice"] = (chain, _) => Hex.Of(Coins.ToWei(chain.gasPriceGwei / 1e9m)),
+        ["eth_getBalance"] = (chain, arguments) => Hex.Of(Coins.ToWei(chain.BalanceOf(Address(arguments)))),
+        ["eth_getTransactionCount"] = (chain, arguments) => Hex.Of(arguments.Length > 1 && Text(arguments, 1) == "pending"
+            ? chain.NextNonce(Address(arguments))
+            : chain.NonceOf(Address(arguments))),
+        ["eth_estimateGas"] = (chain, arguments) => Hex.Of(Estimate(chain, new Fields(arguments.FirstOrDefault()))),
+        ["eth_sendRawTransaction"] = (chain, arguments) => chain.Submit(Hex.Bytes(Text(arguments))),
+        ["eth_getTransactionReceipt"] = (chain, arguments) =>
+            chain.Receipt(Text(arguments)) is { } receipt ? Describe(receipt) : null,
+        ["eth_getTransactionByHash"] = (chain, arguments) =>
+            chain.Transaction(Text(arguments)) is { } transaction ? Describe(transaction) : null,
+    };
+
+    internal static IEnumerable<string> methodNames => methods.Keys;
+
+    protected internal override void Setup(Routes routes) => routes.Post(path, Answer);
 
     JsonObject Answer(Incoming request)
     {
@@ -32,28 +54,12 @@ public sealed class NodeRpc : Topic
         return reply;
     }
 
-    static object? Run(ChainNode chain, string method, JsonElement[] arguments)
-    {
-        return method switch
-        {
-            "eth_chainId" => Hex.Of(chain.kind.chainId),
-            "net_version" => $"{chain.kind.chainId}",
-            "eth_blockNumber" => Hex.Of(chain.height),
-            "eth_gasPrice" => Hex.Of(Coins.ToWei(chain.gasPriceGwei / 1e9m)),
-            "eth_getBalance" => Hex.Of(Coins.ToWei(chain.BalanceOf(Address()))),
-            "eth_getTransactionCount" when arguments.Length > 1 && Text(1) == "pending" => Hex.Of(chain.NextNonce(Address())),
-            "eth_getTransactionCount" => Hex.Of(chain.NonceOf(Address())),
-            "eth_estimateGas" => Hex.Of(Estimate(chain, new Fields(arguments.FirstOrDefault()))),
-            "eth_sendRawTransaction" => chain.Submit(Hex.Bytes(Text(0))),
-            "eth_getTransactionReceipt" => chain.Receipt(Text(0)) is { } receipt ? Describe(receipt) : null,
-            "eth_getTransactionByHash" => chain.Transaction(Text(0)) is { } transaction ? Describe(transaction) : null,
-            _ => throw Refusal.NotFound($"the method {method} does not exist"),
-        };
+    static object? Run(ChainNode chain, string method, JsonElement[] arguments) =>
+        (methods.GetValueOrDefault(method) ?? throw Refusal.NotFound($"the method {method} does not exist"))(chain, arguments);
 
-        string Text(int index) => Fields.AsText(arguments.ElementAtOrDefault(index), "params");
+    static string Text(JsonElement[] arguments, int index = 0) => Fields.AsText(arguments.ElementAtOrDefault(index), "params");
 
-        string Address() => Addresses.Parse(Text(0));
-    }
+    static string Address(JsonElement[] arguments) => Addresses.Parse(Text(arguments));
 
     static long Estimate(ChainNode chain, Fields call) => chain.Estimate(
         call.Address("from"),

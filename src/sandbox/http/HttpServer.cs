@@ -36,15 +36,14 @@ sealed class HttpServer(World world, Faults faults) : IHttpApplication<HttpConte
     public async Task ProcessRequestAsync(HttpContext context)
     {
         var request = await Receive(context.Request);
-        var rule = faults.Strike(request);
-        var due = world.options.clock.GetUtcNow() + rule?.fault.delay;
         if (world.options.recordRequests)
             received.Enqueue(request);
+        var strike = faults.Meet(request);
         // Polled, because a test's clock moves by hand and has no timers.
-        while (rule is { lifted: false } && world.options.clock.GetUtcNow() < due)
+        while (strike is { isHeld: true })
             await Task.Delay(2, context.RequestAborted);
 
-        await Send(context.Response, rule?.fault.instead ?? Answer(request), rule?.fault);
+        await Send(context.Response, strike?.fault.instead ?? Answer(request), strike?.fault);
     }
 
     public void Dispose() => kestrel?.Dispose();
@@ -76,16 +75,16 @@ sealed class HttpServer(World world, Faults faults) : IHttpApplication<HttpConte
 
     static async Task Send(HttpResponse response, Reply reply, Fault? fault)
     {
-        var bytes = fault is { garbles: true } ? reply.bytes[..(reply.bytes.Length / 2)] : reply.bytes;
+        reply = fault?.spoil(reply) ?? reply;
         response.StatusCode = reply.status;
         response.ContentType = reply.contentType;
-        response.ContentLength = bytes.Length;
+        response.ContentLength = reply.bytes.Length;
         foreach (var (name, value) in reply.headers)
             response.Headers[name] = value;
         // A client silently repeats a request whose connection closes before any reply, so the headers do go out.
         if (fault is { cutsConnection: true })
             await response.Body.FlushAsync();
         else
-            await response.Body.WriteAsync(bytes);
+            await response.Body.WriteAsync(reply.bytes);
     }
 }

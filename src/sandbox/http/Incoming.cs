@@ -23,6 +23,10 @@ public sealed class Incoming(string method, string path, string query, IReadOnly
     /// <summary>The path segment that the route calls {name}.</summary>
     public string this[string name] => segments[name];
 
+    /// <summary>Whether this asks for one of <see cref="SandboxHost.routes"/>.</summary>
+    public bool IsFor(string route) => route.Split(' ') is [var pattern, .. var nodeMethod]
+        && Routes.Matches(pattern.Split('/'), path.Split('/')) && nodeMethod.All(name => text.Contains($"\"{name}\""));
+
     public int Number(string segment) =>
         int.TryParse(this[segment], out var number) ? number : throw new Refusal($"invalid {segment}");
 

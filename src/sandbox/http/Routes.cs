@@ -5,6 +5,8 @@ public sealed class Routes
 {
     readonly List<(string method, string[] pattern, Func<Incoming, object> handle)> routes = [];
 
+    internal IEnumerable<string> patterns => routes.Select(route => string.Join('/', route.pattern));
+
     public void Get(string pattern, Func<Incoming, object> handle) => Add("GET", pattern, handle);
 
     public void Post(string pattern, Func<Incoming, object> handle) => Add("POST", pattern, handle);
@@ -27,7 +29,7 @@ public sealed class Routes
         throw Refusal.NotFound("no such path");
     }
 
-    static bool Matches(string[] pattern, string[] path) =>
+    internal static bool Matches(string[] pattern, string[] path) =>
         pattern.Length == path.Length && pattern.Zip(path).All(pair => IsVariable(pair.First) || pair.First == pair.Second);
 
     static bool IsVariable(string segment) => segment.StartsWith('{');
