@@ -49,6 +49,20 @@ public sealed class SceneBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void EndlessBehavioursGoThereAndBack()
+    {
+        var lamp = new MeshMaterial("", Color.white);
+        Scene.Create(new Flickering { flickeringImage = lamp });
+        var slide = Scene.Create(new ScrollImage { targetPath = 8 }).node;
+        foreach (var end in new[] { 1, 0, 1 })
+        {
+            app.Advance(1);
+            Assert.Equal(end, lamp.color.a, 0.1f);
+            Assert.Equal(8 * end, slide.worldPosition.X, 1f);
+        }
+    }
+
+    [Fact]
     public void TheDogBarksEachTimeItAppears()
     {
         var dog = (CorgiAnimator)Scene.root.Add(Corgi.Build());
