@@ -61,6 +61,9 @@ public sealed class GateLaunchJourneys : IDisposable
         (start.resourcesUpdated[0].value, start.updatedDate) = (99, Zet.ServerTime.now);
         Choose(Galaxy.Names.Edge);
         Expect("notEnoughPeopleToLaunch".Localize(start.number, 99, 1));
+        start.resourcesVelosity[0].value = 9;
+        Choose(Galaxy.Names.Edge);
+        Expect("crewBeyondGate".Localize(start.number, 90, 100));
 
         Reopen(start);
         Expect("unavailablePlanetToLaunch".Localize(start.number));

@@ -82,6 +82,33 @@ public sealed class GatewayJourneys : IDisposable
         journey.ConfirmInWallet();
     }
 
+    [Fact]
+    public void A_history_that_fails_or_stalls_after_a_purchase_neither_nags_nor_keeps_the_loader()
+    {
+        journey.Start();
+        journey.SignUpAsNewcomer();
+        journey.ExpectErrors("/transaction/all", "/corporation/marketplace");
+        using (journey.sandbox.faults.Add("/corporation/marketplace", Fault.Refuse()))
+        using (journey.sandbox.faults.Add("/transaction/all", Fault.Refuse()))
+        {
+            Send(Purchase());
+            journey.ConfirmInWallet();
+            journey.Until(() => journey.RequestsTo("/transaction/pull") == 2);
+            Assert.True(journey.ui.screens.galaxy.isCurrent);
+        }
+
+        var before = journey.RequestsTo("/transaction/all");
+        journey.WhileHolding("/transaction/all", () =>
+        {
+            journey.Until(() => journey.RequestsTo("/transaction/all") > before + Corp.all.Length);
+            Assert.False(journey.ui.loader.isShown);
+        });
+        journey.WaitForSync(keepsToasts: true);
+        Assert.Equal(1, journey.user.planetCount);
+        journey.Advance(Notification.readingTime);
+        Assert.Empty(journey.ui.notifications.notifications);
+    }
+
     [Theory]
     [InlineData(9.9, false)]
     [InlineData(10, true)]

@@ -93,9 +93,46 @@ public sealed class RootJourneys : IDisposable
 
         journey.ui.TxActivate(Synced(Tx.Type.SpaceshipInvention, new() { ["spaceshipId"] = 99 }));
         Assert.EndsWith("/tx/0xabc", Assert.Single(journey.host.openedLinks).ToString());
+    }
 
-        static Tx Synced(string type, JsonDict content) => new(new Transaction(Blockchain.byDefault.moneyTransferFunction!, type,
-            content: content, status: Transaction.Status.SUCCESS_SYNCED, hash: "0xabc"));
+    [Fact]
+    public void A_popup_that_finishes_under_an_error_does_not_come_back()
+    {
+        journey.Start();
+        journey.ExpectErrors(Errors.userNotFound, "/transaction/all");
+        journey.sandbox.faults.Add("/transaction/all", Fault.Refuse());
+        journey.SignUpAsNewcomer();
+        journey.WaitForScreen(journey.ui.commonPopup);
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+    }
+
+    [Fact]
+    public void A_reload_that_is_answered_with_nonsense_is_reported_and_changes_nothing()
+    {
+        journey.Start();
+        journey.SignUpAsNewcomer("Stella");
+        journey.sandbox.faults.Add("/user/me", Fault.Answer("{}"));
+        journey.ReloadAccount();
+        Assert.Equal(("Stella", true), (journey.user.name, journey.Sees("corrupted")));
+    }
+
+    [Fact]
+    public void The_toast_of_a_launch_waits_for_its_click_but_makes_way_for_a_popup()
+    {
+        journey.Start();
+        var toasts = journey.ui.notifications;
+        toasts.NotificationCreate(Synced(Tx.Type.PlanetDiscovery, new() { ["spaceshipId"] = 0 }));
+        var card = Assert.Single(toasts.notifications).Find<Button>()!;
+        journey.Look("toast_launch");
+        journey.Open(journey.ui.popups.walletChoose);
+        journey.Advance(Notification.readingTime + 1);
+        Assert.False(journey.CanClick("dismiss"));
+
+        journey.Press(Key.Escape);
+        journey.Click(card);
+        Assert.Single(journey.host.openedLinks);
+        Assert.Empty(toasts.notifications);
     }
 
     [Fact]
@@ -120,4 +157,7 @@ public sealed class RootJourneys : IDisposable
 
         string Names() => string.Join(' ', toasts.notifications.Select(toast => toast.name));
     }
+
+    static Tx Synced(string type, JsonDict content) => new(new Transaction(Blockchain.byDefault.moneyTransferFunction!, type,
+        content: content, status: Transaction.Status.SUCCESS_SYNCED, hash: "0xabc"));
 }

@@ -27,7 +27,8 @@ public sealed class WrecksJourneys : IDisposable
         journey.Click("PlanetDiscovery_Success_Loss_Wrecks");
         var popup = journey.WaitForScreen(journey.ui.popups.shipWrecksCollect);
         journey.Look("wrecks");
-        var wrecks = ((Tx)popup.initParams!["tx"]!).shipWrecks;
+        var launch = (Tx)popup.initParams!["tx"]!;
+        var wrecks = launch.shipWrecks;
         Assert.True(journey.Sees($"{before.account.energy} / {2 * wrecks}") && !journey.Sees("moreEnergyNeeded"));
 
         journey.Choose("wrecksCarryTo", "Plasma");
@@ -43,7 +44,8 @@ public sealed class WrecksJourneys : IDisposable
         journey.WaitForScreen(journey.ui.screens.spaceships);
         Assert.Equal(before.account.energy - 2 * wrecks, veteran.account.energy);
         Assert.Equal(before.planets.Length, veteran.planets.Length);
-        journey.Click("PlanetDiscovery_Success_Loss_Wrecks");
+        journey.ui.TxActivate(launch);
+        journey.Advance(1);
         Assert.False(popup.isCurrent);
         Assert.Equal(1, journey.RequestsTo("/ship/collectwrecks"));
     }

@@ -122,7 +122,9 @@ public partial class Journey
         while (ui.notifications.notifications is [.., var last])
         {
             Until(() => last.position == Vector3.Zero || last.isHiding);
-            if (!last.isHiding)
+            if (last.ignoresPointer)
+                last.Hide();
+            else
                 Click("dismiss", last);
         }
         Until(() => ui.notifications.children.Count == 0);

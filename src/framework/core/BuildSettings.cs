@@ -10,6 +10,11 @@ public sealed class BuildSettings
 
     public enum AndroidStore { GooglePlay, Amazon }
 
+    public enum Preset { Manual, Release, ReleaseDebug, QA }
+
+    /// <summary>Any but <see cref="Preset.Manual"/> chooses the debug level, the scale and the game server.</summary>
+    public Preset config;
+
     public DebugLevel debugLevel = DebugLevel.Release;
 
     /// <summary>Replaces the platform unless it is <see cref="Platform.Unknown"/>.</summary>

@@ -26,6 +26,9 @@ public class DebugTools : Widget
     /// <summary>The console was opened.</summary>
     public virtual void Refresh() { }
 
+    /// <summary>Unlocks everything, in a game that keeps its progress on the device.</summary>
+    public virtual void ProgressMAX() { }
+
     /// <summary>Forgets everything stored and starts afresh. The wallet's keys stay: without them the coins are lost.</summary>
     public virtual void ProgressReset()
     {

@@ -1,6 +1,6 @@
 namespace Zet;
 
-/// <summary>Keeps a still picture of the 3D scene while the interface covers it, so that the scene costs nothing to draw.</summary>
+/// <summary>Keeps a still picture of the 3D scene while the interface covers it, so that it costs nothing to draw.</summary>
 public sealed class Freezer(Camera liveCam) : Component
 {
     public static bool isON { get; private set; }

@@ -37,8 +37,16 @@ public partial class UI
             Run(Transition(Close(current), callback));
     }
 
+    /// <summary>Takes a covered screen out of the stack, so that the way back leads past it.</summary>
+    public void ScreenDrop(Screen covered)
+    {
+        if (covered != home && Chain(current).FirstOrDefault(screen => screen.previous == covered) is { } above)
+            (above.previous, covered.previous) = (covered.previous, null);
+    }
+
     /// <summary>The texts are rich text, already translated.</summary>
-    public void ShowPopup(object title, object text, Sprite? sprite = null, object? buttonText = null, Action? buttonAction = null) =>
+    public void ShowPopup(
+        object title, object text, Sprite? sprite = null, object? buttonText = null, Action? buttonAction = null) =>
         ScreenShow(commonPopup, new JsonDict
         {
             ["titleText"] = title,
@@ -83,7 +91,9 @@ public partial class UI
     Routine Open(Screen next, JsonDict? initParams)
     {
         var old = current;
-        // Opening a screen that is already in the stack unwinds to it; linking it again would close a loop.
+        // Linking a screen twice would close a loop: a popup moves to the top, and a full screen is unwound to.
+        if (!next.settings.modal)
+            ScreenDrop(next);
         if (!Chain(old).Contains(next))
             next.previous = old;
         if (old is null && next.settings.modal)
@@ -121,7 +131,9 @@ public partial class UI
             overlay.OFF();
         var (leaving, staying) = (underlying, Chain(next).FirstOrDefault(screen => screen.settings.modal));
         old?.next = next;
-        var hiding = leaving is { node.active: true } && leaving != old && leaving != staying ? Run(HideFor(leaving, next)) : null;
+        var hiding = leaving is { node.active: true } && leaving != old && leaving != staying
+            ? Run(HideFor(leaving, next))
+            : null;
         if (old is not null)
             yield return Engine.Wait.For(old.Hide(covering));
         if (hiding is not null)

@@ -60,7 +60,8 @@ public partial class UI : Core
     }
 
     /// <summary>Gives a screen its place on the canvas; to be called before <see cref="Init"/>.</summary>
-    public T Register<T>(T screen) where T : Screen => screenLayer.Add(new Widget { name = screen.GetType().Name, active = false }).Attach(screen);
+    public T Register<T>(T screen) where T : Screen =>
+        screenLayer.Add(new Widget { name = screen.GetType().Name, active = false }).Attach(screen);
 
     public void Block() => blocker.active = true;
 

@@ -29,7 +29,7 @@ public static class Deserialize
     public static BigInteger ToBigInteger(object? value) =>
         BigInteger.Parse(Utils.ToInvariant(value), CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a finite number alike in every region: "." and "," both mark decimals; digits have no groups.</summary>
+    /// <summary>Reads like <see cref="Vek.Amount"/>, but takes a sign, and an exponent for floating types.</summary>
     public static bool TryParse<T>(string? text, out T number) where T : struct, INumber<T>
     {
         var style = default(T) switch
@@ -38,7 +38,7 @@ public static class Deserialize
             decimal => NumberStyles.Integer | NumberStyles.AllowDecimalPoint,
             _ => NumberStyles.Integer,
         };
-        return T.TryParse(text?.Replace(',', '.'), style, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
+        return Vek.Amount.TryParse(text, style, out number);
     }
 
     public static string ToStringRGB(Color color) => color.ToHex();

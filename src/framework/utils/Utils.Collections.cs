@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 
 namespace Zet;
 
 /// <summary>The small operations that the model, the scene and the screens share.</summary>
 public static partial class Utils
 {
+    static readonly JsonSerializerOptions withFields = new() { IncludeFields = true };
+
     public static bool IsEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
 
     /// <summary>True when the key is there and its value is not null.</summary>
@@ -27,6 +30,11 @@ public static partial class Utils
     public static int IndexOf<T>(T[] array, T item) => Array.IndexOf(array, item);
 
     public static string Serialize(IEnumerable array) => string.Concat(array.Cast<object?>().Select(ToInvariant));
+
+    public static byte[] ToByteArray<T>(T obj) => JsonSerializer.SerializeToUtf8Bytes(obj, withFields);
+
+    /// <summary>The caller names the type, so that the bytes cannot choose what is built from them.</summary>
+    public static T? ToObject<T>(byte[] arrBytes) => JsonSerializer.Deserialize<T>(arrBytes, withFields);
 
     public static float RandomValue() => Core.randomValue;
 

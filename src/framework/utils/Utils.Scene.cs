@@ -9,6 +9,9 @@ public static partial class Utils
 
     public static void DestroyChildrens(Node node) => node.DestroyChildren();
 
+    /// <summary>The same: the scene defers no destruction.</summary>
+    public static void DestroyChildrensImmediate(Node node) => DestroyChildrens(node);
+
     /// <summary>The square of the distance.</summary>
     public static float DistanceTo(Node from, Node to) => Vector3.DistanceSquared(from.worldPosition, to.worldPosition);
 
@@ -16,6 +19,8 @@ public static partial class Utils
 
     /// <summary>Dips and springs back. A routine may wait for the tween.</summary>
     public static Tween PunchIn(Node node, Vector3 defaultScale) => Punch(node, defaultScale, -punch);
+
+    public static Tween PunchInWaitForCompletion(Node node) => node.Punch(-punch, punchTime);
 
     public static Tween PunchOut(Node node) => Punch(node, Vector3.One, punch);
 

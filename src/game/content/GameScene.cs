@@ -9,6 +9,7 @@ public static class GameScene
     /// <summary>Puts every service into a started engine whose settings are loaded. The game starts with the next frame.</summary>
     public static void Load()
     {
+        BuildPresets.Apply();
         Scene.Create(new Options());
         Scene.Create(new Content());
         Scene.Create(new Sound());

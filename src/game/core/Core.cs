@@ -1,3 +1,5 @@
+using Vek.BlockchainPlugin;
+
 namespace Zet.Astravel;
 
 /// <summary>The base of the game's components. It adds the game's singletons to the framework's.</summary>
@@ -37,4 +39,9 @@ public partial class Core : Zet.Core
     public static User? user { get; set; }
 
     public static bool isProduction => server.release != "" && server.serverUrl == server.release;
+
+    public static Blockchain blockchainDefault => Blockchain.byDefault;
+
+    /// <summary>Rounds to the nearest whole number, but never to zero from either side of it.</summary>
+    protected static int Round(float f) => Math.Abs(f) <= 1 ? Math.Sign(f) : Utils.Round(f);
 }

@@ -46,6 +46,19 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_is_opened_again_moves_to_the_top_and_loses_no_screen()
+    {
+        foreach (var screen in new[] { popup, planet, popup })
+            Show(screen);
+        Assert.True(planet.view.isLive);
+
+        Escape();
+        Assert.True(planet.isCurrent);
+        Escape();
+        Assert.True(home.isCurrent && home.view.isLive);
+    }
+
+    [Fact]
     public void Escape_always_reaches_the_bottom_and_closing_that_restarts()
     {
         planet.settings.fixedPrevious = list;

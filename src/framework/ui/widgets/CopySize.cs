@@ -27,7 +27,8 @@ public class CopySize(CopySize.Mode mode, params Widget[] targets) : Component
 
     protected override void OnUpdate()
     {
-        if (targets.Length < neededTargets || !targets[0].Exists() || !targets[neededTargets - 1].Exists() || node is not Widget own)
+        var hasTargets = targets.Length >= neededTargets && targets[0].Exists() && targets[neededTargets - 1].Exists();
+        if (!hasTargets || node is not Widget own)
         {
             enabled = false;
             return;
@@ -38,12 +39,4 @@ public class CopySize(CopySize.Mode mode, params Widget[] targets) : Component
         if (mode is Mode.Height or Mode.HeightSum or Mode.WidthHeight)
             own.height = size.Y;
     }
-}
-
-/// <summary>Sizes its widget after the larger of two others.</summary>
-public sealed class CopySizeTwoWatcher(CopySize.Mode mode, params Widget[] targets) : CopySize(mode, targets)
-{
-    protected override int neededTargets => 2;
-
-    protected override Vector2 MeasureTargets() => Vector2.Max(targets[0].frame.size, targets[1].frame.size);
 }

@@ -4,11 +4,14 @@ namespace Zet;
 public static class ScreenKit
 {
     /// <summary>One to a view.</summary>
-    public static CustomButton PrimaryButton(string? key, Action onClick, Sprite? icon = null) => new(ButtonStyle.primary, key, onClick, icon);
+    public static CustomButton PrimaryButton(string? key, Action onClick, Sprite? icon = null) =>
+        new(ButtonStyle.primary, key, onClick, icon);
 
-    public static CustomButton SecondaryButton(string? key, Action onClick, Sprite? icon = null) => new(ButtonStyle.secondary, key, onClick, icon);
+    public static CustomButton SecondaryButton(string? key, Action onClick, Sprite? icon = null) =>
+        new(ButtonStyle.secondary, key, onClick, icon);
 
-    public static CustomButton DangerButton(string? key, Action onClick, Sprite? icon = null) => new(ButtonStyle.danger, key, onClick, icon);
+    public static CustomButton DangerButton(string? key, Action onClick, Sprite? icon = null) =>
+        new(ButtonStyle.danger, key, onClick, icon);
 
     /// <summary>Accent text that can be clicked, as high as a line of text.</summary>
     public static CustomButton LinkButton(string? key, Action onClick, Sprite? icon = null) =>
@@ -24,7 +27,8 @@ public static class ScreenKit
 
     public static CustomToggle Switch(string key, Action<bool>? onChanged = null) => new(key, onChanged);
 
-    public static CustomToggle IconToggle(Sprite icon, string key, Action<bool> onChanged) => new CustomToggle(key, icon, onChanged).IconOnly();
+    public static CustomToggle IconToggle(Sprite icon, string key, Action<bool> onChanged) =>
+        new CustomToggle(key, icon, onChanged).IconOnly();
 
     /// <summary>One of <see cref="Tabs"/>.</summary>
     public static CustomToggle Tab(string key, Action onChosen, Sprite? icon = null) => new(key, icon, _ => onChosen());

@@ -10,7 +10,7 @@ public sealed partial class BlockchainManager
         TransactionManager.IsTransactionPending(types);
 
     public static bool IsTransactionPending(Planet planet, params IEnumerable<string> types) =>
-        Waiting(types).Any(transaction => new Tx(transaction).planetId == planet.number);
+        Waiting(types).Any(transaction => new Tx(transaction).IsAbout(planet));
 
     public static bool IsTransactionPending(Corp corp, params IEnumerable<string> types) =>
         Waiting(types).Any(transaction => transaction.to == corp.address || new Tx(transaction).corpId == corp.id);

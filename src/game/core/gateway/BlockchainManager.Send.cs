@@ -29,12 +29,14 @@ public sealed partial class BlockchainManager
 
         void Retry() => TryTransactionSend(tx, preCallback, postCallback);
 
-        void Send()
-        {
-            tx.becameKnownCallback = _ => postCallback?.Invoke(tx.error);
-            preCallback?.Invoke();
-            Run(tx.blockchain.wallet!.TransactionSignAndSend(tx));
-        }
+        void Send() => SendTransaction(tx, preCallback, postCallback);
+    }
+
+    void SendTransaction(Tx tx, Action? preCallback, Action<string?>? postCallback)
+    {
+        tx.becameKnownCallback = _ => postCallback?.Invoke(tx.error);
+        preCallback?.Invoke();
+        Run(tx.blockchain.wallet!.TransactionSignAndSend(tx));
     }
 
     void RefuseUnmapped()
@@ -71,7 +73,8 @@ public sealed partial class BlockchainManager
             send();
             return;
         }
-        ui.ShowPopup("ethereumOverloaded".Localize(), "ethereumOverloadedDescription".Localize(gwei.ToStringFormated()), null,
-            "submit".Localize(), () => ui.ScreenClose(send));
+        var warning = "ethereumOverloadedDescription".Localize(gwei.ToStringFormated());
+        ui.WhenIdle(() =>
+            ui.ShowPopup("ethereumOverloaded".Localize(), warning, null, "submit".Localize(), () => ui.ScreenClose(send)));
     }
 }

@@ -6,6 +6,11 @@ namespace Zet.Astravel;
 /// <summary>The game's only door to the blockchain plugin: its set-up, the sign-in, and every transaction.</summary>
 public sealed partial class BlockchainManager : Core
 {
+    /// <summary>The name of the contract that holds new auctions.</summary>
+    public const string auctionDefaultContract = "sale";
+
+    public const string giftLootboxFunction = "giftPlanetBundle";
+
     const ulong discoveryFeeMargin = 500_000;
     const ulong discoveryFeeMin = 2_000_000;
 

@@ -6,8 +6,6 @@ namespace Zet.Astravel;
 /// <summary>Which function of which contract carries out each type of transaction.</summary>
 static class ContractTables
 {
-    public const string giftLootboxFunction = "giftPlanetBundle";
-
     /// <summary>Every galaxy has its own set of these contracts.</summary>
     public static Table galaxy => new()
     {
@@ -17,7 +15,7 @@ static class ContractTables
             (Type.PlanetAuctionStart, "createSaleAuction"),
             (Type.PlanetDestroy, "destroyPlanet"),
         ],
-        [Planet.Auction.defaultContract] =
+        [BlockchainManager.auctionDefaultContract] =
         [
             (Type.PlanetAuctionCancel, "cancelAuction"),
             (Type.PlanetAuctionBuy, "bid"),
@@ -40,7 +38,7 @@ static class ContractTables
         ["planetFactory"] =
         [
             (Type.PlanetBundleBuy, "buyPlanetBundle"),
-            (Type.PlanetBundleGift, giftLootboxFunction),
+            (Type.PlanetBundleGift, BlockchainManager.giftLootboxFunction),
             (Type.PlanetBundlePriceSet, "setPrices"),
             (Type.PlanetBundleWithdraw, "withdrawFactoryBalance"),
         ],

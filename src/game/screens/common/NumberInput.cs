@@ -20,7 +20,7 @@ public sealed class NumberInput : TextInput
     {
         (this.min, this.max, this.decimals, characterLimit) = (min, max, decimals, 24);
         trailing.Fill([.. unit]);
-        onEndEdit += _ => Correct();
+        onEndEdit += _ => this.DoubleFix((double)this.min, (double)Math.Max(this.min, this.max), decimals);
     }
 
     public decimal min { get; set; }
@@ -28,7 +28,8 @@ public sealed class NumberInput : TextInput
     public decimal max { get; set; }
 
     /// <summary>Null unless the text is a number within the bounds, with no more decimals than allowed.</summary>
-    public decimal? amount => Amount.Parse(text) is { } typed && typed >= min && typed <= max && typed == Math.Round(typed, decimals) ? typed : null;
+    public decimal? amount =>
+        Amount.Parse(text) is { } typed && typed >= min && typed <= max && typed == Math.Round(typed, decimals) ? typed : null;
 
     public string rangeHint => (decimals > 0 ? "amountOutOfRange" : "countOutOfRange").Localize(Print(min), Print(max), decimals);
 
@@ -36,10 +37,4 @@ public sealed class NumberInput : TextInput
     public static string Print(decimal number) => number.ToString("0.##################", CultureInfo.InvariantCulture);
 
     public void SetAmount(decimal number) => text = Print(Math.Round(number, decimals, MidpointRounding.AwayFromZero));
-
-    void Correct()
-    {
-        if (text != "")
-            SetAmount(Math.Max(min, Math.Min(Amount.Parse(text) ?? min, max)));
-    }
 }

@@ -3,7 +3,7 @@ using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 
-/// <summary>Another player, by name or address. An address that the server does not know is accepted at the second press.</summary>
+/// <summary>Another player, by name or address. An address unknown to the server is accepted at the second press.</summary>
 public sealed class PlayerInput : TextInput
 {
     readonly PopupScreen popup;
@@ -22,7 +22,7 @@ public sealed class PlayerInput : TextInput
 
     public bool isSomeoneElse => entry != "" && !IsThePlayer(entry);
 
-    public static bool IsThePlayer(string address) => string.Equals(address, Core.user?.address, StringComparison.OrdinalIgnoreCase);
+    public static bool IsThePlayer(string address) => address.IsEqualIgnoreCase(Core.user?.address);
 
     /// <summary>For a fresh opening of the popup.</summary>
     public void Clear(string? prefill = null) => (userAccountAnyway, text) = ("", prefill ?? "");

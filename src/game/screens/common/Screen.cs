@@ -36,16 +36,22 @@ public abstract class Screen : Zet.Screen
             Init();
     });
 
-    /// <summary>Closes the screen if it is on top, once a running transition is over, and then goes on.</summary>
+    /// <summary>
+    /// Closes the screen once a running transition is over, and then goes on. One that an error has covered meanwhile leaves
+    /// the stack too, or it would come back and offer its action a second time.
+    /// </summary>
     public void Close(Action? then = null) => ui.WhenIdle(() =>
     {
         if (isCurrent)
+        {
             ui.ScreenClose(then);
-        else
-            then?.Invoke();
+            return;
+        }
+        ui.ScreenDrop(this);
+        then?.Invoke();
     });
 
-    /// <summary>Runs an action now and then every so many seconds while the screen is shown, in place of the one before.</summary>
+    /// <summary>Runs an action now and every so many seconds while the screen is shown, in place of the one before.</summary>
     protected void RefreshEvery(float seconds, Action refresh, bool inRealTime = false)
     {
         refreshing?.Stop();

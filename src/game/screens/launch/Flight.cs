@@ -44,6 +44,11 @@ public sealed record Flight(Planet start, Planet pad, decimal share)
     {
         start.UpdateResourcesCurrent();
         var (people, needed) = (start.resources[0].value, CrewOf(ship));
+        if (needed > start.peopleCapacity)
+        {
+            var key = start.gate is null ? "crewBeyondPlanet" : "crewBeyondGate";
+            return key.Localize(start.number, start.peopleCapacity, needed);
+        }
         return people < needed ? "notEnoughPeopleToLaunch".Localize(start.number, people, needed - people) : null;
     }
 

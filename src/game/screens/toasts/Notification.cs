@@ -3,6 +3,7 @@ namespace Zet.Astravel;
 /// <summary>One toast: a card that slides in from the right edge, and that the player may click or dismiss.</summary>
 public sealed class Notification : Widget
 {
+    public const float readingTime = 8;
     const float animTime = 0.5f;
     const string ellipsis = "...";
 
@@ -12,14 +13,17 @@ public sealed class Notification : Widget
     readonly Label titleText = Section();
     readonly Label mainText = Text().Sized(Theme.textSize - 1).Wrapped(maxLines: 3);
     readonly ProgressBar progressBar = new();
+    readonly CustomButton card;
     Action? onClick;
+    Toast.Ending ending;
+    float timeShown;
     Job? dots;
 
     public Notification(string name)
     {
         this.name = name;
         var texts = Column(titleText, mainText, progressBar.Margin(new(0, 4, 0, 0))).Gap(2);
-        var card = new CustomButton(ButtonStyle.card with { fill = Theme.solidPanel }, Row(icon, texts.Grow()).Gap(12), Click)
+        card = new CustomButton(ButtonStyle.card with { fill = Theme.solidPanel }, Row(icon, texts.Grow()).Gap(12), Click)
         {
             padding = new(14, 12, 40, 12),
             radius = Theme.panelRadius,
@@ -47,6 +51,7 @@ public sealed class Notification : Widget
         (titleText.text, mainText.text, onClick) = (toast.title, toast.text, toast.onClick);
         (icon.sprite, icon.color, titleText.color) = (toast.icon, toast.color, toast.color);
         (progressBar.active, progressBar.value) = (toast.progress > 0, toast.progress);
+        (ending, timeShown, ignoresPointer, alpha) = (toast.ending, 0, false, 1);
         dots?.Stop();
         if (toast.title.Contains(ellipsis))
             dots = Run(CycleDots(toast.title));
@@ -61,11 +66,31 @@ public sealed class Notification : Widget
         this.MoveTo(hidePosition, animTime).Eased(Ease.InBack).Then(Destroy);
     }
 
+    // A toast lies over controls, so one that has nothing more to say must not stay in the way.
+    protected override void OnUpdate()
+    {
+        if (isHiding || ending == Toast.Ending.None)
+            return;
+        timeShown += card.isHovered ? 0 : Time.delta;
+        if (timeShown < readingTime)
+            return;
+        if (ending == Toast.Ending.Leaves)
+        {
+            Hide();
+            return;
+        }
+        ignoresPointer = Core.ui.current is { settings.modal: false };
+        alpha = Mathf.MoveTowards(alpha, ignoresPointer ? 0 : 1, Time.delta / Theme.hoverTime);
+    }
+
     // Toasts float above the loader and the wallet's windows, under which no screen may change.
     void Click()
     {
-        if (Focus.trap is null)
-            onClick.Raise();
+        if (Focus.trap is not null || Core.ui.isBlock)
+            return;
+        onClick.Raise();
+        if (ending != Toast.Ending.None)
+            Hide();
     }
 
     Routine CycleDots(string title)

@@ -38,13 +38,22 @@ public sealed partial class Notifications
     static Toast ToastOf(Tx tx, Action onClick)
     {
         var status = tx.GetLocalizedStatus() ?? "";
-        var title = tx.isWating ? status : $"{"transaction".Localize()} {status}";
+        var title = tx.isWating ? status : "transactionEnded".Localize("transaction".Localize(), status);
         return new(title, tx.GetLocalizedMessage(), onClick, tx.isPending ? tx.progress : 0)
         {
             icon = tx.GetIcon() ?? Icons.SwapHorizontal,
             color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
+            ending = EndingOf(tx),
         };
     }
+
+    // A failure must not be missed, and the toast is the way to what a launch or a destruction has brought.
+    static Toast.Ending EndingOf(Tx tx) => tx switch
+    {
+        { isWating: true } => Toast.Ending.None,
+        { status: Status.SUCCESS_SYNCED, type: not (Tx.Type.PlanetDiscovery or Tx.Type.PlanetDestroy) } => Toast.Ending.Leaves,
+        _ => Toast.Ending.AwaitsPlayer,
+    };
 
     void AnnouncePayment(Order order) => NotificationCreate(order.id ?? "",
         new("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store });
@@ -53,7 +62,8 @@ public sealed partial class Notifications
     {
         var product = order.product?.name.Localize() ?? RichText.Escape(order.productId);
         var toast = new Toast("orderDelivered".Localize(), "orderDeliveredDescription".Localize(product));
-        NotificationCreate(order.id ?? "", toast with { icon = Icons.PackageVariant, color = Theme.growth }, briefTime);
+        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth, ending = Toast.Ending.Leaves };
+        NotificationCreate(order.id ?? "", toast, briefTime);
     }
 
     void Greet()
@@ -70,6 +80,7 @@ public sealed partial class Notifications
         updateNeededErrorShown = true;
         var text = "updateRequiredDescription".Localize(versionCode);
         var toast = new Toast("updateRequired".Localize(), text, Configurator.instance.appInfo.OpenGameUrl);
-        NotificationCreate("updateRequired", toast with { icon = Icons.Update, color = Theme.money });
+        toast = toast with { icon = Icons.Update, color = Theme.money, ending = Toast.Ending.AwaitsPlayer };
+        NotificationCreate("updateRequired", toast);
     }
 }

@@ -20,6 +20,7 @@ public sealed class ContestTests : IDisposable
         var contest = Contest.Find(PlanetWith())!;
         Assert.Equal(("Ξ0.01", 2.25m, "Ξ2.25"), (contest.ticketPriceFormated, contest.prize.money, contest.prize.moneyFormated));
         Assert.Equal(["new SUCCESS_SYNCED", "old SUCCESS_SYNCED"], contest.transactions!.Select(tx => $"{tx.hash} {tx.status}"));
+        Assert.Null(Contest.Find(PlanetWith(""" "s": [1, 0, 0] """)));
         Assert.Equal("Ξ0", Contest.all[1].prize.moneyFormated);
     }
 

@@ -66,7 +66,7 @@ public sealed class PagedDownloadTests : IDisposable
         screen.Destroy();
         Assert.NotEmpty(app.Sent(planetList, () => app.Refresh(user)));
 
-        faults.Add("/user/me", Fault.Answer("""{ "name": "Brief" }"""));
+        faults.Add("/user/me", Fault.Answer($$"""{ "wallet": "{{user.address}}", "name": "Brief" }"""));
         app.Refresh(user);
         Assert.Equal(("Brief", app.sandbox.veteran.address), (user.name, user.address));
     }

@@ -67,5 +67,21 @@ public sealed class TxBindingTests : IDisposable
         static string Call(Tx tx) => $"{tx.to} {tx.function!.contract.name}.{tx.function}";
     }
 
+    [Fact]
+    public void AWaitingActionClosesOnlyThePlanetOfItsOwnGalaxy()
+    {
+        var sevens = Galaxy.all.Select(galaxy => ModelApp.PlanetWith($""" "s": [{galaxy.id}, 0, 0] """)).ToList();
+        Assert.Equal([false, false, true], Closed(new(Tx.Type.PlanetRename, Galaxy.all[2], new() { ["planetId"] = 7 })));
+        Assert.Equal([true, false, false],
+            Closed(new(Tx.Type.PlanetSetRent, ethereum, Corp.all[0].address, new() { ["planetId"] = 7 })));
+
+        List<bool> Closed(Tx tx)
+        {
+            tx.SetStatus(Transaction.Status.PENDING);
+            TransactionManager.transactions.Add(tx);
+            return sevens.ConvertAll(planet => BlockchainManager.IsTransactionPending(planet, tx.type));
+        }
+    }
+
     static Planet PlanetOnAuction(string contract = "sale") => ModelApp.PlanetWith($$""" "auction": { "id": "{{contract}}" } """);
 }

@@ -38,16 +38,18 @@ public partial class Account
     }
 
     // A download that is under way may have missed the change that this set-up is about, so it is waited out, not joined.
-    Routine Download(bool withPlanets, Action? callback)
+    Routine Download(bool withPlanets, Action? callback, bool isQuiet)
     {
         try
         {
             yield return Wait.Until(() => !transactionsUpdate);
-            yield return Wait.For(DownloadTransactions());
+            var oldHistory = transactions;
+            yield return Wait.For(DownloadTransactions(isQuiet));
             if (withPlanets)
             {
                 yield return Wait.Until(() => !planetsUpdate);
-                yield return Wait.For(DownloadPlanets());
+                // A new history ends the repeats, so this is the only chance to say that the planets are out of date.
+                yield return Wait.For(DownloadPlanets(isQuiet && transactions == oldHistory));
             }
             else
             {
@@ -63,13 +65,13 @@ public partial class Account
         }
     }
 
-    Routine DownloadTransactions()
+    Routine DownloadTransactions(bool isQuiet = false)
     {
         var download = Core.server.UserTransactionsGet(address);
         transactionsUpdate = true;
         try
         {
-            yield return download;
+            yield return download.QuietIf(isQuiet);
         }
         finally
         {
@@ -85,7 +87,7 @@ public partial class Account
         }
     }
 
-    Routine DownloadPlanets()
+    Routine DownloadPlanets(bool isQuiet = false)
     {
         Core.LogDebug("{0} - PlanetsUpdate: Started", this);
         var pages = new PagedList<Planet>("planets", record => new Planet().FromDictionary(record), $"{this} - PlanetsUpdate");
@@ -93,7 +95,8 @@ public partial class Account
         try
         {
             yield return Wait.For(pages.Load(position =>
-                Core.server.PlanetsPage(new() { search = address }, AuctionSort.NewestFirst, position, planetsPerPage)));
+                Core.server.PlanetsPage(new() { search = address }, AuctionSort.NewestFirst, position, planetsPerPage)
+                    .QuietIf(isQuiet)));
         }
         finally
         {

@@ -47,7 +47,8 @@ public partial class Account
     });
 
     /// <summary>Reads a record at once, then downloads what belongs to it. Calls back in every case.</summary>
-    public virtual Account Setup(JsonDict? data, bool planetsDownload, Action? callback = null)
+    /// <param name="isQuiet">For a reload that is repeated until it succeeds, and so need not report its failure.</param>
+    public virtual Account Setup(JsonDict? data, bool planetsDownload, Action? callback = null, bool isQuiet = false)
     {
         ReadIdentity(data);
         if (!data.IsValue("createdDate"))
@@ -56,7 +57,7 @@ public partial class Account
             return this;
         }
         ReadHoldings(data);
-        Core.server.Run(Download(planetsDownload, callback));
+        Core.server.Run(Download(planetsDownload, callback, isQuiet));
         return this;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class User : Account
     /// <summary>The percentage that is held and not on offer.</summary>
     public Dictionary<int, double> corpsSharesAvailableAmount { get; } = [];
 
-    public override User Setup(JsonDict? data, bool planetsDownload, Action? callback = null)
+    public override User Setup(JsonDict? data, bool planetsDownload, Action? callback = null, bool isQuiet = false)
     {
         email = data.GetString("email");
         newsletter = data.GetBool("newsletter");
@@ -28,7 +28,7 @@ public sealed partial class User : Account
         isEmailConfirmed = data.GetBool("emailChecked");
         ReadIdentity(data);
         OnCorpsUpdated();
-        base.Setup(data, planetsDownload, callback);
+        base.Setup(data, planetsDownload, callback, isQuiet);
         return this;
     }
 

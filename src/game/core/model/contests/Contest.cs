@@ -35,8 +35,8 @@ public sealed partial class Contest
             onContestUpdated.Raise(contest);
     }
 
-    /// <summary>The contest whose prize is a planet of that number.</summary>
-    public static Contest? Find(Planet planet) => Array.Find(all, contest => contest.prize.planet?.number == planet.number);
+    /// <summary>The contest whose prize is this planet.</summary>
+    public static Contest? Find(Planet planet) => Array.Find(all, contest => planet.IsSame(contest.prize.planet));
 
     public bool Ischallenger(Account? user) => user is not null && challenger?.address == user.address;
 
@@ -51,7 +51,7 @@ public sealed partial class Contest
         }
         Core.LogDebug("{0} - Contest Update: Started", this);
         download = Core.server.ContestGet(id);
-        yield return isQuiet ? download.InBackground() : download;
+        yield return download.QuietIf(isQuiet);
         var reply = download.Reply();
         if (reply is not null)
             FromDictionary(reply);

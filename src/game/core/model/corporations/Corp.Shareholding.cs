@@ -22,7 +22,7 @@ public sealed partial class Corp
     public List<string> GetShareholderAccounts() => [.. (shares ?? []).Select(share => share.owner?.address).OfType<string>()];
 
     /// <summary>Downloads one of the two lists. Answers null when it could not be had whole, or another download runs.</summary>
-    public Routine SharesUpdate(CorpShareSale sale, Action<List<Share>?> callback)
+    public Routine SharesUpdate(CorpShareSale sale, Action<List<Share>?> callback, bool isQuiet = false)
     {
         if (sharesUpdate)
         {
@@ -35,7 +35,8 @@ public sealed partial class Corp
         sharesUpdate = true;
         try
         {
-            yield return Wait.For(pages.Load(position => Core.server.CorpSharesPage(id, sale, null, position, sharesPerPage)));
+            yield return Wait.For(pages.Load(position =>
+                Core.server.CorpSharesPage(id, sale, null, position, sharesPerPage).QuietIf(isQuiet)));
         }
         finally
         {
@@ -45,12 +46,12 @@ public sealed partial class Corp
     }
 
     /// <summary>Downloads both lists. They change in one step, so that nobody sees new offers beside old holdings.</summary>
-    public Routine SharesReload(Action? then = null)
+    public Routine SharesReload(Action? then = null, bool isQuiet = false)
     {
         List<Share>? holdings = null, offers = null;
         yield return Wait.Until(() => !sharesUpdate);
-        yield return Wait.For(SharesUpdate(CorpShareSale.Shareholders, list => holdings = list));
-        yield return Wait.For(SharesUpdate(CorpShareSale.Sale, list => offers = list));
+        yield return Wait.For(SharesUpdate(CorpShareSale.Shareholders, list => holdings = list, isQuiet));
+        yield return Wait.For(SharesUpdate(CorpShareSale.Sale, list => offers = list, isQuiet));
         areSharesComplete = holdings is not null && offers is not null;
         shares = holdings ?? shares ?? [];
         var held = shares.ToDictionary(OwnerOf, share => share.amount);

@@ -40,16 +40,16 @@ public sealed partial class Corp : Account
     public static bool Find(string? account, [NotNullWhen(true)] out Corp? corp) => (corp = Find(account)) is not null;
 
     /// <summary>Reads the overview's list. Known corporations stay the same objects, and new ones join them.</summary>
-    public static void Setup(JsonList corpList)
+    public static void Setup(JsonList corpList, bool isQuiet = false)
     {
         var records = corpList.OfType<JsonDict>().DistinctBy(Number).ToList();
         var founded = records.Select(Number).Where(number => Get(number) is null).Select(number => new Corp { id = number });
         all = [.. all.Concat(founded).OrderBy(corp => corp.id)];
         foreach (var record in records)
-            Get(Number(record))!.Setup(record, planetsDownload: false, InvokeOnCorpsUpdated);
+            Get(Number(record))!.Setup(record, planetsDownload: false, InvokeOnCorpsUpdated, isQuiet);
     }
 
-    public override Corp Setup(JsonDict? data, bool planetsDownload, Action? callback = null)
+    public override Corp Setup(JsonDict? data, bool planetsDownload, Action? callback = null, bool isQuiet = false)
     {
         id = data.GetInt("number", id);
         head = data.GetAccount("head");
@@ -58,7 +58,7 @@ public sealed partial class Corp : Account
             (logo, color) = (look.logo, look.color);
         if (data.TryGetList("currentElections", out var elections))
             SetHeadElections(elections);
-        Core.server.Run(SharesReload(() => base.Setup(data, planetsDownload, callback)));
+        Core.server.Run(SharesReload(() => base.Setup(data, planetsDownload, callback, isQuiet), isQuiet));
         return this;
     }
 

@@ -7,11 +7,8 @@ public sealed partial class Planet
     /// <summary>A sale whose price moves evenly from the start price to the end price, and stays there.</summary>
     public sealed class Auction(JsonDict data)
     {
-        /// <summary>The name of the contract that holds new auctions.</summary>
-        public const string defaultContract = "sale";
-
         /// <summary>The name of the contract that holds this one.</summary>
-        public string id { get; } = data.GetString("id", defaultContract);
+        public string id { get; } = data.GetString("id", BlockchainManager.auctionDefaultContract);
 
         public DateTime startDate { get; } = data.GetDateTime("startDate");
 
@@ -21,7 +18,7 @@ public sealed partial class Planet
 
         public decimal endPrice { get; } = Currency.FromMilli(data.GetDecimal("endPrice"));
 
-        public bool isDefault => id == defaultContract;
+        public bool isDefault => id == BlockchainManager.auctionDefaultContract;
 
         public TimeSpan timeLeft => Durations.OrZero(endDate - ServerTime.now);
 

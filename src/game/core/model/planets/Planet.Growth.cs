@@ -14,6 +14,13 @@ public sealed partial class Planet
     /// <summary>The amounts as of the last <see cref="UpdateResourcesCurrent"/>.</summary>
     public List<Resource> resources { get; private set; } = [];
 
+    /// <summary>No wait brings more people than this.</summary>
+    public long peopleCapacity => resourcesVelosity[0].value * daysStored;
+
+    byte daysStored => isBlackHole && gate is not null
+        ? Core.balance.buildings.gate.peopleMaxModifier
+        : Core.balance.planets.resourcesMaxModifier;
+
     public void UpdateResourcesCurrent()
     {
         var days = ServerTime.GetDays(updatedDate, ServerTime.now);
@@ -50,11 +57,6 @@ public sealed partial class Planet
 
     internal bool IsFull(int i) => resources[i].value >= resourcesVelosity[i].value * Core.balance.planets.resourcesMaxModifier;
 
-    long GetResourceCurrent(long updated, long velocity, double days)
-    {
-        var daysStored = isBlackHole && gate is not null
-            ? Core.balance.buildings.gate.peopleMaxModifier
-            : Core.balance.planets.resourcesMaxModifier;
-        return Utils.Clamp((long)(velocity * days + updated), 0, velocity * daysStored);
-    }
+    long GetResourceCurrent(long updated, long velocity, double days) =>
+        Utils.Clamp((long)(velocity * days + updated), 0, velocity * daysStored);
 }

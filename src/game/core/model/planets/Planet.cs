@@ -90,6 +90,9 @@ public sealed partial class Planet
     /// <summary>The name and the number, for the title of a screen.</summary>
     public string title => $"{nameLocalized} {RichText.Colored($"#{number}", Theme.secondary)}";
 
+    /// <summary>Whether both are records of one planet: numbers repeat across galaxies.</summary>
+    public bool IsSame(Planet? other) => other?.number == number && other.sector.galaxy == sector.galaxy;
+
     public bool IsOwner(Account? account) => account is not null && owner.address == account.address;
 
     public bool IsHeadedCorp() => Core.user is { } user && user.corpsHeaded.Exists(corpId => IsOwner(Corp.Get(corpId)));

@@ -21,7 +21,7 @@ sealed class PagedList<T>(string key, Func<JsonDict, T?> read, string logName) w
         var attemptsLeft = 1;
         while (attemptsLeft-- > 0)
         {
-            var download = attemptsLeft > 0 ? request(position).InBackground() : request(position);
+            var download = request(position).QuietIf(attemptsLeft > 0);
             yield return download;
             if (Page<T>.Read(download, key, read) is { } page && (page.items.Count > 0 || position >= page.totalCount))
             {

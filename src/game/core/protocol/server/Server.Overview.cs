@@ -34,15 +34,15 @@ public sealed partial class Server
             yield break;
         }
         var download = galaxyDownload = Get("/heatmap").SetRequestHeaderVersionCode();
-        yield return isQuiet ? download.InBackground() : download;
+        yield return download.QuietIf(isQuiet);
         var isApplied = false;
         // The start waits for the answer, so not even a reply that makes a reader throw may withhold it.
         if (download.Reply() is { } overview)
-            Handlers.Guard(overview, reply => isApplied = ApplyOverview(reply));
+            Handlers.Guard(overview, reply => isApplied = ApplyOverview(reply, isQuiet));
         callback?.Invoke(isApplied);
     }
 
-    static bool ApplyOverview(JsonDict overview)
+    static bool ApplyOverview(JsonDict overview, bool isQuiet)
     {
         var energy = Astravel.Core.balance.energy;
         Config.Set(overview.GetValueOrDefault("config") as JsonDict);
@@ -54,7 +54,7 @@ public sealed partial class Server
         if (overview.TryGetLong("energyShopAmount", out var amount))
             energy.shop.SetAmountLeft(amount);
         if (overview.TryGetList("corporations", out var corporations))
-            Corp.Setup(corporations);
+            Corp.Setup(corporations, isQuiet);
         if (overview.TryGetList("lotteries", out var contests))
             Contest.Setup(contests);
         return Galaxy.all.Count > 0;

@@ -15,6 +15,9 @@ public static class ServerEx
     public static Download SetAdmin(this Download download) =>
         download.SetRequestHeader("Key", AppSettings.Get<GameServerSettings>().adminCode);
 
+    /// <summary>A quiet request raises neither the loader nor an error popup.</summary>
+    public static Download QuietIf(this Download download, bool isQuiet) => isQuiet ? download.InBackground() : download;
+
     /// <summary>The object that a successful request was answered with. A refusal has an object too, which is no reply.</summary>
     public static JsonDict? Reply(this Download download) => download.success ? download.responseDict : null;
 

@@ -79,6 +79,10 @@ public sealed partial class Tx : Transaction
     /// <summary>Whether a corporation's own contract is called, so that the corporation's history will hold it.</summary>
     public bool isCorp => FindFunction(functionsCorp, blockchain, type) is not null && Corp.Find(to) is not null;
 
+    /// <summary>Numbers repeat across galaxies. A corporation's contract serves every galaxy of its chain.</summary>
+    public bool IsAbout(Planet planet) => planetId == planet.number
+        && (isCorp ? blockchain == planet.sector.galaxy.blockchain : galaxyId == planet.sector.galaxy.id);
+
     void Cache()
     {
         // Only the server's records name the galaxy. Until then, the contract that was called tells it.

@@ -1,0 +1,99 @@
+using Vek;
+using Vek.BlockchainPlugin;
+using Vek.FiatPlugin;
+
+namespace Zet.Astravel;
+
+// Bringing an account up to date, after an action on the server or a transaction on a chain.
+public sealed partial class Server
+{
+    // By hash: the transactions that the server has taken over, and those for which a reload is running now.
+    readonly HashSet<string?> takenOver = [], reloading = [];
+
+    /// <summary>Reloads the player or a corporation, with history and planets. Calls back, failed or not.</summary>
+    public void AccountUpdate(Account account, Action? callback = null) => Run(Refresh(account, callback, isQuiet: false));
+
+    /// <summary>The overview is asked for without a token, so it cannot bring the elections with the player's own vote.</summary>
+    public Routine ElectionsUpdate(Corp corp, bool isQuiet = true)
+    {
+        var download = CorpUpdate(corp);
+        yield return isQuiet ? download.InBackground() : download.SetLoadingName("Corp's data sync");
+        if (download.Reply().TryGetList("currentElections", out var elections))
+            corp.SetHeadElections(elections);
+    }
+
+    void OnSyncRequired(Transaction transaction) => Run(Pull(new Tx(transaction)));
+
+    // A delivery that was mined between two polls of its order never passes through the transaction tracker.
+    void OnOrderDelivered(Order order)
+    {
+        if (Astravel.Core.user is { } user && user.address.IsEqualIgnoreCase(order.payer?.account))
+            Run(Refresh(user, null, isQuiet: true));
+    }
+
+    // Asks the server to take a mined transaction over. The tracker asks again every few seconds until the history has it,
+    // so a failure needs neither a retry nor a word to the player.
+    Routine Pull(Tx tx)
+    {
+        if (Astravel.Core.user is not { } user)
+            yield break;
+        if (!tx.isCorp && user.transactions.GetByHash(tx.hash, out var listed))
+        {
+            // The history was first: a hosted wallet may name the hash long after the send.
+            if (TransactionManager.Remove(listed.hash))
+                listed.SetStatus(Transaction.Status.SUCCESS_SYNCED, forceEvent: true);
+            yield break;
+        }
+        var pull = Post("/transaction/pull", new() { ["hash"] = tx.hash, ["user"] = tx.isCorp ? tx.to : user.address });
+        yield return pull.InBackground();
+        if (!pull.Reply().IsValue("transaction") || Astravel.Core.user != user || !reloading.Add(tx.hash))
+            yield break;
+        try
+        {
+            yield return Wait.For(ReloadAfter(tx, user));
+        }
+        finally
+        {
+            reloading.Remove(tx.hash);
+        }
+    }
+
+    Routine ReloadAfter(Tx tx, User user)
+    {
+        if ((Corp.Find(tx.to) ?? Corp.Get(tx.corpId)) is { currentHeadElections: not null } corp)
+            yield return Wait.For(ElectionsUpdate(corp));
+        // Only the first attempt holds the player up; a server that stalls would otherwise keep the loader for good.
+        var refresh = Run(Refresh(user, null, isQuiet: true, showsLoader: takenOver.Add(tx.hash)));
+        // An overview that is under way may be older than the transaction.
+        yield return Wait.Until(() => galaxyDownload is null or { completed: true });
+        yield return Wait.For(LoadOverview(null, isQuiet: true));
+        yield return refresh;
+    }
+
+    Routine Refresh(Account account, Action? callback, bool isQuiet, bool showsLoader = true)
+    {
+        var download = account is Corp corp ? CorpUpdate(corp) : UserUpdate(account.address, User.Sign);
+        yield return download.QuietIf(isQuiet);
+        // Anything but this account's record would blank its name, its e-mail address or its head.
+        if (download.Reply() is { } reply && account.address.IsEqualIgnoreCase(reply.GetString("wallet")))
+            yield return Wait.For(Take(account, reply, isQuiet, showsLoader ? Astravel.Core.ui : null));
+        else if (!isQuiet && download.responseCode is >= 200 and < 400)
+            Astravel.Core.ui?.ErrorShow(Download.Errors.corrupted);
+        callback?.Invoke();
+    }
+
+    static Routine Take(Account account, JsonDict record, bool isQuiet, UI? busy)
+    {
+        var isDone = false;
+        busy?.SetBusy(true);
+        try
+        {
+            account.Setup(record, planetsDownload: true, () => isDone = true, isQuiet);
+            yield return Wait.Until(() => isDone);
+        }
+        finally
+        {
+            busy?.SetBusy(false);
+        }
+    }
+}
