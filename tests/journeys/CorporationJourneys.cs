@@ -89,7 +89,7 @@ public sealed class CorporationJourneys
         journey.Transact("payDividends");
         Assert.Equal(expected, others.Select(stake => journey.sandbox.HoldingsOf(stake.owner).ether));
         Assert.Equal(10, journey.sandbox.HoldingsOf("Helix Mining").ether);
-        journey.WaitFor(Shares.Price(10));
+        journey.WaitFor(TradePrice.Text(10));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class EnergyJourneys
         Assert.False(journey.CanClick("gift"));
         foreach (var (receiver, refusal) in new[]
         {
-            (journey.user.name!, "energyGiftToSelf"),
+            (journey.user.name!, "giftToOwner"),
             ("Nobody", "playerWithThisNameNotFound"),
             (stranger, "playerWithThisAccountNotFound"),
         })
@@ -140,6 +140,24 @@ public sealed class EnergyJourneys
         });
         journey.WaitFor("2 / 2");
         Assert.True(journey.CanClick("energyCollect"));
+    }
+
+    [Fact]
+    public void A_failed_planet_load_is_reported_once_and_repeated_at_the_next_opening()
+    {
+        using var journey = new Journey(planetCount: 0);
+        journey.SignInAsVeteran();
+        journey.ExpectErrors("internal error", "PlanetsUpdate");
+        using (journey.sandbox.faults.Add("/marketplace/all", Fault.Refuse()))
+        {
+            journey.ui.ShowCorp(0);
+            journey.WaitForScreen(journey.ui.commonPopup);
+            journey.Press(Key.Escape);
+            journey.Advance(2);
+            Assert.True(journey.ui.screens.corp.isCurrent);
+        }
+        journey.Click("energy");
+        journey.WaitFor("2 / 2");
     }
 
     [Fact]

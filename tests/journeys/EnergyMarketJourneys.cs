@@ -116,13 +116,12 @@ public sealed class EnergyMarketJourneys
         foreach (var worthless in new[] { "0", ".", "0.0000001", "99999999999999999999" })
         {
             journey.Fill("energyUnitPrice", worthless);
-            Assert.False(journey.Sees("marketplacePriceInvalid"));
+            Assert.False(journey.Sees("amountOutOfRange"));
             journey.Press(Key.Enter);
-            journey.WaitFor("marketplacePriceInvalid");
+            journey.WaitFor("amountOutOfRange");
+            journey.Click("marketplaceOffer");
+            Assert.True(journey.isIdle);
         }
-        journey.Fill("energyUnitPrice", "0.0000001");
-        journey.Click("marketplaceOffer");
-        Assert.True(journey.isIdle);
         journey.Fill("energyUnitPrice", "0.017001");
         journey.Look("energy_market_sell");
         journey.Commit("marketplaceOffer");

@@ -59,12 +59,12 @@ public sealed class LaunchJourneys : IDisposable
         journey.ChoosePad("Waystation");
 
         var later = Time.utcNow.AddHours(1);
-        LaunchAnsweredWith($$"""{"date":{{Zet.Deserialize.ToTimestamp(later)}}}""");
-        journey.Until(() => Zet.ServerTime.now > later.AddMinutes(-1));
-        foreach (var reply in new[] { """{"psw":"0x01"}""", """{"psw":"0x01","spaceship":{}}""" })
+        var onlyDate = $$"""{"date":{{Zet.Deserialize.ToTimestamp(later)}}}""";
+        foreach (var reply in new[] { onlyDate, """{"psw":"0x01"}""", """{"psw":"0x01","spaceship":{}}""" })
         {
             LaunchAnsweredWith(reply);
             journey.WaitFor("corrupted");
+            Assert.True(reply != onlyDate || Zet.ServerTime.now > later.AddMinutes(-1));
             journey.WaitForScreen(journey.ui.commonPopup);
             journey.Press(Key.Escape);
         }

@@ -138,7 +138,7 @@ public sealed class PlanetActionJourneys
         journey.WaitFor("playerWithThisNameNotFound");
         journey.Fill("recipient", name == "Haven" ? journey.user.name! : "Helix Mining");
         journey.Click("gift");
-        journey.WaitFor("planetGiftToOwner");
+        journey.WaitFor("giftToOwner");
         journey.Fill("recipient", "Nova");
         journey.Transact("gift");
         Assert.True(journey.sandbox.HoldingsOf("Nova").Owns(number));

@@ -28,11 +28,11 @@ public sealed class ProfileJourneys : IDisposable
         Assert.Contains($"Helix Mining ({"head".Localize()})", journey.texts);
         Assert.True(journey.Sees("55%") && journey.Sees("people") && !journey.Sees("Deep Field Labs"));
 
-        (long krl, long offered, string line)[] tokens = [(5, 0, "5"), (5, 3, "5 + 3 {0}"), (0, 3, "3 {0}")];
+        (long krl, long offered, string line)[] tokens = [(5, 0, "5"), (5, 3, "5 + {0}"), (0, 3, "{0}")];
         foreach (var (krl, offered, line) in tokens)
         {
             ChangeAccount(row => row with { krl = krl, krlOnSale = offered });
-            Assert.Contains("KRL: " + string.Format(line, "onSale".Localize().ToLowerInvariant()), journey.texts);
+            Assert.Contains("KRL: " + string.Format(line, "tokensOnSale".Localize(3)), journey.texts);
         }
         Assert.True(journey.Sees(matic), "A reload of the account keeps the balances that only the wallet knows");
 

@@ -49,7 +49,7 @@ public sealed class ShareJourneys
         journey.Look("corp_share_own");
         journey.Click("sell");
         FillOffer(journey, "3.04", "0.002", "80");
-        journey.WaitFor("sellFor".Localize(Shares.Price(0.608m)));
+        journey.WaitFor("sellFor".Localize(TradePrice.Text(0.608m)));
         journey.Look("corp_share_sell");
         journey.Transact("sellFor");
         Assert.Equal((304, 0.002m, 80), OfferOf(journey) is { } made ? (made.amount, made.price, made.cashOutPart) : default);
@@ -119,7 +119,7 @@ public sealed class ShareJourneys
         [
             ("pricePerOneShare", "0", true), ("pricePerOneShare", "0", false), ("pricePerOneShare", ".", true),
             ("pricePerOneShare", ".", false), ("pricePerOneShare", "0.0000001", false), ("pricePerOneShare", new('9', 24), true),
-            ("shareForSale", "8.05", true), ("shareForSale", "0.001", true),
+            ("pricePerOneShare", new('9', 24), false), ("shareForSale", "8.05", true), ("shareForSale", "0.001", true),
         ];
         foreach (var (field, text, byEnter) in slips)
         {
@@ -171,7 +171,7 @@ public sealed class ShareJourneys
         journey.Fill("share", "99");
         journey.Fill("recipient", journey.user.name!);
         journey.Click("gift");
-        journey.WaitFor("shareGiftToSelf");
+        journey.WaitFor("giftToOwner");
         journey.Fill("recipient", receiver);
         journey.Click("gift");
         journey.WaitFor(warning);

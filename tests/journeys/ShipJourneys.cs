@@ -1,5 +1,6 @@
 using Sandbox;
 using Zet.Astravel;
+using Transaction = Vek.BlockchainPlugin.Transaction;
 
 namespace Tests;
 
@@ -99,6 +100,22 @@ public sealed class ShipJourneys : IDisposable
         journey.WaitForPlanetList();
         var query = journey.sandbox.requests.Last(request => request.path.EndsWith("/marketplace/all")).body;
         Assert.Equal((1, absent.id), (query.Int("status"), query.List("resources").Single().GetByte()));
+    }
+
+    [Theory]
+    [InlineData(Tx.Type.PlanetAuctionStart, Tx.Type.PlanetDiscovery)]
+    [InlineData(Tx.Type.PlanetDiscovery, Tx.Type.PlanetAuctionStart)]
+    public void A_waiting_flight_is_named_before_a_waiting_auction_and_a_failure_opens_the_launch(string first, string second)
+    {
+        journey.SignInAsVeteran();
+        Transaction[] waiting = [.. new[] { first, second }.Select(type => new Tx(type, Galaxy.current, []) { hash = type })];
+        Array.ForEach(waiting, tx => tx.SetStatus(Transaction.Status.PENDING));
+        journey.Click("navigationShips");
+        var cards = journey.WaitForScreen(screens.spaceships).spaceshipViews;
+        Assert.Equal(Tx.GetLocalizedTypePending(Tx.Type.PlanetDiscovery), cards[0].buildButton.text);
+
+        Array.ForEach(waiting, tx => tx.SetStatus(Transaction.Status.FAIL));
+        Assert.True(cards[0].buildButton.interactable);
     }
 
     [Fact]

@@ -129,6 +129,21 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void AnOrderThatReachesTheServerADayLateStillHasItsHour()
+    {
+        using var app = new PaymentsApp();
+        var order = app.Checkout();
+        order.createdDate -= TimeSpan.FromDays(1);
+        app.server.Answer(200, """{"status":2}""");
+        app.Report(Purchase("T1"));
+        app.Restart();
+        app.Advance(11);
+
+        Assert.Contains(app.server.requests, request => request.target == "/order/T1");
+        Assert.Equal(Order.Status.PROCESSING, Assert.Single(OrderManager.orders).status);
+    }
+
+    [Fact]
     public void ASilentStoreDoesNotHoldUpTheStart()
     {
         using var app = new PaymentsApp(store => store.isSilent = true);

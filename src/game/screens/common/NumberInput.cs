@@ -13,6 +13,7 @@ public sealed class NumberInput : TextInput
     public const decimal largestPrice = 999_999_999;
 
     readonly int decimals;
+    bool clamps = true;
 
     /// <param name="unit">What stands at the right end: a <see cref="CurrencyUnit"/>, a note, a button.</param>
     public NumberInput(decimal min, decimal max, int decimals, params ReadOnlySpan<Widget> unit)
@@ -20,8 +21,15 @@ public sealed class NumberInput : TextInput
     {
         (this.min, this.max, this.decimals, characterLimit) = (min, max, decimals, 24);
         trailing.Fill([.. unit]);
-        onEndEdit += _ => this.DoubleFix((double)this.min, (double)Math.Max(this.min, this.max), decimals);
+        onEndEdit += _ => Correct();
     }
+
+    /// <summary>
+    /// The price of an offer. One out of bounds stays as typed and is refused: corrected to the lowest price, a slip would give
+    /// the goods away.
+    /// </summary>
+    public static NumberInput OfferPrice(decimal lowest, CurrencyUnit unit) =>
+        new(lowest, largestPrice, TradePrice.decimals, unit) { clamps = false };
 
     public decimal min { get; set; }
 
@@ -31,10 +39,17 @@ public sealed class NumberInput : TextInput
     public decimal? amount =>
         Amount.Parse(text) is { } typed && typed >= min && typed <= max && typed == Math.Round(typed, decimals) ? typed : null;
 
-    public string rangeHint => (decimals > 0 ? "amountOutOfRange" : "countOutOfRange").Localize(Print(min), Print(max), decimals);
+    public string rangeHint =>
+        (decimals > 0 ? "amountOutOfRange" : "countOutOfRange").Localize(Print(min), Print(max), decimals);
 
     /// <summary>A number as the player would type it.</summary>
     public static string Print(decimal number) => number.ToString("0.##################", CultureInfo.InvariantCulture);
 
     public void SetAmount(decimal number) => text = Print(Math.Round(number, decimals, MidpointRounding.AwayFromZero));
+
+    void Correct()
+    {
+        if (clamps || Amount.Parse(text) is { } typed && typed >= min && typed <= max)
+            this.DoubleFix((double)min, (double)Math.Max(min, max), decimals);
+    }
 }

@@ -3,9 +3,9 @@ namespace Zet.Astravel;
 /// <summary>Closes a button while a transaction of its kind waits, and has it say so.</summary>
 public static class PendingGate
 {
-    /// <summary>Each form tells whether the button is open. The caption is already translated.</summary>
+    /// <summary>Each form tells whether the button is open. Of several types that wait, the first one named is shown.</summary>
     public static bool Gate(this Button button, string caption, params string[] types) =>
-        Show(button, caption, BlockchainManager.IsTransactionPending(types)?.type);
+        Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(type) is not null));
 
     public static bool Gate(this Button button, string caption, Planet planet, params string[] types) =>
         Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(planet, type)));

@@ -20,12 +20,27 @@ public sealed class PlayerInput : TextInput
     /// <summary>True when the next press sends to an unknown address; the button should then say "anyway".</summary>
     public bool isSecondPress => entry != "" && entry == userAccountAnyway;
 
-    public bool isSomeoneElse => entry != "" && !IsThePlayer(entry);
-
     public static bool IsThePlayer(string address) => address.IsEqualIgnoreCase(Core.user?.address);
 
     /// <summary>For a fresh opening of the popup.</summary>
     public void Clear(string? prefill = null) => (userAccountAnyway, text) = ("", prefill ?? "");
+
+    /// <summary>Captions a gift's button, and opens it once somebody else is named and the other inputs are filled.</summary>
+    public void OfferGift(Button giftButton, bool isRestFilled = true)
+    {
+        giftButton.key = isSecondPress ? "giftAnyway" : "gift";
+        giftButton.tipKey = IsThePlayer(entry) ? "giftToOwner" : null;
+        giftButton.SetInteractable(isRestFilled && entry != "" && !IsThePlayer(entry));
+    }
+
+    /// <summary>As <see cref="Resolve"/>, but a gift never goes to the account that it comes from.</summary>
+    public void ResolveReceiver(Blockchain chain, string? giver, Action<string> then) => Resolve(chain, address =>
+    {
+        if (address.IsEqualIgnoreCase(giver))
+            popup.Refuse("giftToOwner".Localize());
+        else
+            then(address);
+    });
 
     /// <summary>Warns of an address, which the next press then accepts.</summary>
     public void AskAgain(string address, string warning)
@@ -35,13 +50,13 @@ public sealed class PlayerInput : TextInput
         popup.Init();
     }
 
-    /// <summary>Finds the player and goes on with the address, and the name if there is one; or says why not.</summary>
-    public void Resolve(Blockchain chain, Action<string, string?> then)
+    /// <summary>Finds the player and goes on with the address, or says why not.</summary>
+    public void Resolve(Blockchain chain, Action<string> then)
     {
         var typed = entry;
         if (isSecondPress)
         {
-            then(typed, null);
+            then(typed);
             return;
         }
         var isAddress = chain.IsValidAddress(typed);
@@ -49,8 +64,8 @@ public sealed class PlayerInput : TextInput
         {
             var wallet = reply.Reply()?.GetString("wallet");
             var address = wallet.IsEmpty() && isAddress ? typed : wallet ?? "";
-            if (reply.Reply() is { } found && chain.IsValidAddress(address))
-                then(address, found.GetString("name"));
+            if (reply.Reply() is not null && chain.IsValidAddress(address))
+                then(address);
             else if (reply.success || reply.errorMessage == Errors.userNotFound)
                 ReportUnknown(typed, isAddress);
         });

@@ -12,6 +12,16 @@ public abstract partial class PopupScreen : Screen
 
     protected Button? mainButton { get; set; }
 
+    public override void Setup()
+    {
+        base.Setup();
+        foreach (var input in view.FindAll<TextInput>())
+            input.onValueChanged += _ => OnInputValueChanged();
+    }
+
+    /// <summary>Follows every change of an input: the place to open, close and caption the buttons.</summary>
+    public virtual void OnInputValueChanged() { }
+
     public override void OnEnterKey() => mainButton?.Activate();
 
     public override void Reset() => errorTip.Hide();

@@ -1,12 +1,11 @@
 using Vek;
-using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 
 /// <summary>The base of the game's screens. Unless it sets other <c>settings</c>, it is a page over the blurred scene.</summary>
 public abstract class Screen : Zet.Screen
 {
-    Job? refreshing;
+    Job? refreshing, loadingPlanets;
 
     // The framework's screen cannot derive from the game's locator, so the services are repeated here by their names.
     protected static new UI ui => Astravel.Core.ui;
@@ -20,13 +19,6 @@ public abstract class Screen : Zet.Screen
     protected static Balance balance => Astravel.Core.balance;
 
     protected static BlockchainManager blockchainManager => Astravel.Core.blockchainManager;
-
-    /// <summary>For a set-up. A transaction that fails reloads no account, and its button must open again all the same.</summary>
-    protected void RefreshWhenTransactionFails() => Transaction.onStatusUpdated += tx =>
-    {
-        if (isCurrent && tx is { isWating: false, status: not Transaction.Status.SUCCESS_SYNCED })
-            Init();
-    };
 
     /// <summary>Sends a transaction, out of sight while the wallet works, and then shows that it is on its way.</summary>
     protected void SendAndStay(Tx tx) => blockchainManager.TryTransactionSend(tx, () => view.active = false, error =>
@@ -50,6 +42,24 @@ public abstract class Screen : Zet.Screen
         ui.ScreenDrop(this);
         then?.Invoke();
     });
+
+    /// <summary>
+    /// Loads the account's planets unless they are there, and then goes on. Only an opening repeats a download that failed,
+    /// because closing its error popup refreshes the screen.
+    /// </summary>
+    protected void RequirePlanets(Account account, Action then)
+    {
+        loadingPlanets?.Stop();
+        if (account.galaxiesPlanets is null || isOpening && !account.arePlanetsComplete)
+            loadingPlanets = Run(Load());
+
+        // The download belongs to the server client, so that it ends even when the player leaves.
+        Routine Load()
+        {
+            yield return server.Run(account.PlanetsRequire());
+            then();
+        }
+    }
 
     /// <summary>Runs an action now and every so many seconds while the screen is shown, in place of the one before.</summary>
     protected void RefreshEvery(float seconds, Action refresh, bool inRealTime = false)

@@ -62,7 +62,7 @@ public sealed class ContestView : Widget
         Core.blockchainManager.TryTransactionSend(new Tx(type, Blockchain.byDefault, null, money), null, error =>
         {
             if (error.IsEmpty())
-                Core.ui.current?.Init();
+                Core.ui.ScreenRefresh();
         });
 
     void MoreDetails() => Core.ui.ScreenShow(Core.ui.popups.contest, contest);

@@ -34,8 +34,8 @@ public sealed class CorpShareView : CustomButton
             return Row(Column(owner, bar).Gap(6).Grow(), shareText).Gap(16);
         }
         var priceText = Note().Sized(Theme.smallSize)
-            .With(label => label.text = "shareOfferRate".Localize(Shares.Price(share.price)));
-        var fullPriceText = Money(Theme.headingSize).With(label => label.text = Shares.Price(share.fullPrice));
+            .With(label => label.text = "shareOfferRate".Localize(TradePrice.Text(share.price)));
+        var fullPriceText = Money(Theme.headingSize).With(label => label.text = TradePrice.Text(share.fullPrice));
         return Row(Column(owner, priceText).Gap(0).Grow(), fullPriceText, shareText).Gap(12);
     }
 }

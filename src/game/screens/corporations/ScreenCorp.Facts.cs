@@ -49,10 +49,9 @@ public sealed partial class ScreenCorp
         headText.text = account.head?.nameToPrint ?? "notElected".Localize();
         createdDateText.text = account.createdDate.ToLocalText();
         accountButton.text = RichText.Escape(account.address.MakeShorter());
-        balanceText.text = Shares.Price(account.funds);
+        balanceText.text = TradePrice.Text(account.funds);
         energyText.text = Utils.SpaceFormat(account.energy);
-        var (held, offered) = (Utils.SpaceFormat(account.krl), "corpTokensOnSale".Localize(Utils.SpaceFormat(account.krlOnSale)));
-        krlText.text = account.krlOnSale <= 0 ? held : account.krl > 0 ? $"{held} + {offered}" : offered;
+        krlText.text = account.TokensText();
     }
 
     void ShowActions()

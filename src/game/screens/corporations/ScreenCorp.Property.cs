@@ -5,13 +5,12 @@ namespace Zet.Astravel;
 // The corporation's planets and what they yield.
 public sealed partial class ScreenCorp
 {
+    readonly StockList resourceViews = new();
     Label planetsText = null!, sectorsText = null!;
     ResourceView knowledgeView = null!;
-    Widget resourcesGroup = null!, resourceViews = null!;
-    Job? loadingPlanets;
+    Widget resourcesGroup = null!;
 
-    public void ShowPlanets() =>
-        ui.ScreenShow(ui.screens.planets, new JsonDict { ["search"] = account.address, ["galaxy"] = Galaxy.all.First() });
+    public void ShowPlanets() => ui.ShowPlanetsOf(account.address, Galaxy.all.First());
 
     public void ShowCorpSectors()
     {
@@ -27,7 +26,7 @@ public sealed partial class ScreenCorp
         Row(Counter("planets", planetsText = Title(), ShowPlanets).Hint("corpPlanetsHint"),
             Counter("sectors", sectorsText = Title(), ShowCorpSectors).Hint("corpTerritories")),
         knowledgeView = new ResourceView().Margin(new(0, 4, 0, 0)),
-        resourcesGroup = Column(Divider(), Section("resources"), Scroll(resourceViews = Column()).Grow()).Grow()).Grow();
+        resourcesGroup = Column(Divider(), Section("resources"), Scroll(resourceViews).Grow()).Grow()).Grow();
 
     static CustomButton Counter(string key, Label count, Action open) =>
         new CustomButton(ButtonStyle.secondary,
@@ -36,19 +35,11 @@ public sealed partial class ScreenCorp
 
     void InitProperty()
     {
-        loadingPlanets?.Stop();
         knowledgeView.SetText("knowledge".Localize());
         // Every overview drops the planets; on a refresh the old figures stay up until the new ones are here.
         if (account.galaxiesPlanets is not null || isOpening)
             ShowProperty();
-        if (account.galaxiesPlanets is null)
-            loadingPlanets = Run(LoadPlanets());
-    }
-
-    Routine LoadPlanets()
-    {
-        yield return server.Run(account.PlanetsRequire());
-        ShowProperty();
+        RequirePlanets(account, ShowProperty);
     }
 
     void ShowProperty()
@@ -57,10 +48,8 @@ public sealed partial class ScreenCorp
         planetsText.text = isKnown ? $"{account.planetCount}" : "?";
         sectorsText.text = isKnown ? $"{account.planets.DistinctBy(planet => planet.sector).Count()}" : "?";
         knowledgeView.SetAmount("?");
-        var stocks = account.GetResources(Galaxy.current);
-        resourcesGroup.active = stocks.Count > 0;
-        resourceViews.Fill(Resource.planetResources.Prepend(Resource.people).Where(stocks.ContainsKey)
-            .Select(kind => new ResourceView().Setup(kind)));
+        resourceViews.Setup(account.GetResources(Galaxy.current));
+        resourcesGroup.active = !resourceViews.isEmpty;
         RefreshEvery(10, RefreshYield);
     }
 
@@ -68,10 +57,8 @@ public sealed partial class ScreenCorp
     {
         if (account.galaxiesPlanets is null)
             return;
-        var stocks = account.UpdateAndGetResources(Galaxy.current);
-        foreach (var row in resourceViews.children.OfType<ResourceView>())
-            row.Refresh(stocks);
-        var known = account.GetKnowledge(ServerTime.now);
-        knowledgeView.SetStock(known, account.GetKnowledge(ServerTime.now + Const.day) - known);
+        resourceViews.Refresh(account.UpdateAndGetResources(Galaxy.current));
+        var (known, growth) = account.KnowledgeStock();
+        knowledgeView.SetStock(known, growth);
     }
 }

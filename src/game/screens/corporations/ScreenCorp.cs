@@ -15,12 +15,6 @@ public sealed partial class ScreenCorp : Screen
     /// <summary>Whether the history was opened from this corporation, so that its rows need not open it again.</summary>
     public bool IsCorp(int corpId) => ui.screens.transactions.previous == this && account?.id == corpId;
 
-    public override void Setup()
-    {
-        base.Setup();
-        RefreshWhenTransactionFails();
-    }
-
     public override void Init()
     {
         var chosen = isOpening && Parameter<int?>("corpId") is { } id ? Corp.Get(id) : null;

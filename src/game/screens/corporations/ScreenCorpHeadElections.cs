@@ -13,12 +13,6 @@ public sealed class ScreenCorpHeadElections : Screen
     Widget electionViews = null!, emptyNote = null!;
     Corp corp = null!;
 
-    public override void Setup()
-    {
-        base.Setup();
-        RefreshWhenTransactionFails();
-    }
-
     public override void Init()
     {
         corp = (Parameter<int?>("corpId") is { } id ? Corp.Get(id) : corp)!;

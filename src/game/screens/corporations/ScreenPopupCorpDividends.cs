@@ -13,19 +13,13 @@ public sealed class ScreenPopupCorpDividends : CorpPopup
     NumberInput priceInput = null!;
     Label holdersText = null!, ownPartText = null!, incompleteWarning = null!;
 
-    public override void Setup()
-    {
-        base.Setup();
-        priceInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
         unit.Show(Blockchain.byDefault);
-        detailText.text = "corpBalanceIs".Localize(Shares.Price(corp.funds));
+        detailText.text = "corpBalanceIs".Localize(TradePrice.Text(corp.funds));
         priceInput.max = Math.Round(corp.funds, decimals, MidpointRounding.ToZero);
-        priceInput.placeholder.text = "inputMinMax".Localize(Shares.Price(leastPayout), Shares.Price(priceInput.max));
+        priceInput.placeholder.text = "inputMinMax".Localize(TradePrice.Text(leastPayout), TradePrice.Text(priceInput.max));
         holdersText.text = corp.areSharesComplete ? $"{corp.GetShareholderAccounts().Count}" : "?";
         incompleteWarning.active = !corp.areSharesComplete;
         if (isOpening)
@@ -36,10 +30,10 @@ public sealed class ScreenPopupCorpDividends : CorpPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
+    public override void OnInputValueChanged()
     {
         mainButton!.SetInteractable(priceInput.text != "");
-        ownPartText.text = Shares.Price((priceInput.amount ?? 0) * (decimal)(user?.GetCorpShareAmount(corp) ?? 0) / 100);
+        ownPartText.text = TradePrice.Text((priceInput.amount ?? 0) * (decimal)(user?.GetCorpShareAmount(corp) ?? 0) / 100);
     }
 
     public void Dividends()
@@ -62,16 +56,8 @@ public sealed class ScreenPopupCorpDividends : CorpPopup
     Routine Pay(decimal total)
     {
         view.active = false;
-        ui.SetBusy(true);
-        try
-        {
-            yield return Wait.For(corp.SharesReload());
-        }
-        finally
-        {
-            ui.SetBusy(false);
-            view.active = true;
-        }
+        yield return server.Run(ui.Busy(corp.SharesReload()));
+        view.active = true;
         Init();
         if (corp.areSharesComplete)
         {

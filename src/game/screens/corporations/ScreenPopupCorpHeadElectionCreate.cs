@@ -13,7 +13,6 @@ public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
     {
         base.Setup();
         accountInput.trailing.Fill(LinkButton("candidateMe", SetMe).Margin(0));
-        accountInput.onValueChanged += _ => OnInputValueChanged();
     }
 
     public override void Init()
@@ -29,7 +28,7 @@ public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
+    public override void OnInputValueChanged()
     {
         var entry = accountInput.entry;
         var objection = entry == "" ? null : ObjectionTo(entry);
@@ -42,7 +41,7 @@ public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
     public void SetMe() => accountInput.text = user?.address ?? "";
 
     public void CheckNameAccount() => accountInput.Resolve(Blockchain.byDefault,
-        (address, _) => Send(corp.Call(Tx.Type.CorpHeadVoteAdded, new() { ["wallet"] = address })));
+        address => Send(corp.Call(Tx.Type.CorpHeadVoteAdded, new() { ["wallet"] = address })));
 
     protected override Widget Build() => CorpWindow(Title("createElection"),
         Note("electionCreateGuide").Wrapped(),

@@ -5,15 +5,7 @@ namespace Zet.Astravel;
 /// <summary>Lets the head give the corporation a name that nobody else bears.</summary>
 public sealed class ScreenPopupCorpRename : CorpPopup
 {
-    TextInput nameInputField = null!;
-
-    string typedName => nameInputField.text.Trim();
-
-    public override void Setup()
-    {
-        base.Setup();
-        nameInputField.onValueChanged += _ => OnInputValueChanged();
-    }
+    NameInput nameInputField = null!;
 
     public override void Init()
     {
@@ -27,25 +19,13 @@ public sealed class ScreenPopupCorpRename : CorpPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged() => mainButton!.SetInteractable(typedName != "" && typedName != corp.name);
+    public override void OnInputValueChanged() => mainButton!.SetInteractable(nameInputField.IsOtherThan(corp.name));
 
-    /// <summary>Enter comes here too: the chain would take its fee for a name that the server then turns down.</summary>
-    public void Checkname()
-    {
-        var wanted = typedName;
-        Ask(server.CorpCheckname(wanted), request =>
-        {
-            if (request.Reply() is not { } reply)
-                return;
-            if (reply.GetBool("valid"))
-                Send(corp.Call(Tx.Type.CorpRename, new() { ["name"] = wanted }));
-            else
-                Refuse("nameAlreadyTakenError".Localize());
-        });
-    }
+    public void Checkname() => nameInputField.Check(server.CorpCheckname, _ => "nameAlreadyTakenError".Localize(),
+        newName => Send(corp.Call(Tx.Type.CorpRename, new() { ["name"] = newName })));
 
     protected override Widget Build() => CorpWindow(Title("corpRenameTitle"),
-        Field("corpNewName", nameInputField = LineInput()),
+        Field("corpNewName", nameInputField = new(this)),
         errorTip,
         mainButton = PrimaryButton("rename", Checkname));
 }

@@ -14,12 +14,6 @@ public sealed class ScreenPopupCorpShare : CorpPopup
     string? ownerAccount;
     Corp.Share? shareSale;
 
-    public override void Setup()
-    {
-        base.Setup();
-        RefreshWhenTransactionFails();
-    }
-
     public override void Init()
     {
         if (Parameter<int?>("corpId") is { } id && Parameter<string>("ownerAccount") is { } holder)
@@ -53,8 +47,7 @@ public sealed class ScreenPopupCorpShare : CorpPopup
 
     public void Gift() => Gift(null);
 
-    public void ShowOwnerPlanets() => Close(() => ui.ScreenClose(() =>
-        ui.ScreenShow(ui.screens.planets, new JsonDict { ["search"] = ownerAccount, ["galaxy"] = Galaxy.all.First() })));
+    public void ShowOwnerPlanets() => Close(() => ui.ScreenClose(() => ui.ShowPlanetsOf(ownerAccount, Galaxy.all.First())));
 
     public void OpenOwnerAccountUrl() => corp.GetShare(ownerAccount)?.blockchain.OpenAddressUrl(ownerAccount);
 
@@ -83,9 +76,9 @@ public sealed class ScreenPopupCorpShare : CorpPopup
         if (shareSale is null)
             return;
         shareSellText.text = Shares.Percent(shareSale.amount);
-        pricePerShareText.text = Shares.Price(shareSale.price);
+        pricePerShareText.text = TradePrice.Text(shareSale.price);
         cashOutText.text = Shares.Percent(shareSale.cashOutPart);
-        priceText.text = Shares.Price(shareSale.fullPrice);
+        priceText.text = TradePrice.Text(shareSale.fullPrice);
     }
 
     // A gift names its corporation only as its recipient, so every check here goes by the corporation, not by the share.

@@ -9,13 +9,6 @@ public sealed class ScreenPopupCorpShareGift : CorpPopup
     NumberInput shareInput = null!;
     PlayerInput accountInput = null!;
 
-    public override void Setup()
-    {
-        base.Setup();
-        shareInput.onValueChanged += _ => OnInputValueChanged();
-        accountInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -30,11 +23,7 @@ public sealed class ScreenPopupCorpShareGift : CorpPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
-    {
-        mainButton!.key = accountInput.isSecondPress ? "giftAnyway" : "gift";
-        mainButton.SetInteractable(shareInput.text != "" && accountInput.isSomeoneElse);
-    }
+    public override void OnInputValueChanged() => accountInput.OfferGift(mainButton!, shareInput.text != "");
 
     public void CheckNameAccount()
     {
@@ -43,7 +32,7 @@ public sealed class ScreenPopupCorpShareGift : CorpPopup
             Refuse(shareInput.rangeHint);
         else if (isInsisting || !WarnsOfCorp(accountInput.entry))
         {
-            accountInput.Resolve(Blockchain.byDefault, (address, _) =>
+            accountInput.ResolveReceiver(Blockchain.byDefault, user?.address, address =>
             {
                 if (isInsisting || !WarnsOfCorp(address))
                     Gift(address, Shares.Hundredths(percent));
@@ -66,11 +55,6 @@ public sealed class ScreenPopupCorpShareGift : CorpPopup
         return isCorp;
     }
 
-    void Gift(string account, int hundredths)
-    {
-        if (PlayerInput.IsThePlayer(account))
-            Refuse("shareGiftToSelf".Localize());
-        else
-            Send(corp.Call(Tx.Type.CorpShareSend, new() { ["wallet"] = account, ["amount"] = hundredths }));
-    }
+    void Gift(string account, int hundredths) =>
+        Send(corp.Call(Tx.Type.CorpShareSend, new() { ["wallet"] = account, ["amount"] = hundredths }));
 }

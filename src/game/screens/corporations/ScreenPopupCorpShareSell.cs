@@ -19,13 +19,6 @@ public sealed class ScreenPopupCorpShareSell : CorpPopup
         ? [(decimal)offer.amount, offer.price, offer.cashOutPart]
         : null;
 
-    public override void Setup()
-    {
-        base.Setup();
-        foreach (var input in inputs)
-            input.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -44,35 +37,32 @@ public sealed class ScreenPopupCorpShareSell : CorpPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
+    public override void OnInputValueChanged()
     {
         var isUnchanged = standingTerms?.Zip(inputs).All(pair => pair.First == Amount.Parse(pair.Second.text)) == true;
         var isReady = mainButton!.SetInteractable(!isUnchanged && inputs.All(input => input.text != ""));
         mainButton.text = isReady && shareInput.amount is { } share && priceInput.amount is { } price
-            ? "sellFor".Localize(Shares.Price(Shares.Hundredths(share) * price))
+            ? "sellFor".Localize(TradePrice.Text(Shares.Hundredths(share) * price))
             : "sell".Localize();
     }
 
     public void StartSell()
     {
-        if (priceInput.amount is not >= lowestPrice)
-            Refuse("amountOutOfRange".Localize(NumberInput.Print(lowestPrice), priceInput.max, Shares.priceDecimals));
-        else if (Array.Find(inputs, input => input.amount is null) is { } wrong)
+        if (Array.Find(inputs, input => input.amount is null) is { } wrong)
             Refuse(wrong.rangeHint);
         else
             Send(new(Tx.Type.CorpShareStart, Blockchain.byDefault, new JsonDict
             {
                 ["corpId"] = corp.id,
                 ["amount"] = Shares.Hundredths(shareInput.amount!.Value),
-                ["priceDouble"] = (double)priceInput.amount,
+                ["priceDouble"] = (double)priceInput.amount!,
                 ["cashOutPart"] = (int)cashOutInput.amount!,
             }));
     }
 
-    // The price's lower bound is 0, which is then refused: corrected to the lowest price, a slip would give the shares away.
     protected override Widget Build() => CorpWindow(Title("shareSellTitle"),
         Field("shareForSale", shareInput = ShareInput()),
-        Field("pricePerOneShare", priceInput = new(0, NumberInput.largestPrice, Shares.priceDecimals, unit)),
+        Field("pricePerOneShare", priceInput = NumberInput.OfferPrice(lowestPrice, unit)),
         Field("cashOut", cashOutInput = new(0, 100, decimals: 0, PercentUnit())),
         Note("cashOutGuide").Wrapped(),
         voteWarning = Warning("warningVotingCancel"),

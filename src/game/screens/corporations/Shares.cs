@@ -2,17 +2,13 @@ using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 
-/// <summary>How shares and their prices are written and sent. They are traded in hundredths of a percent.</summary>
+/// <summary>How shares are written and sent. They are traded in hundredths of a percent.</summary>
 public static class Shares
 {
     /// <summary>In percent.</summary>
     public const decimal smallest = 0.01m;
 
-    public const int priceDecimals = 6;
-
     public static string Percent(double share) => Utils.ToInvariant(share) + "%";
-
-    public static string Price(decimal coins) => Blockchain.byDefault.currency.ToString(coins, priceDecimals);
 
     public static int Hundredths(decimal percent) => (int)Math.Round(percent * 100);
 

@@ -1,5 +1,4 @@
 using Vek;
-using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 
@@ -8,9 +7,6 @@ static class EnergyKit
 {
     /// <summary>The token's name is the same in every language.</summary>
     public const string token = "KRL";
-
-    /// <summary>The server keeps a token's price in millionths.</summary>
-    public const int priceDecimals = 6;
 
     public static Sprite tokenIcon => Icons.HexagonMultiple;
 
@@ -22,9 +18,6 @@ static class EnergyKit
 
     public static string Holding(Account account, bool isEnergy) =>
         isEnergy ? $"{RichText.Inline("energy")} {account.energy}" : Tokens(account.krl);
-
-    public static string Price(decimal price, int decimals = priceDecimals) =>
-        Blockchain.byDefault.currency.ToString(price, decimals);
 
     /// <summary>Closes a button while such a transaction waits or there is nothing to act on; its hint says which.</summary>
     public static void Offer(this Button button, bool hasAny, params string[] types)

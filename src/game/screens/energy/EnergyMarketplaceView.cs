@@ -27,7 +27,7 @@ public sealed class EnergyMarketplaceView : Widget
     public void Init(Account shown)
     {
         account = shown;
-        (amountText.text, priceText.text) = (Tokens(account.krlOnSale), Price(account.krlOnSalePrice));
+        (amountText.text, priceText.text) = (Tokens(account.krlOnSale), TradePrice.Text(account.krlOnSalePrice));
         buyButton.Offer(hasAny: true, Type.EnergyMarketBuy);
         sellButton.Offer(account.krl > 0 || account.krlOnSale > 0,
             Type.EnergyMarketStart, Type.EnergyMarketReturn, Type.EnergyMarketSetPrice);

@@ -23,7 +23,7 @@ public sealed class EnergyShopView : Widget
         var shop = Core.balance.energy.shop;
         account = shown;
         active = shop.amountLeft > 0 && account is User && Server.Config.marketplaceOpenDate > ServerTime.now;
-        (amountText.text, priceText.text) = (Tokens(shop.amountLeft), Price((decimal)shop.price));
+        (amountText.text, priceText.text) = (Tokens(shop.amountLeft), TradePrice.Text((decimal)shop.price));
         buyButton.Offer(hasAny: true, Tx.Type.EnergyShopBuy);
     }
 

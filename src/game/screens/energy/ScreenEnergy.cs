@@ -1,5 +1,4 @@
 using Vek;
-using Vek.BlockchainPlugin;
 using static Zet.Astravel.EnergyKit;
 
 namespace Zet.Astravel;
@@ -15,7 +14,6 @@ public sealed class ScreenEnergy : Screen
     Widget factoriesGuide = null!, noFactories = null!;
     CustomButton convertToEnergyButton = null!, convertToKrlButton = null!, giftEnergyButton = null!, giftKrlButton = null!;
     Account account = null!;
-    Job? loading;
 
     public FactoriesView factoriesView { get; } = new();
 
@@ -23,26 +21,13 @@ public sealed class ScreenEnergy : Screen
 
     public EnergyShopView shopView { get; } = new();
 
-    public override void Setup()
-    {
-        base.Setup();
-        // A transaction that fails reloads no account, and its buttons must open again all the same.
-        Transaction.onStatusUpdated += _ =>
-        {
-            if (node.active)
-                ShowHoldings();
-        };
-    }
-
     public override void Init()
     {
         account = Parameter<Account>() ?? account;
         titleText.text = account.Titled("energy".Localize());
         ShowHoldings();
         ShowFactories();
-        loading?.Stop();
-        if (account.galaxiesPlanets is null)
-            loading = Run(LoadPlanets());
+        RequirePlanets(account, ShowFactories);
     }
 
     public void Convert(bool toEnergy) =>
@@ -94,12 +79,5 @@ public sealed class ScreenEnergy : Screen
         noFactoriesText.key = account.galaxiesPlanets is null ? "energyFactoriesLoading"
             : account.arePlanetsComplete ? "energyFactoriesNone"
             : "energyFactoriesNotLoaded";
-    }
-
-    // The download belongs to the server client, so that it ends even when the player leaves.
-    Routine LoadPlanets()
-    {
-        yield return server.Run(account.PlanetsRequire());
-        ShowFactories();
     }
 }

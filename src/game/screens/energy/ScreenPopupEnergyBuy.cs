@@ -24,12 +24,6 @@ public sealed class ScreenPopupEnergyBuy : EnergyPopup
 
     decimal total => marketplace ? quote?.price ?? 0 : amount * (decimal)balance.energy.shop.price;
 
-    public override void Setup()
-    {
-        base.Setup();
-        amountInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -51,7 +45,7 @@ public sealed class ScreenPopupEnergyBuy : EnergyPopup
         DropQuote();
     }
 
-    public void OnInputValueChanged()
+    public override void OnInputValueChanged()
     {
         DropQuote();
         errorTip.Hide();
@@ -92,7 +86,7 @@ public sealed class ScreenPopupEnergyBuy : EnergyPopup
         quoteSpinner.active = quoting is not null;
         requoteButton.active = marketplace && amount > 0 && quoting is null;
         priceText.active = canBuy || amount == 0;
-        priceText.text = Price(total, marketplace ? -1 : 3);
+        priceText.text = TradePrice.Text(total);
         buyKrlButton.SetInteractable(canBuy);
         buyEnergyButton.SetInteractable(canBuy);
     }

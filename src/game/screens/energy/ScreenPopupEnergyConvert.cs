@@ -10,12 +10,6 @@ public sealed class ScreenPopupEnergyConvert : EnergyPopup
     Label guideText = null!, heldText = null!;
     bool isToEnergy;
 
-    public override void Setup()
-    {
-        base.Setup();
-        amountInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -29,7 +23,7 @@ public sealed class ScreenPopupEnergyConvert : EnergyPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged() => mainButton?.SetInteractable(Amount.Parse(amountInput.text) > 0);
+    public override void OnInputValueChanged() => mainButton?.SetInteractable(Amount.Parse(amountInput.text) > 0);
 
     public void Convert()
     {
@@ -51,14 +45,9 @@ public sealed class ScreenPopupEnergyConvert : EnergyPopup
     // The permit is for this very amount, whatever the input holds by the time it arrives.
     void Tokenize(long amount) => Ask(server.EnergyTokenize(account.address, amount), request =>
     {
-        if (request.Reply().GetString("psw") is { Length: > 0 } permit)
-        {
-            request.Reply().SyncClock();
+        if (request.Permit() is { } permit)
             Send(AccountTx(Tx.Type.EnergyTokenize, new() { ["amount"] = amount, ["signature"] = permit }));
-        }
         else if (request.success)
-        {
             Refuse(Download.Errors.corrupted.Localize());
-        }
     });
 }

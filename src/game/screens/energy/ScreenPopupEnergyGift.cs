@@ -12,13 +12,6 @@ public sealed class ScreenPopupEnergyGift : EnergyPopup
     Label heldText = null!;
     bool isEnergy;
 
-    public override void Setup()
-    {
-        base.Setup();
-        amountInput.onValueChanged += _ => OnInputValueChanged();
-        addressInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -35,17 +28,12 @@ public sealed class ScreenPopupEnergyGift : EnergyPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
-    {
-        mainButton!.key = addressInput.isSecondPress ? "giftAnyway" : "gift";
-        mainButton.SetInteractable(amountInput.text != "" && addressInput.isSomeoneElse);
-        mainButton.tipKey = PlayerInput.IsThePlayer(addressInput.entry) ? "energyGiftToSelf" : null;
-    }
+    public override void OnInputValueChanged() => addressInput.OfferGift(mainButton!, amountInput.text != "");
 
     public void CheckNameAddress()
     {
         if (amountInput.amount is { } amount)
-            addressInput.Resolve(Blockchain.byDefault, (address, _) => Gift(address, (long)amount));
+            addressInput.ResolveReceiver(Blockchain.byDefault, account.address, address => Gift(address, (long)amount));
         else
             Refuse(amountInput.rangeHint);
     }
@@ -60,9 +48,7 @@ public sealed class ScreenPopupEnergyGift : EnergyPopup
 
     void Gift(string address, long amount)
     {
-        if (address.IsEqualIgnoreCase(account.address))
-            Refuse("energyGiftToSelf".Localize());
-        else if (isEnergy)
+        if (isEnergy)
             GiveEnergy(account, address, amount);
         else
             Send(AccountTx(Tx.Type.EnergySend, new() { ["to"] = address, ["amount"] = amount }));

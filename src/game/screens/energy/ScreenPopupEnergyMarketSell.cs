@@ -7,6 +7,8 @@ namespace Zet.Astravel;
 /// <summary>Edits the account's one offer on the token market: more tokens, fewer, or another price.</summary>
 public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
 {
+    const decimal lowestPrice = 0.000001m;
+
     readonly CurrencyUnit priceUnit = new();
     NumberInput amountInput = null!, priceInput = null!;
     Label heldText = null!, recommendedPriceText = null!;
@@ -14,20 +16,14 @@ public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
     /// <summary>Tokens that the typed amount adds to the offer; negative when it takes some back.</summary>
     decimal added => (Amount.Parse(amountInput.text) ?? account.krlOnSale) - account.krlOnSale;
 
-    public override void Setup()
-    {
-        base.Setup();
-        amountInput.onValueChanged += _ => OnInputValueChanged();
-        priceInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
         titleText.text = account.Titled("marketplace".Localize());
         amountInput.max = account.krl + account.krlOnSale;
         heldText.text = Tokens(account.krl + account.krlOnSale);
-        recommendedPriceText.text = "recommendedPlaceholder".Localize(Price(balance.energy.marketplace.recommendedPrice, -1));
+        recommendedPriceText.text =
+            "recommendedPlaceholder".Localize(TradePrice.Text(balance.energy.marketplace.recommendedPrice));
         priceUnit.Show(Blockchain.byDefault);
         if (isOpening)
         {
@@ -38,7 +34,7 @@ public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
+    public override void OnInputValueChanged()
     {
         errorTip.Hide();
         var isRepriced = account.krlOnSale > 0 && Amount.Parse(priceInput.text) != account.krlOnSalePrice;
@@ -60,20 +56,19 @@ public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
             Refuse(amountInput.rangeHint);
         else if (added < 0)
             Send(AccountTx(Tx.Type.EnergyMarketReturn, new() { ["amount"] = (long)-added }));
-        else if (priceInput.amount is not { } price || price == 0)
-            Refuse("marketplacePriceInvalid".Localize(priceDecimals));
+        else if (priceInput.amount is not { } price)
+            Refuse(priceInput.rangeHint);
         else if (added == 0)
             Send(AccountTx(Tx.Type.EnergyMarketSetPrice, new() { ["priceDouble"] = (double)price }));
         else
             Send(AccountTx(Tx.Type.EnergyMarketStart, new() { ["amount"] = (long)added, ["priceDouble"] = (double)price }));
     }
 
-    // The price's lower bound is 0, which is then refused: a wrong entry must not be corrected into the lowest valid price.
     protected override Widget Build() => Popup(titleText,
         Guide("marketplaceSellGuide"),
         Fact("energyHeld", heldText = Text()),
         Field("marketplaceOnSale", amountInput = new(0, 0, decimals: 0, Note().With(unit => unit.text = token))),
-        Field("energyUnitPrice", priceInput = new(0, NumberInput.largestPrice, priceDecimals, priceUnit)),
+        Field("energyUnitPrice", priceInput = NumberInput.OfferPrice(lowestPrice, priceUnit)),
         recommendedPriceText = Note().Sized(Theme.smallSize),
         errorTip,
         mainButton = PrimaryButton(null, Submit));

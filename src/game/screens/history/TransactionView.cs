@@ -38,7 +38,7 @@ public sealed class TransactionView : CustomButton
     {
         (transaction, tx) = (shown, new Tx(shown));
         messageText.text = tx.GetLocalizedMessage();
-        dateText.text = shown.date.ToLocalText("dd MMM yyyy, HH:mm:ss");
+        dateText.text = shown.date.ToLocalText(Const.dateTimeFormat);
         statusText.text = shown.GetLocalizedStatus() ?? "";
         statusText.color = progressImage.color = shown.status switch
         {

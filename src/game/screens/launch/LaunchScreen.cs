@@ -37,11 +37,9 @@ public abstract partial class LaunchScreen : Screen
     /// <summary>Gets the permit and sends the transaction. A refresh on the way changes nothing of what is sent.</summary>
     protected void Send(Flight flight, Action onSent) => server.ShipLaunch(spaceship, flight.start).SetCallback(request =>
     {
-        var reply = request.Reply();
-        reply.SyncClock();
-        if (reply.GetString("psw") is not { Length: > 0 } permit)
+        if (!request.success)
             return;
-        if (!reply.TryGetDict("spaceship", out var record)
+        if (request.Permit() is not { } permit || !request.Reply().TryGetDict("spaceship", out var record)
             || record.ToClass<Spaceship>() is not { resources: [{ value: > 0 }, ..] } ship)
         {
             ui.ErrorShow(Download.Errors.corrupted);

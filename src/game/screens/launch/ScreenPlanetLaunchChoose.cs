@@ -118,16 +118,8 @@ public sealed partial class ScreenPlanetLaunchChoose : Screen, ISectorViewHandle
     {
         PlanetQuery query = new() { rarity = Planet.Rarity.BlackHole };
         List<Planet> blackHoles = [];
-        ui.SetBusy(true);
-        try
-        {
-            yield return Wait.For(server.PlanetsGet(query, AuctionSort.NewestFirst, 0, pageSize,
-                (found, _) => blackHoles.AddRange(found?.OfType<Planet>() ?? [])));
-        }
-        finally
-        {
-            ui.SetBusy(false);
-        }
+        yield return Wait.For(ui.Busy(server.PlanetsGet(query, AuctionSort.NewestFirst, 0, pageSize,
+            (found, _) => blackHoles.AddRange(found?.OfType<Planet>() ?? []))));
         if (blackHoles.Count > 0)
             ui.ScreenShow(ui.screens.planetLaunchGate, new JsonDict { ["spaceship"] = spaceship, ["blackHoles"] = blackHoles });
         else

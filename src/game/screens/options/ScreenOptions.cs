@@ -40,6 +40,8 @@ public sealed partial class ScreenOptions : Screen
 
     public void SetIngameNotifications(bool isOn) => Store(ref options.ingameNotifications, isOn);
 
+    public void SetFullscreenMode(bool isOn) => options.SetFullscreenMode(isOn);
+
     public void MusicSliderChange(int position)
     {
         sound.MusicSliderChange((float)position / volumeSteps);

@@ -10,11 +10,8 @@ public sealed partial class ScreenPlanet
     CustomButton ownerButton = null!, copyButton = null!;
     Widget gateRow = null!, energyRow = null!, resources = null!, resourceViews = null!, story = null!;
 
-    public void ShowOwnerPlanets() => ui.ScreenShow(ui.screens.planets, new JsonDict
-    {
-        ["search"] = planet.owner.name.IsEmpty() ? planet.owner.address : planet.owner.name,
-        ["galaxy"] = galaxy,
-    });
+    public void ShowOwnerPlanets() =>
+        ui.ShowPlanetsOf(planet.owner.name.IsEmpty() ? planet.owner.address : planet.owner.name, galaxy);
 
     public void OpenOwnerAccountUrl() => galaxy.blockchain.OpenAddressUrl(planet.owner.address);
 

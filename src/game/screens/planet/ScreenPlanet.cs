@@ -24,17 +24,6 @@ public sealed partial class ScreenPlanet : Screen
 
     Galaxy galaxy => planet.sector.galaxy;
 
-    public override void Setup()
-    {
-        base.Setup();
-        // A transaction that fails reloads no account, and its button must open again all the same.
-        Transaction.onStatusUpdated += tx =>
-        {
-            if (node.active && planet is not null && tx is { isWating: false, status: not Transaction.Status.SUCCESS_SYNCED })
-                ShowActions();
-        };
-    }
-
     public override void Init()
     {
         if (isOpening)

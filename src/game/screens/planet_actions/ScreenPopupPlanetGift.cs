@@ -1,17 +1,9 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>Gives a planet to another player, or to any address.</summary>
 public sealed class ScreenPopupPlanetGift : PlanetPopup
 {
     PlayerInput walletInput = null!;
-
-    public override void Setup()
-    {
-        base.Setup();
-        walletInput.onValueChanged += _ => OnInputValueChanged();
-    }
 
     public override void Init()
     {
@@ -24,13 +16,9 @@ public sealed class ScreenPopupPlanetGift : PlanetPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
-    {
-        mainButton!.key = walletInput.isSecondPress ? "giftAnyway" : "gift";
-        mainButton.SetInteractable(walletInput.isSomeoneElse);
-    }
+    public override void OnInputValueChanged() => walletInput.OfferGift(mainButton!);
 
-    public void CheckNameWallet() => walletInput.Resolve(galaxy.blockchain, (address, _) => Gift(address));
+    public void CheckNameWallet() => walletInput.ResolveReceiver(galaxy.blockchain, planet.owner.address, Gift);
 
     protected override Widget Build() => Popup(titleText,
         Note("planetGiftGuide").Wrapped(),
@@ -38,13 +26,7 @@ public sealed class ScreenPopupPlanetGift : PlanetPopup
         errorTip,
         mainButton = PrimaryButton("gift", CheckNameWallet, Icons.GiftOutline));
 
-    void Gift(string address)
-    {
-        if (address.IsEqualIgnoreCase(planet.owner.address))
-            Refuse("planetGiftToOwner".Localize());
-        else
-            Send(OwnerTx(Tx.Type.PlanetSend, planet.isMine
-                ? new() { ["from"] = planet.owner.address, ["wallet"] = address, ["planetId"] = planet.number }
-                : new() { ["planetId"] = planet.number, ["wallet"] = address }));
-    }
+    void Gift(string address) => Send(OwnerTx(Tx.Type.PlanetSend, planet.isMine
+        ? new() { ["from"] = planet.owner.address, ["wallet"] = address, ["planetId"] = planet.number }
+        : new() { ["planetId"] = planet.number, ["wallet"] = address }));
 }

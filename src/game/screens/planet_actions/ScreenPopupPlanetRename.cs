@@ -5,16 +5,8 @@ namespace Zet.Astravel;
 /// <summary>Gives a planet a name that no other bears, for a fee.</summary>
 public sealed class ScreenPopupPlanetRename : PlanetPopup
 {
-    TextInput nameInput = null!;
+    NameInput nameInput = null!;
     Label guideText = null!;
-
-    string typedName => nameInput.text.Trim();
-
-    public override void Setup()
-    {
-        base.Setup();
-        nameInput.onValueChanged += _ => OnInputValueChanged();
-    }
 
     public override void Init()
     {
@@ -29,31 +21,20 @@ public sealed class ScreenPopupPlanetRename : PlanetPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged() =>
-        mainButton!.SetInteractable(typedName != "" && typedName != planet.name && planet.renamePrice is not null);
+    public override void OnInputValueChanged() =>
+        mainButton!.SetInteractable(nameInput.IsOtherThan(planet.name) && planet.renamePrice is not null);
 
-    /// <summary>Enter comes here too: the chain would take the fee for a name that the server then turns down.</summary>
-    public void Checkname()
-    {
-        var wanted = typedName;
-        Ask(server.PlanetCheckname(wanted), request =>
-        {
-            if (request.Reply() is not { } reply)
-                return;
-            if (reply.GetBool("valid"))
-                Rename(wanted);
-            else if (reply.TryGetInt("planetNumber", out var number))
-                Refuse("planetWithThisNameAlreadyExistNumber".Localize(number));
-            else
-                Refuse("planetWithThisNameAlreadyExist".Localize());
-        });
-    }
+    public void Checkname() => nameInput.Check(server.PlanetCheckname, WhyTaken, Rename);
 
     protected override Widget Build() => Popup(titleText,
         guideText = Note().Wrapped(),
-        Field("planetNewName", nameInput = LineInput()),
+        Field("planetNewName", nameInput = new(this)),
         errorTip,
         mainButton = PrimaryButton(null, Checkname));
+
+    static string WhyTaken(JsonDict reply) => reply.TryGetInt("planetNumber", out var number)
+        ? "planetWithThisNameAlreadyExistNumber".Localize(number)
+        : "planetWithThisNameAlreadyExist".Localize();
 
     void Rename(string newName) =>
         Send(OwnerTx(Tx.Type.PlanetRename, new() { ["planetId"] = planet.number, ["name"] = newName }, planet.renamePrice ?? 0));

@@ -10,12 +10,6 @@ public sealed class ScreenPopupPlanetRent : PlanetPopup
     NumberInput priceInput = null!;
     Label guideText = null!, reasonText = null!;
 
-    public override void Setup()
-    {
-        base.Setup();
-        priceInput.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -29,7 +23,7 @@ public sealed class ScreenPopupPlanetRent : PlanetPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged()
+    public override void OnInputValueChanged()
     {
         var objection = Objection();
         (reasonText.text, reasonText.active) = (objection ?? "", !objection.IsEmpty());

@@ -12,13 +12,6 @@ public sealed class ScreenPopupPlanetSell : PlanetPopup
 
     NumberInput[] inputs => [priceStartInput, priceEndInput, durationInput];
 
-    public override void Setup()
-    {
-        base.Setup();
-        foreach (var input in inputs)
-            input.onValueChanged += _ => OnInputValueChanged();
-    }
-
     public override void Init()
     {
         base.Init();
@@ -35,7 +28,7 @@ public sealed class ScreenPopupPlanetSell : PlanetPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged() => mainButton?.SetInteractable(inputs.All(input => input.text != ""));
+    public override void OnInputValueChanged() => mainButton?.SetInteractable(inputs.All(input => input.text != ""));
 
     public void StartSell()
     {

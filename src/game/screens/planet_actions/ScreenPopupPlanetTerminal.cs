@@ -20,7 +20,6 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
         base.Setup();
         TerminalGlyphs.Register();
         inputField.validate = (_, _, codePoint) => TerminalGlyphs.Contains(codePoint);
-        inputField.onValueChanged += _ => OnInputValueChanged();
     }
 
     public override void Init()
@@ -37,7 +36,7 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
         OnInputValueChanged();
     }
 
-    public void OnInputValueChanged() => mainButton!.SetInteractable(inputField.text != "" && user is not null);
+    public override void OnInputValueChanged() => mainButton!.SetInteractable(inputField.text != "" && user is not null);
 
     public void Submit() => server.PlanetTerminal(planet, inputField.text).SetCallback(OnReply).Run();
 

@@ -23,26 +23,21 @@ public sealed class ScreenPopupUserEdit : PopupScreen
         accountInputField.text = player.address;
         (nicknameInputField.text, emailInputField.text, referrerInputField.text, _) = present;
         newsletterToggle.SetValue(player.newsletter);
-        OnInput();
+        OnInputValueChanged();
         nicknameInputField.Select();
     }
 
-    protected override Widget Build()
-    {
-        var popup = Popup(Title("profileEdit"),
-            Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
-            Field("nickname", nicknameInputField = LineInput()),
-            Field("email", emailInputField = LineInput()),
-            Field("referrer", referrerInputField = LineInput("referrerPlaceholder")),
-            newsletterToggle = Switch("newsletter", _ => OnInput()),
-            errorTip,
-            mainButton = PrimaryButton("save", Submit));
-        foreach (var input in new[] { nicknameInputField, emailInputField, referrerInputField })
-            input.onValueChanged += _ => OnInput();
-        return popup.Width(480);
-    }
+    public override void OnInputValueChanged() =>
+        mainButton!.SetInteractable(entered.name != "" && entered.email != "" && entered != present);
 
-    void OnInput() => mainButton!.SetInteractable(entered.name != "" && entered.email != "" && entered != present);
+    protected override Widget Build() => Popup(Title("profileEdit"),
+        Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
+        Field("nickname", nicknameInputField = LineInput()),
+        Field("email", emailInputField = LineInput()),
+        Field("referrer", referrerInputField = LineInput("referrerPlaceholder")),
+        newsletterToggle = Switch("newsletter", _ => OnInputValueChanged()),
+        errorTip,
+        mainButton = PrimaryButton("save", Submit)).Width(480);
 
     void Submit()
     {

@@ -5,29 +5,23 @@ public sealed partial class ScreenUser
 {
     const float refreshPeriod = 10;
 
+    readonly StockList resourceViews = new();
     StatCard planetsCard = null!, spaceshipsCard = null!, knowledgeCard = null!, energyCard = null!;
-    Widget resourcesGroup = null!, corps = null!, nothingOwned = null!, resourceViews = null!, corpViews = null!;
+    Widget resourcesGroup = null!, corps = null!, nothingOwned = null!, corpViews = null!;
     Label resourcesTitle = null!;
 
     public void ScreenEnergyOpen() => ui.ScreenShow(ui.screens.energy, account);
 
-    public void ShowPlanets() =>
-        ui.ScreenShow(ui.screens.planets, new JsonDict { ["search"] = account.address, ["galaxy"] = Galaxy.current });
+    public void ShowPlanets() => ui.ShowPlanetsOf(account.address, Galaxy.current);
 
     public void ShowSpaceships() => ui.ScreenShow(ui.screens.spaceships);
-
-    static string KrlText(Account holder)
-    {
-        var onSale = $"{holder.krlOnSale} {"onSale".Localize().ToLowerInvariant()}";
-        return holder.krlOnSale < 1 ? $"{holder.krl}" : holder.krl < 1 ? onSale : $"{holder.krl} + {onSale}";
-    }
 
     Flow Holdings() => Column(
         Row(planetsCard = new(Sprites.planet, "planets", ShowPlanets),
             spaceshipsCard = new(Sprites.spaceship, "spaceships", ShowSpaceships),
             knowledgeCard = new(Resource.knowledge.sprite, "knowledge", ShowSpaceships),
             energyCard = new(Sprites.energy, "energy", ScreenEnergyOpen)).Gap(Theme.step * 2),
-        Row(resourcesGroup = Panel(resourcesTitle = Section(), Scroll(resourceViews = Column())).Grow().Tall(),
+        Row(resourcesGroup = Panel(resourcesTitle = Section(), Scroll(resourceViews)).Grow().Tall(),
             corps = Panel(Section("navigationCorps"), Scroll(corpViews = Column())).Grow().Tall(),
             nothingOwned = Panel(Spacer(), EmptyNote(Sprites.planet, Note("profileNothingOwned")), Spacer()).Grow().Tall())
                 .Gap(Theme.step * 2).Grow()).Gap(Theme.step * 2);
@@ -39,25 +33,20 @@ public sealed partial class ScreenUser
         planetsCard.Show(planetCount, "planetsInGalaxy".Localize(galaxy.name));
         var wrecks = account.spaceshipWrecks;
         spaceshipsCard.Show(account.spaceships.Count, wrecks > 0 ? $"{"spaceshipWrecks".Localize()}: {wrecks}" : "");
-        energyCard.Show(account.energy, $"KRL: {KrlText(account)}");
+        energyCard.Show(account.energy, $"KRL: {account.TokensText()}");
 
-        var stocks = account.GetResources(galaxy);
         resourcesTitle.text = $"{"resources".Localize()} · {galaxy.name}";
-        resourceViews.Fill(Resource.planetResources.Prepend(Resource.people).Where(stocks.ContainsKey)
-            .Select(kind => new ResourceView().Setup(kind)));
+        resourceViews.Setup(account.GetResources(galaxy));
         corpViews.Fill(account.corpsShares.Keys.Select(Corp.Get).OfType<Corp>().Select(CorpRow));
-        (resourcesGroup.active, corps.active) = (stocks.Count > 0, account.corpsShares.Count > 0);
+        (resourcesGroup.active, corps.active) = (!resourceViews.isEmpty, account.corpsShares.Count > 0);
         nothingOwned.active = !resourcesGroup.active && !corps.active;
         RefreshEvery(refreshPeriod, () => RefreshGrowth(galaxy));
     }
 
     void RefreshGrowth(Galaxy galaxy)
     {
-        var stocks = account.UpdateAndGetResources(galaxy);
-        foreach (var row in resourceViews.children.OfType<ResourceView>())
-            row.Refresh(stocks);
-        var knowledge = account.GetKnowledge(ServerTime.now);
-        var growth = account.GetKnowledge(ServerTime.now + Const.day) - knowledge;
+        resourceViews.Refresh(account.UpdateAndGetResources(galaxy));
+        var (knowledge, growth) = account.KnowledgeStock();
         knowledgeCard.Show(knowledge, RichText.Colored("growthPerDay".Localize(growth.SpaceFormat()), Theme.growth));
     }
 
@@ -66,11 +55,10 @@ public sealed partial class ScreenUser
         var (nameText, amountText, saleText) = (Text().Medium(), Heading().RightText(), Note().Sized(Theme.smallSize));
         var headMark = RichText.Colored($" ({"head".Localize()})", Theme.money);
         nameText.text = corp.nameToPrint + (account.isCorpHead(corp) ? headMark : "");
-        amountText.text = $"{Utils.ToInvariant(account.GetCorpShareAmount(corp))}%";
+        amountText.text = Shares.Percent(account.GetCorpShareAmount(corp));
         saleText.active = account.corpsSharesOnSale.TryGetValue(corp.id, out var offer);
-        saleText.text = "shareAmountForSale".Localize($"{Utils.ToInvariant(offer?.amount ?? 0)}%");
+        saleText.text = "shareAmountForSale".Localize(Shares.Percent(offer?.amount ?? 0));
         var content = Row(Icon(corp.logo, 30).Tinted(corp.color), Column(nameText, saleText).Gap(2).Grow(), amountText).Gap(12);
-        return new(ButtonStyle.secondary, content, () => ui.ScreenShow(ui.screens.corp, new JsonDict { ["corpId"] = corp.id }))
-            { height = 60, padding = new(14, 0) };
+        return new(ButtonStyle.secondary, content, () => ui.ShowCorp(corp.id)) { height = 60, padding = new(14, 0) };
     }
 }

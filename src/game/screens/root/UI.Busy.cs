@@ -22,6 +22,20 @@ public sealed partial class UI
         UpdateLoader();
     }
 
+    /// <summary>Keeps the loader up while a routine runs, however that ends.</summary>
+    public Routine Busy(Routine work)
+    {
+        SetBusy(true);
+        try
+        {
+            yield return Engine.Wait.For(work);
+        }
+        finally
+        {
+            SetBusy(false);
+        }
+    }
+
     /// <summary>Tells the player what to do in a window outside the game, until <see cref="PromptClose"/>.</summary>
     public void PromptShow(string text)
     {

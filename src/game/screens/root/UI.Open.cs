@@ -28,6 +28,12 @@ public sealed partial class UI
     public void ScreenShowPlanetDestroy(int galaxyId, int planetNumber) => LoadPlanet(galaxyId, planetNumber,
         planet => WhenIdle(() => ScreenShow(screens.planetDestroy, new JsonDict { ["planet"] = planet })));
 
+    /// <param name="owner">A name or an address.</param>
+    public void ShowPlanetsOf(string? owner, Galaxy galaxy) =>
+        ScreenShow(screens.planets, new JsonDict { ["search"] = owner, ["galaxy"] = galaxy });
+
+    public void ShowCorp(int corpId) => ScreenShow(screens.corp, new JsonDict { ["corpId"] = corpId });
+
     /// <summary>Shows the outcome of a synchronised transaction; failing that, its page in the block explorer.</summary>
     public void TxActivate(Tx tx)
     {
@@ -49,7 +55,7 @@ public sealed partial class UI
                 ScreenShowPlanetDestroy(tx.galaxyId, tx.planetId);
                 break;
             case { corpId: >= 0 }:
-                ScreenShow(screens.corp, new JsonDict { ["corpId"] = tx.corpId });
+                ShowCorp(tx.corpId);
                 break;
             case { planetId: >= 0 }:
                 PlanetView(tx.galaxyId, tx.planetId);

@@ -1,3 +1,4 @@
+using Vek.BlockchainPlugin;
 using Vek.ExternalParametersPlugin;
 
 namespace Zet.Astravel;
@@ -40,7 +41,13 @@ public sealed partial class UI : Zet.UI
         ExternalParameters.onGetReferrer += referrer => User.referrerLocal = referrer;
         ExternalParameters.onGetParameters += ReceiveLink;
         events.onStart += ParseInitParams;
-        Account.onUpdated += _ => WhenIdle(() => current?.Init());
+        Account.onUpdated += _ => ScreenRefresh();
+        // A transaction that fails reloads no account, and the buttons that waited for it must open again all the same.
+        Transaction.onStatusUpdated += tx =>
+        {
+            if (tx is { isWating: false, status: not Transaction.Status.SUCCESS_SYNCED })
+                ScreenRefresh();
+        };
         App.onFocus += isFocused =>
         {
             if (isFocused && !isStarting)
@@ -59,6 +66,9 @@ public sealed partial class UI : Zet.UI
             events.onStart.Raise();
         });
     });
+
+    /// <summary>Has the screen on top show the model as it is now.</summary>
+    public void ScreenRefresh() => WhenIdle(() => current?.Init());
 
     protected override void OnUpdate()
     {

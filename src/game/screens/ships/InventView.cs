@@ -61,7 +61,7 @@ public sealed class InventView : Widget
         if (debugInvent && user.spaceships.Count > 0)
             Present(user, Rng.shared.Pick(user.spaceships));
         else
-            Core.server.ShipInvent(user.spaceships.Count).SetCallback(request => OnReply(user, request.Reply())).Run();
+            Core.server.ShipInvent(user.spaceships.Count).SetCallback(request => OnReply(user, request)).Run();
     }
 
     void ShowBlueprint()
@@ -73,8 +73,9 @@ public sealed class InventView : Widget
         model.node.FindAll<MeshRenderer>().ForEach(part => part.SetAllMaterials(hologram));
     }
 
-    static void OnReply(User user, JsonDict? reply)
+    static void OnReply(User user, Download request)
     {
+        var reply = request.Reply();
         reply.SyncClock();
         if (reply.TryGetDict("spaceship", out var record) && record.ToClass<Spaceship>() is { } ship)
         {
@@ -84,6 +85,10 @@ public sealed class InventView : Widget
         {
             ui.ErrorShow("not enough knowledge".Localize(Utils.SpaceFormat(real), Utils.SpaceFormat(expected)));
             Core.LogError("SpaceshipInvent - Not enough knowledge. Difference: " + (real - user.GetKnowledge(ServerTime.now)));
+        }
+        else if (request.success)
+        {
+            ui.ErrorShow(Download.Errors.corrupted);
         }
     }
 

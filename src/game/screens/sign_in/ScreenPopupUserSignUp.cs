@@ -24,28 +24,23 @@ public sealed class ScreenPopupUserSignUp : PopupScreen
         (account, sign, callback) = (address, signature, Parameter<Action>("callback"));
         (accountInputField.text, nicknameInputField.text, emailInputField.text) = (account, "", "");
         newsletterToggle.SetValue(false);
-        OnInput();
+        OnInputValueChanged();
         nicknameInputField.Select();
         if (Parameter<string>("error") is { } error)
             Explain(error);
     }
 
-    protected override Widget Build()
-    {
-        var popup = Popup(Title("signUpTitle"),
-            Note("signUpDescription").Wrapped(),
-            Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
-            Field("nickname", nicknameInputField = LineInput()),
-            Field("email", emailInputField = LineInput()),
-            newsletterToggle = Switch("newsletter"),
-            errorTip,
-            mainButton = PrimaryButton("signUp", Submit));
-        nicknameInputField.onValueChanged += _ => OnInput();
-        emailInputField.onValueChanged += _ => OnInput();
-        return popup.Width(480);
-    }
+    public override void OnInputValueChanged() =>
+        mainButton!.SetInteractable(!nickname.IsEmpty() && !email.IsEmpty());
 
-    void OnInput() => mainButton!.SetInteractable(!nickname.IsEmpty() && !email.IsEmpty());
+    protected override Widget Build() => Popup(Title("signUpTitle"),
+        Note("signUpDescription").Wrapped(),
+        Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
+        Field("nickname", nicknameInputField = LineInput()),
+        Field("email", emailInputField = LineInput()),
+        newsletterToggle = Switch("newsletter"),
+        errorTip,
+        mainButton = PrimaryButton("signUp", Submit)).Width(480);
 
     void Submit()
     {

@@ -57,6 +57,15 @@ public sealed class OrderManager : Component
         onOrdersLoaded.Raise();
     }
 
+    /// <summary>The server has taken the order, perhaps days after the payment; its hour to deliver starts now.</summary>
+    internal static void Accept(Order order)
+    {
+        order.createdDate = Time.utcNow;
+        order.SetStatus(Order.Status.PROCESSING);
+        if (orders.Contains(order))
+            Save();
+    }
+
     protected override void OnDestroy() => Unsubscribe();
 
     static void Unsubscribe()

@@ -98,7 +98,7 @@ public sealed partial class Mobile
         {
             Confirm(purchase);
             if (order.status == Order.Status.PAID)
-                order.SetStatus(Order.Status.PROCESSING);
+                OrderManager.Accept(order);
             yield break;
         }
         // Being offline at the start is no reason to open the mail program: the receipt is sent again later.

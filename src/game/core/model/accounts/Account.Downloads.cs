@@ -32,8 +32,10 @@ public partial class Account
     /// <summary>Ends once the planets are there: at once, with the download that is under way, or with one of its own.</summary>
     public Routine PlanetsRequire()
     {
+        // A download that was joined is not repeated when it fails: each of those who waited would report the failure anew.
+        var joins = planetsUpdate;
         yield return Wait.Until(() => !planetsUpdate);
-        if (galaxiesPlanets is null)
+        if (galaxiesPlanets is null || !joins && !arePlanetsComplete)
             yield return Wait.For(DownloadPlanets());
     }
 

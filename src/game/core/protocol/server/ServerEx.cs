@@ -21,6 +21,13 @@ public static class ServerEx
     /// <summary>The object that a successful request was answered with. A refusal has an object too, which is no reply.</summary>
     public static JsonDict? Reply(this Download download) => download.success ? download.responseDict : null;
 
+    /// <summary>The server's signature for a transaction, or null. Even a reply without one sets the clock.</summary>
+    public static string? Permit(this Download download)
+    {
+        download.Reply().SyncClock();
+        return download.Reply().GetString("psw") is { Length: > 0 } permit ? permit : null;
+    }
+
     /// <summary>Sets the server's clock by a reply that carries a date.</summary>
     public static void SyncClock(this JsonDict? reply)
     {
