@@ -136,6 +136,20 @@ public sealed class RootJourneys : IDisposable
     }
 
     [Fact]
+    public void The_toast_of_a_transaction_follows_its_replacement_and_its_time_out()
+    {
+        journey.Start();
+        var transfer = Blockchain.byDefault.moneyTransferFunction!;
+        new Transaction(transfer, Tx.Type.PlanetRename, hash: "0xold").SetStatus(Transaction.Status.PENDING);
+        var faster = new Transaction(transfer, Tx.Type.PlanetRename, status: Transaction.Status.PENDING, hash: "0xnew");
+        faster.Replace("0xold");
+        faster.SetStatus(Transaction.Status.TIMEOUT);
+        journey.Advance(1);
+        Assert.Equal("0xnew", Assert.Single(journey.ui.notifications.notifications).name);
+        Assert.True(journey.Sees("timeout") && !journey.Sees("pending"));
+    }
+
+    [Fact]
     public void Toasts_are_updated_by_name_and_the_fifth_pushes_the_oldest_out()
     {
         journey.sandbox.Change(world => world.Get<Overview>().requiredVersionCode = 7);

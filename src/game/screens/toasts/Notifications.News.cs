@@ -17,6 +17,9 @@ public sealed partial class Notifications
             if (transaction.status is Status.PENDING or Status.FAIL or Status.SUCCESS or Status.SUCCESS_SYNCED
                 || transaction is { status: Status.TIMEOUT, isInDoubt: true })
                 NotificationCreate(new Tx(transaction));
+            // Nothing follows a time-out, so a toast left as it is would say "pending" for ever.
+            else if (transaction.status == Status.TIMEOUT)
+                NotificationUpdate(new Tx(transaction));
         };
         onProgressUpdated += transaction => NotificationUpdate(new Tx(transaction));
         onReplaced += (oldHash, transaction) =>
