@@ -23,9 +23,6 @@ public static class Device
 
     public static SystemLanguage language { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
 
-    /// <summary>The package names of the apps on a phone.</summary>
-    public static IReadOnlyList<string> installedPackages { get; set; } = [];
-
     public static float dpi { get; set; } = 96;
 
     public static GraphicsCard graphics { get; set; } = new("unknown", "unknown", "unknown", 0);

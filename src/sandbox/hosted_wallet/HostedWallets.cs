@@ -51,8 +51,8 @@ public sealed partial class HostedWallets : Topic
         settings["hostedWallet"] = new JsonObject
         {
             ["webUrl"] = world.Get<Pages>().Url("hosted-wallet"),
-            ["test"] = hosts,
-            ["release"] = hosts.DeepClone(),
+            ["testSettings"] = hosts,
+            ["releaseSettings"] = hosts.DeepClone(),
         };
     }
 

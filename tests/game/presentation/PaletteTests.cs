@@ -31,7 +31,7 @@ public sealed class PaletteTests
     [Fact]
     public void ARowHoldsFiveShadesOfOneHue()
     {
-        var row = GetChromatic(Color.FromHsv(0.6f, 0.8f, 0.4f)).Select(color => color.ToHsv()).ToList();
+        var row = getChromatic(Color.FromHsv(0.6f, 0.8f, 0.4f)).Select(color => color.ToHsv()).ToList();
 
         Assert.All(row, shade => Assert.Equal(0.6f, shade.hue, 0.001f));
         Assert.Equal([(0.8f, 0.4f), (0.6f, 0.3f), (0.9f, 0.26f), (0.6f, 0.7f), (0.44f, 0.7f)],

@@ -74,6 +74,37 @@ public sealed class SceneBehaviourTests : IDisposable
         Assert.True(dog is { bark: true, sit: false });
     }
 
+    [Fact]
+    public void ALineWidensWithItsNodeAndAReplacedLookLastsWhileItIsOn()
+    {
+        var line = Scene.root.Add(new LineRenderer { startWidth = 0.5f, scale = new(3) });
+        line.Attach(new LineRendererWidthScaler());
+        var camera = Scene.root.Add(new Camera());
+        var mask = new MeshMaterial("mask", Color.white);
+        var replacement = camera.Attach(new ReplaceShader(mask));
+        app.Advance(0.2);
+        Assert.Equal((1.5f, 1.5f, mask), (line.startWidth, line.endWidth, camera.replacementMaterial));
+        replacement.enabled = false;
+        Assert.Null(camera.replacementMaterial);
+    }
+
+    [Theory]
+    [InlineData(0.1, 100, 30, true), InlineData(0.25, 100, 30, false), InlineData(0.1, 100, 51, false)]
+    [InlineData(0.1, 900, 30, false)]
+    public void ATapIsShortStillAndOutsideTheBoxAtTheRight(double seconds, float x, float moved, bool isTap)
+    {
+        Input.Post(InputEvent.Move(new(x, 300)));
+        Input.Post(InputEvent.Press(Key.MouseLeft));
+        app.Frame();
+        Assert.False(TouchInput.isTap());
+        Input.Post(InputEvent.Move(new(x + moved, 300)));
+        Input.Post(InputEvent.Release(Key.MouseLeft));
+        app.Frame(seconds);
+        Assert.Equal((isTap, isTap), (TouchInput.isTap(), TouchInput.isTap()));
+        TouchInput.resetTap();
+        Assert.False(TouchInput.isTap());
+    }
+
     void DrawFrames(int count)
     {
         for (var i = 0; i < count; i++)

@@ -41,7 +41,7 @@ public class UniverseTests
     public void HeatRunsFromTheEmptiestSectorToTheFullestAndSurvivesEqualCounts()
     {
         using var journey = new Journey();
-        var (map, galaxy, heat) = (journey.ui.universe.galaxyView, Galaxy.current, GalaxyLook.all[0].heat);
+        var (map, galaxy, heat) = (journey.ui.universe.galaxyView, Galaxy.current, GalaxyLook.all[0].heatGradient);
         foreach (var sector in galaxy.sectors)
             (sector.planetsCount, sector.group) = (4, null);
         map.Setup(galaxy);

@@ -145,6 +145,14 @@ public class ChainTests
         Assert.Equal(("EOSIO.undelegatebw", "al", "eosio"), (unstake.type, unstake.from, unstake.to));
         Assert.Equal("""{"receiver":"al","unstake_net_quantity":"1.0000 EOS","unstake_cpu_quantity":"0.1235 EOS"}""",
             Json.Serialize(unstake.content));
+        Transaction?[] others =
+            [eos.GetTransactionStake(1, 2, "bob"), eos.GetTransactionBuyRAM(3), eos.GetTransactionSellRAM(4)];
+        Assert.Equal(
+        [
+            """EOSIO.delegatebw {"receiver":"bob","stake_net_quantity":"1.0000 EOS","stake_cpu_quantity":"2.0000 EOS"}""",
+            """EOSIO.buyram {"payer":"al","receiver":"al","tokens":"3.0000 EOS"}""",
+            """EOSIO.sellram {"account":"al","bytes":4}""",
+        ], others.Select(tx => $"{tx!.type} {Json.Serialize(tx.content)}"));
         Assert.Equal(3.5m, eos.CurrencyFromTxFormat("3.5000 EOS"));
 
         var function = new SmartContract.Function(eos.stakeFunction.contract, "f", false, ["uint8", "uint8", "uint16", "name"]);

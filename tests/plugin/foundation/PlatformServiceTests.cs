@@ -84,7 +84,12 @@ public sealed class PlatformServiceTests : IDisposable
     [InlineData("a.other", false)]
     public void FindsInstalledApps(string name, bool isInstalled)
     {
-        Device.installedPackages = ["a.game", "a.wallet"];
+        Assert.False(MobileAppChecker.CheckIsMobileAppInstalled(name));
+        string[] names = ["a.game", "a.wallet"];
+        var packages = new FakeAndroidObject((method, arguments) =>
+            method == "size" ? names.Length : FakeAndroidObject.With("packageName", names[(int)arguments[0]!]));
+        var manager = FakeAndroidObject.With("getInstalledPackages", packages);
+        AndroidBridge.currentActivity = () => FakeAndroidObject.With("getPackageManager", manager);
         var result = new Result().SetSuccess(new() { ["app"] = name });
         app.Finish(MobileAppChecker.CheckIsMobileAppInstalled(result));
         Assert.Equal(isInstalled, result.data?["isInstalled"]);

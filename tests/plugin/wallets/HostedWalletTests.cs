@@ -156,7 +156,7 @@ public class HostedWalletTests
             Assert.Equal(Wallet.Errors.ConnectionError, Rejection(purchase));
         Assert.Equal(10, player.BalanceOf(address));
 
-        AppSettings.Get<HostedWalletSettings>().test.identityUrl = "http://wallet.example.com";
+        AppSettings.Get<HostedWalletSettings>().testSettings.identityUrl = "http://wallet.example.com";
         Assert.Equal("hostedNotConfigured", player.Begin(answer => wallet.Login(player.chain, null, answer))().error);
 
         string? Rejection(Transaction tx, Action? act = null)

@@ -21,7 +21,7 @@ public sealed class PlanetDestroyCinematic : CirclingCinematic
     }
 
     /// <summary>Calls back three seconds after the burst; the fragments drift on until the film is stopped.</summary>
-    public void Explosion(Action? callback) => Run(Explode(callback));
+    public void Explosion(Action? callbackComplete) => Run(Explode(callbackComplete));
 
     protected override void OnUpdate()
     {
@@ -32,7 +32,7 @@ public sealed class PlanetDestroyCinematic : CirclingCinematic
 
     void Aim() => rig.LookAt(node.worldPosition);
 
-    Routine Explode(Action? callback)
+    Routine Explode(Action? callbackComplete)
     {
         var planet = planetData.node;
         var rest = planet.scale;
@@ -58,7 +58,7 @@ public sealed class PlanetDestroyCinematic : CirclingCinematic
         explosion.active = true;
         rig.Shake(0.2f, 5, frequency: 15);
         yield return Wait.Seconds(afterglowTime);
-        callback?.Invoke();
+        callbackComplete?.Invoke();
     }
 
     /// <summary>Air and rings have nothing solid to break, and stay until the burst.</summary>

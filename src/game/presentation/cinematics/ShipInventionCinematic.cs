@@ -13,16 +13,16 @@ public sealed class ShipInventionCinematic : Cinematic
     readonly Node beam = InventionSet.Beam();
 
     /// <summary>Starts the film, which takes the model and ends by itself.</summary>
-    public ShipInventionCinematic Init(SpaceshipModel hologram, Action? callback)
+    public ShipInventionCinematic Init(SpaceshipModel shipModelHologram, Action? callback)
     {
         // Every rank fills the same picture.
-        var fitted = shipPosition.Add(new Node("Fit") { scale = new(3.6f / hologram.height) });
+        var fitted = shipPosition.Add(new Node("Fit") { scale = new(3.6f / shipModelHologram.height) });
         fitted.position.Y = -1.5f;
-        Cast(hologram, fitted, 1);
-        var finished = Node.Copy(hologram.node);
-        finished.active = false;
-        fitted.Add(finished);
-        foreach (var part in hologram.node.FindAll<MeshRenderer>())
+        Cast(shipModelHologram, fitted, 1);
+        var shipModelNormal = Node.Copy(shipModelHologram.node);
+        shipModelNormal.active = false;
+        fitted.Add(shipModelNormal);
+        foreach (var part in shipModelHologram.node.FindAll<MeshRenderer>())
             part.SetAllMaterials(MeshMaterial.Hologram(Theme.accent));
 
         foreach (var piece in new[] { shipPosition, InventionSet.Projector(), beam, vfx, lookCamera })
@@ -33,14 +33,14 @@ public sealed class ShipInventionCinematic : Cinematic
         Play(Sounds.invention);
 
         // They run on the hologram, and so end when it is switched off.
-        hologram.Run(Cycle(hologram.engineModules, 0));
-        hologram.Run(Cycle(hologram.peopleModules, 0.2f));
-        hologram.Run(Cycle(hologram.radarModules, 0.4f));
+        shipModelHologram.Run(Cycle(shipModelHologram.engineModules, 0));
+        shipModelHologram.Run(Cycle(shipModelHologram.peopleModules, 0.2f));
+        shipModelHologram.Run(Cycle(shipModelHologram.radarModules, 0.4f));
         shipPosition.ScaleTo(1, 2 * appearTime).Eased(Ease.OutExpo);
         shipPosition.RotateBy(new(0, -180, 0), changingTime).Eased(Ease.OutSine);
         shipPosition.ScaleTo(0, disappearTime).Delayed(changingTime).Then(() =>
         {
-            (hologram.node.active, beam.active, finished.active, vfx.active) = (false, false, true, true);
+            (shipModelHologram.node.active, beam.active, shipModelNormal.active, vfx.active) = (false, false, true, true);
             shipPosition.RotateBy(finalRotation, appearTime).Eased(Ease.OutSine);
             shipPosition.ScaleTo(1, 2 * appearTime).Eased(Ease.OutBack).Then(() => Finish(callback));
         });

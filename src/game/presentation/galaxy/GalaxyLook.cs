@@ -14,7 +14,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             gas = Color.Hex(0x7A3CE8),
             knots = Color.Hex(0xFF5FB0),
             grid = Color.Hex(0x5F8CFF, 0.42f),
-            heat = Heat(0x3F55FF, 0xA43BEA, 0xFF3DB0, 0xFF7A6B),
+            heatGradient = Heat(0x3F55FF, 0xA43BEA, 0xFF3DB0, 0xFF7A6B),
             bar = 1.7f,
             hasSpurs = true,
         },
@@ -26,7 +26,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             gas = Color.Hex(0x1470D8),
             knots = Color.Hex(0xB8FF8A),
             grid = Color.Hex(0x4CC9F0, 0.36f),
-            heat = Heat(0x2A6BFF, 0x12B5D8, 0x3BE89B, 0xF0FF8A),
+            heatGradient = Heat(0x2A6BFF, 0x12B5D8, 0x3BE89B, 0xF0FF8A),
             hasRing = true,
         },
         new("Plasma", new(17, 0, 10), arms: 4)
@@ -37,7 +37,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
             gas = Color.Hex(0xD01F52),
             knots = Color.Hex(0xFFD25A),
             grid = Color.Hex(0xFF7A9A, 0.3f),
-            heat = Heat(0x9A3BE0, 0xE8307A, 0xFF7A2E, 0xFFE45C),
+            heatGradient = Heat(0x9A3BE0, 0xE8307A, 0xFF7A2E, 0xFFE45C),
             hasJets = true,
         },
     ];
@@ -63,7 +63,7 @@ public sealed class GalaxyLook(string name, Vector3 position, int arms)
 
     public Color grid { get; init; }
 
-    public required Gradient heat { get; init; }
+    public required Gradient heatGradient { get; init; }
 
     /// <summary>How many times longer than wide the core is.</summary>
     public float bar { get; init; } = 1;

@@ -49,10 +49,10 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
             Log("Galaxy sector planet count min [{0}] {1}, max [{2}] {3}", min, min.planetsCount, max, max.planetsCount);
 
         var grid = new SectorGrid(shown.X, shown.Y);
-        grid.PaintDisc(heatMesh, (x, y) => look.heat.Evaluate(Heat(shown.sectors[x, y])));
+        grid.PaintDisc(heatMesh, (x, y) => look.heatGradient.Evaluate(Heat(shown.sectors[x, y])));
         grid.PaintDisc(bwMesh, (x, y) => bwGradient.Evaluate(Heat(shown.sectors[x, y])));
         foreach (var cell in sectorViews)
-            cell.heatmapColor = look.heat.Evaluate(Heat(cell.sector));
+            cell.heatmapColor = look.heatGradient.Evaluate(Heat(cell.sector));
         foundSectors.Clear();
         onHeatmapUpdated.Raise(this);
 
@@ -91,8 +91,15 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
         (nameText.text, blockchainText.text) = (shown.name, $"{shown.blockchain.name}");
         var grid = new SectorGrid(shown.X, shown.Y);
         heatmapRenderer.mesh = heatMesh;
+        SetupGrid(grid);
+        SetupSectors(shown, grid);
+    }
+
+    void SetupGrid(SectorGrid grid) =>
         map.Add(new MeshRenderer(grid.Lines(), MeshMaterial.Additive("grid", look.grid)) { order = 2 });
 
+    void SetupSectors(Galaxy shown, SectorGrid grid)
+    {
         // The cells of a ring differ only by their turn about the core, so they share their meshes.
         var rings = Enumerable.Range(0, shown.X).Select(x => (face: grid.CellFace(x), outline: grid.CellOutline(x))).ToList();
         sectorViews = [.. Enumerable.Range(0, shown.X * shown.Y).Select(n => Cell(shown.sectors[n % shown.X, n / shown.X]))];

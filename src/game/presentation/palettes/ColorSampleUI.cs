@@ -5,7 +5,7 @@ public sealed class ColorSampleUI : Component
 {
     public IColored[] samples { get; set; } = [];
 
-    public void ApplyColors(Color[] colors)
+    public void applyColors(Color[] colors)
     {
         foreach (var (sample, color) in samples.Zip(colors))
             sample.color = color;

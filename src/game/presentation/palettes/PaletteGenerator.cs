@@ -47,17 +47,17 @@ public sealed class PaletteGenerator : Component
     public static float Map(float value, float from1, float to1, float from2, float to2) =>
         (value - from1) / (to1 - from1) * (to2 - from2) + from2;
 
-    public static Color ApplySV(Color color, float s, float v)
+    public static Color applySV(Color color, float s, float v)
     {
         var (hue, saturation, value) = color.ToHsv();
         return Color.FromHsv(hue, saturation * s, value * v);
     }
 
-    public static float GetAngle(float main, float angle) => (angle / 360 + main) % 1;
+    public static float getAngle(float main, float angle) => (angle / 360 + main) % 1;
 
-    public static float GetOpposite(float main) => (main + 0.5f) % 1;
+    public static float getOpposite(float main) => (main + 0.5f) % 1;
 
-    public static Color[] GetChromatic(Color color)
+    public static Color[] getChromatic(Color color)
     {
         var (h, s, v) = color.ToHsv();
         return
@@ -95,7 +95,7 @@ public sealed class PaletteGenerator : Component
         if (positions is null)
             return [];
         var hues = positions.Select(position => Source(1).Evaluate(position % 1)).Prepend(Source(0).Evaluate(main));
-        return [.. hues.SelectMany(hue => GetChromatic(ApplySV(hue, saturation, lightness)))];
+        return [.. hues.SelectMany(hue => getChromatic(applySV(hue, saturation, lightness)))];
 
         Gradient Source(int preset) => presets?.ElementAtOrDefault(preset)?.gradient ?? palette_gradient;
     }

@@ -25,16 +25,16 @@ public sealed partial class PlanetData
         SetupAdditionalParts(atmospheres);
         if (external is not null)
             SetupAdditionalParts(external);
-        rings.CleanUp();
-        satellites.CleanUp();
-        addbodies.CleanUp();
+        rings.CleanUpUnusedParts();
+        satellites.CleanUpUnusedParts();
+        addbodies.CleanUpUnusedParts();
     }
 
-    PlanetPart AddRings(Node model) => AddOrbiting(rings, model, topSpeed: 2);
+    PlanetPart AddRings(Node model) => SetExternalParts(rings, model, topSpeed: 2);
 
     PlanetPart AddSatellites(Node model)
     {
-        foreach (var moon in AddOrbiting(satellites, model, topSpeed: 20).elements)
+        foreach (var moon in SetExternalParts(satellites, model, topSpeed: 20).elements)
         {
             moon.scale = new(1 + 0.1f * RandomRange(-2, 5));
             moon.Get<RotateSimple>()!.axis *= randomValue < 0.5f ? RandomRange(1f, 2f) : RandomRange(-2f, -1f);
@@ -42,19 +42,20 @@ public sealed partial class PlanetData
         return satellites;
     }
 
-    PlanetPart AddOrbiting(PlanetPart part, Node model, float topSpeed)
+    PlanetPart SetExternalParts(PlanetPart part, Node model, float topSpeed)
     {
         node.Add(model).Attach(new RotateSimple { axis = new(0, RandomRange(-topSpeed, topSpeed), 0) });
         part.elements = model.FindAll<MeshRenderer>();
         return part;
     }
 
+    IEnumerable<MeshRenderer> GetLayeredRenderers(int layer) => new[] { body, addbodies, atmospheres, rings, satellites }
+        .Where(part => part.palette == layer).SelectMany(part => part.elements);
+
     void SetupAdditionalParts(PlanetPart part)
     {
         part.Select(Rng.shared);
-        PlanetPart[] parts = [body, addbodies, atmospheres, rings, satellites];
-        var shown = parts.Where(other => other.palette == part.palette).SelectMany(other => other.elements)
-            .Where(renderer => renderer.active).ToList();
+        var shown = GetLayeredRenderers(part.palette).Where(renderer => renderer.active).ToList();
         if (shown.Count == 0)
             return;
 

@@ -46,6 +46,8 @@ public sealed partial class PlanetGenerator : Core
     /// <summary>A model from the templates, bound to no planet yet. The scene's random sequence goes on undisturbed.</summary>
     public PlanetData Generate(Planet.Rarity rarity, int number)
     {
+        if (rarity == Planet.Rarity.Legendary)
+            throw new ArgumentException("GeneratePlanet cant generate legendary planet or higher!", nameof(rarity));
         var saved = Rng.shared.state;
         Rng.shared.state = number;
         try

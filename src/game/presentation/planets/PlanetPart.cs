@@ -35,7 +35,7 @@ public sealed class PlanetPart
     }
 
     /// <summary>Destroys the hidden elements, unless all are hidden.</summary>
-    public void CleanUp()
+    public void CleanUpUnusedParts()
     {
         if (!elements.Exists(element => element.active))
             return;

@@ -93,14 +93,28 @@ public sealed class SpaceshipModel : Core
     void Paint(List<Color[]> rows)
     {
         var materials = node.FindAll<MeshRenderer>().Where(part => part.active).SelectMany(part => part.materials).ToList();
-        var chains = materials.Where(material => material.HasRole("gen")).GroupBy(material => material.name);
-        foreach (var (k, chain) in chains.Index())
+        var colorchains = materials.Where(material => material.HasRole("gen")).GroupBy(material => material.name);
+        foreach (var (k, chain) in colorchains.Index())
         {
-            var row = rows[k % rows.Count];
-            foreach (var material in chain)
-                material.color = rows.Count > 1 ? Rng.shared.Pick(row) : row[k % row.Length];
+            if (rows.Count > 1)
+                ColorMultipleDominants(chain, rows[k % rows.Count]);
+            else
+                ColorMonochrome(chain, rows[0][k % rows[0].Length]);
         }
+        var extra_color = materials.FindLast(material => material.HasRole("extra"));
         if (paletteType is PaletteType.CONTRAST or PaletteType.TETRAD_ACCENT)
-            materials.FindLast(material => material.HasRole("extra"))?.color = rows[^1][0];
+            extra_color?.color = rows[^1][0];
+    }
+
+    static void ColorMultipleDominants(IEnumerable<MeshMaterial> chain, Color[] shades)
+    {
+        foreach (var material in chain)
+            material.color = Rng.shared.Pick(shades);
+    }
+
+    static void ColorMonochrome(IEnumerable<MeshMaterial> chain, Color shade)
+    {
+        foreach (var material in chain)
+            material.color = shade;
     }
 }

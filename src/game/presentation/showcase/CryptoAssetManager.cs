@@ -21,7 +21,7 @@ public sealed class CryptoAssetManager : Core
     readonly Queue<Action<List<Asset>>> waiting = [];
 
     /// <summary>The tokens that no planet has been given yet.</summary>
-    List<Asset> accountAssets = [];
+    List<Asset> assetsLeftForPlanets = [];
 
     string? account;
     Job? loading;
@@ -48,10 +48,10 @@ public sealed class CryptoAssetManager : Core
         if (assetsByPlanets.TryGetValue(planetName, out var drawn))
             return drawn;
         drawn = assetsByPlanets[planetName] = [];
-        while (drawn.Count < perPlanet && accountAssets.Count > 0)
+        while (drawn.Count < perPlanet && assetsLeftForPlanets.Count > 0)
         {
-            drawn.Add(accountAssets.GetRandom());
-            accountAssets.Remove(drawn[^1]);
+            drawn.Add(assetsLeftForPlanets.GetRandom());
+            assetsLeftForPlanets.Remove(drawn[^1]);
         }
         return drawn;
     }
@@ -83,15 +83,15 @@ public sealed class CryptoAssetManager : Core
 
     Routine Load(string address)
     {
-        List<Asset> found = [];
+        List<Asset> accountAssets = [];
         foreach (var (_, contract) in settings.serviceUrl == "" ? [] : dapps)
         {
             var request = DownloadAssetsByAddress(address, contract);
             yield return request;
             if (request.Reply()?.GetValueOrDefault("assets") is JsonList tokens)
-                found.AddRange(tokens.OfType<JsonDict>().Select(Read).OfType<Asset>());
+                accountAssets.AddRange(tokens.OfType<JsonDict>().Select(Read).OfType<Asset>());
         }
-        (accountAssets, isLoaded) = (found, true);
+        (assetsLeftForPlanets, isLoaded) = (accountAssets, true);
         Answer();
     }
 
@@ -99,7 +99,7 @@ public sealed class CryptoAssetManager : Core
     void Forget()
     {
         loading?.Stop();
-        (account, accountAssets, isLoaded) = (null, [], false);
+        (account, assetsLeftForPlanets, isLoaded) = (null, [], false);
         Answer();
         assetsByPlanets.Clear();
         foreach (var view in Scene.FindAll<CryptoAssetView>())
@@ -109,6 +109,6 @@ public sealed class CryptoAssetManager : Core
     void Answer()
     {
         while (waiting.TryDequeue(out var callback))
-            callback.Raise(accountAssets);
+            callback.Raise(assetsLeftForPlanets);
     }
 }

@@ -11,7 +11,7 @@ public sealed class CryptoAssetView : Component
     const float leastSlant = 0.006f;
 
     readonly Node sprite = new("Drift");
-    Node cameraTransform = null!, picture = null!;
+    Node cameraTransform = null!, spriteRenderer = null!;
     Vector3 newLocalPosition;
 
     static Vector3 driftPoint => (Rng.shared.insideUnitSphere * driftRadius) with { Y = 0 };
@@ -19,9 +19,9 @@ public sealed class CryptoAssetView : Component
     public void Init(WorldSprite shown, Node camera)
     {
         cameraTransform = camera;
-        picture = node.Add(sprite).Add(MeshRenderer.Picture(shown.texture, shown.size.Y, shown.pivot));
+        spriteRenderer = node.Add(sprite).Add(MeshRenderer.Picture(shown.texture, shown.size.Y, shown.pivot));
         // The view points its Z axis at the camera, and a picture's face looks the other way.
-        picture.eulerAngles = new(0, 180, 0);
+        spriteRenderer.eulerAngles = new(0, 180, 0);
         node.SetLayerDeep(node.parent!.layer);
     }
 
@@ -66,7 +66,7 @@ public sealed class CryptoAssetView : Component
         while (true)
         {
             yield return Wait.Seconds(Rng.shared.Range(2f, 5f));
-            Tween.Value(this, 0, 1, jumpSeconds, share => picture.position.Y = 4 * jumpHeight * share * (1 - share))
+            Tween.Value(this, 0, 1, jumpSeconds, share => spriteRenderer.position.Y = 4 * jumpHeight * share * (1 - share))
                 .Eased(Ease.Linear);
         }
     }

@@ -18,6 +18,8 @@ public sealed partial class ScreenBuilding
     /// <summary>The energy to spend. The works take that many times less time.</summary>
     public long energy { get; private set; } = 1;
 
+    double daysToBuild => buildingData.GetDaysToBuild(building);
+
     bool isAffordable => canBuild && enoughResources && account.energy > 0;
 
     /// <param name="change">1 or -1; the step is tenfold from twenty up.</param>
@@ -110,7 +112,7 @@ public sealed partial class ScreenBuilding
         energyIncreaseButton.active = energyDecreaseButton.active = isAffordable;
         energyIncreaseButton.SetInteractable(energy < account.energy && energy <= mostEnergy);
         energyDecreaseButton.SetInteractable(energy > 1);
-        requiredTimeText.text = Localization.Get(Durations.FromDays(buildingData.GetDaysToBuild(building) / energy), 3);
+        requiredTimeText.text = Localization.Get(Durations.FromDays(daysToBuild / energy), 3);
         energyBuyButton.active = enoughResources && account.energy == 0;
     }
 }

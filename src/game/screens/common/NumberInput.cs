@@ -21,7 +21,7 @@ public sealed class NumberInput : TextInput
     {
         (this.min, this.max, this.decimals, characterLimit) = (min, max, decimals, 24);
         trailing.Fill([.. unit]);
-        onEndEdit += _ => Correct();
+        onEndEdit += _ => OnInputValueEndEdit();
     }
 
     /// <summary>
@@ -47,7 +47,7 @@ public sealed class NumberInput : TextInput
 
     public void SetAmount(decimal number) => text = Print(Math.Round(number, decimals, MidpointRounding.AwayFromZero));
 
-    void Correct()
+    void OnInputValueEndEdit()
     {
         if (clamps || Amount.Parse(text) is { } typed && typed >= min && typed <= max)
             this.DoubleFix((double)min, (double)Math.Max(min, max), decimals);

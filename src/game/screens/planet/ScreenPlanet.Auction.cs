@@ -60,7 +60,12 @@ public sealed partial class ScreenPlanet
         public void Refresh()
         {
             if (planet.auction is not { } sale)
+            {
+                // The record was read anew, and the sale is over.
+                if (window.active)
+                    screen.ShowActions();
                 return;
+            }
             priceText.text = planet.PriceText(sale.price);
             priceStartText.text = "auctionFrom".Localize(planet.PriceText(sale.startPrice));
             priceEndText.text = "auctionTo".Localize(planet.PriceText(sale.endPrice));

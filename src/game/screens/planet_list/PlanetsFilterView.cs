@@ -19,8 +19,8 @@ public sealed partial class PlanetsFilterView
     public PlanetQuery query => new()
     {
         sale = saleStatus,
-        rent = rentDropdown.value == 0 ? RentStatus.All : (RentStatus)(rentDropdown.value - 1),
-        building = (BuildingStatus)buildingDropdown.value,
+        rent = rentStatus,
+        building = buildingStatus,
         search = typed.search == "" ? null : typed.search,
         people = typed.people,
         resources = resources is { Count: > 0 } kinds ? kinds : null,
@@ -29,6 +29,10 @@ public sealed partial class PlanetsFilterView
         x = Chosen(sectorDropdown[0]),
         y = Chosen(sectorDropdown[1]),
     };
+
+    RentStatus rentStatus => (RentStatus?)Chosen(rentDropdown) ?? RentStatus.All;
+
+    BuildingStatus buildingStatus => (BuildingStatus)buildingDropdown.value;
 
     Galaxy galaxy => Galaxy.all.ElementAt(galaxyDropdown.value);
 

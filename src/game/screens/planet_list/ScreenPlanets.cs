@@ -105,8 +105,12 @@ public sealed class ScreenPlanets : Screen
 
     protected override void OnUpdate()
     {
-        if (counted == (planetGrid.seenCount, countTotal))
-            return;
+        if (counted != (planetGrid.seenCount, countTotal))
+            TitleUpdate();
+    }
+
+    void TitleUpdate()
+    {
         counted = (planetGrid.seenCount, countTotal);
         titleText.text = countTotal is { } total ? $"{Math.Min(counted.seen, total).SpaceFormat()} / {total.SpaceFormat()}" : "";
     }

@@ -27,7 +27,7 @@ public abstract class HostedNative : Component
 
     /// <summary>
     /// Answers as the confirmed request did, or cancels it for good if the service never got the confirmation. A network
-    /// error or a missing session means that the outcome is still unknown.
+    /// error or a missing session means that the outcome is still unknown. A bridge that issues no tickets knows none.
     /// </summary>
-    public abstract void Settle(string identityUrl, string ticket, Action<HostedNativeResult> callback);
+    public virtual void Settle(string identityUrl, string ticket, Action<HostedNativeResult> callback) => callback(new());
 }

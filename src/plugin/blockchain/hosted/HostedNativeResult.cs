@@ -21,6 +21,9 @@ public sealed class HostedNativeResult
 
     static readonly string[] profileKeys = ["balance", "email", "userId", "username", "firstName", "lastName"];
 
+    /// <summary>The answer of a bridge that lacks the operation.</summary>
+    public HostedNativeResult() => ErrorMsg = "not implemented";
+
     /// <summary>Reads {"error", "errorMsg", "payload"}.</summary>
     public HostedNativeResult(string? answer, Type type)
     {
@@ -28,7 +31,7 @@ public sealed class HostedNativeResult
         if (!int.TryParse(message.GetString("error"), out var code))
             return;
         (Error, ErrorMsg) = ((ErrorCode)code, message.GetString("errorMsg"));
-        if (isError)
+        if (IsError)
             return;
         message.TryGetDict("payload", out var payload);
         var status = payload.GetString("status");
@@ -39,7 +42,7 @@ public sealed class HostedNativeResult
             Type.Api when !payload.GetBool("success") => (ErrorCode.Unknown, null),
             _ => (ErrorCode.None, (string?)null),
         };
-        Payload = isError ? null : payload;
+        Payload = IsError ? null : payload;
     }
 
     public ErrorCode Error { get; } = ErrorCode.Unknown;
@@ -48,7 +51,7 @@ public sealed class HostedNativeResult
 
     public JsonDict? Payload { get; }
 
-    public bool isError => Error != ErrorCode.None;
+    public bool IsError => Error != ErrorCode.None;
 
     /// <summary>The error as a string-table key, or a network error's own text.</summary>
     public string ConvertError() => Error switch
@@ -59,14 +62,14 @@ public sealed class HostedNativeResult
         _ => Wallet.Errors.Unknown,
     };
 
-    public Result ToLoginResult(JsonDict? activeWallet) => !isError && activeWallet is null
+    public Result ToLoginResult(JsonDict? activeWallet) => !IsError && activeWallet is null
         ? new Result().SetError(Wallet.Errors.OperationCanceled)
         : WithText("account", activeWallet, "address");
 
     public Result ToGetInfoResult()
     {
         if (!Payload.TryGetDict("result", out var profile))
-            return new Result().SetError(isError ? ConvertError() : Wallet.Errors.FeatureDontSupported);
+            return new Result().SetError(IsError ? ConvertError() : Wallet.Errors.FeatureDontSupported);
         return new Result().SetSuccess(profile.Where(entry => profileKeys.Contains(entry.Key)).ToDictionary());
     }
 
@@ -75,7 +78,7 @@ public sealed class HostedNativeResult
     public Result ToSignAndSendTransactionResult() => WithText("transactionHash", Payload, "transactionHash");
 
     Result WithText(string key, JsonDict? source, string sourceKey) =>
-        !isError && source.TryGetString(sourceKey, out var text) && text != ""
+        !IsError && source.TryGetString(sourceKey, out var text) && text != ""
             ? new Result().SetSuccess(new() { [key] = text })
             : new Result().SetError(ConvertError());
 }

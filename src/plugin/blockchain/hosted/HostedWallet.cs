@@ -8,22 +8,21 @@ public sealed partial class HostedWallet : Wallet
 {
     const string busyError = "hostedBusy";
 
-    bool isPending;
+    HostedNative api = null!;
+    bool _pending;
     HostedNativeResult answer = null!;
-
-    /// <summary>The bridge of this platform.</summary>
-    public HostedNative api { get; set; } = null!;
 
     /// <summary>The service's web application, the same on every platform.</summary>
     public override string downloadUrl => AppSettings.Get<HostedWalletSettings>().webUrl;
 
-    static Settings settings => AppSettings.Get<HostedWalletSettings>() is var all && config.production ? all.release : all.test;
+    static Settings settings =>
+        AppSettings.Get<HostedWalletSettings>() is var all && config.production ? all.releaseSettings : all.testSettings;
 
     public override Routine Login(Blockchain blockchain, string? requestedAddress, Action<Result>? callback = null)
     {
         RaiseLoginOpened();
         var result = Failure(supportedBlockchains.Contains(blockchain) ? busyError : Errors.BlockchainUnsupported);
-        if (supportedBlockchains.Contains(blockchain) && !isPending)
+        if (supportedBlockchains.Contains(blockchain) && !_pending)
             yield return Wait.For(Exclusively(SignIn(blockchain, outcome => result = outcome)));
         if (result.success && !requestedAddress.IsEmpty()
             && !requestedAddress.IsEqualIgnoreCase(result.data.GetString("account")))
@@ -78,7 +77,8 @@ public sealed partial class HostedWallet : Wallet
         name = Names.Hosted;
         nameToView = "Hosted Wallet";
         supportedBlockchains = [.. Blockchain.all.Where(chain => GetSupportedWallets(chain).Contains(name))];
-        api = node.Attach(new HostedNativeDesktop());
+        api = node.Attach<HostedNative>(
+            AndroidBridge.currentActivity is { } activity ? new HostedNativeAndroid(activity) : new HostedNativeDesktop());
     }
 
     static string LowerName(Blockchain blockchain) => blockchain.name.ToString().ToLowerInvariant();
@@ -86,25 +86,30 @@ public sealed partial class HostedWallet : Wallet
     static string SecretType(Blockchain blockchain) => blockchain.name.ToString().ToUpperInvariant();
 
     /// <summary>Why no request can be made for the chain now; null when one can.</summary>
-    Result? Check(Blockchain blockchain) => isPending
-        ? Failure(busyError)
-        : loginedAccounts.GetValueOrDefault(blockchain)?.id is null ? Failure(Errors.NotLoggedIn) : null;
+    Result? Check(Blockchain blockchain)
+    {
+        var isLogged = loginedAccounts.GetValueOrDefault(blockchain)?.id is not null;
+        if (isLogged && !_pending)
+            return null;
+        Utils.LogWarning(_pending ? "HostedWallet - Pending" : "HostedWallet - isn't logged");
+        return Failure(_pending ? busyError : Errors.NotLoggedIn);
+    }
 
     Routine SignIn(Blockchain blockchain, Action<Result> callback)
     {
         loginedAccounts.Remove(blockchain);
         yield return Wait.For(Ask(reply => api.Init(
             settings.discoveryUrl, settings.clientId, settings.authRedirectOrDefault, settings.actionRedirectUri, reply)));
-        if (!answer.isError)
+        if (!answer.IsError)
             yield return Wait.For(Ask(api.Login));
 
         JsonDict? wallet = null;
-        while (!answer.isError && wallet is null)
+        while (!answer.IsError && wallet is null)
         {
             yield return Wait.For(Read("/api/wallets"));
             answer.Payload.TryGetList("result", out var wallets);
             wallet = wallets?.OfType<JsonDict>().FirstOrDefault(entry => entry.GetString("secretType") == SecretType(blockchain));
-            if (wallet is null && !answer.isError)
+            if (wallet is null && !answer.IsError)
                 yield return Wait.For(Connect("/wallets/manage", new() { ["chain"] = LowerName(blockchain) }));
         }
 
@@ -132,14 +137,14 @@ public sealed partial class HostedWallet : Wallet
 
     Routine Exclusively(Routine requests)
     {
-        isPending = true;
+        _pending = true;
         try
         {
             yield return Wait.For(requests);
         }
         finally
         {
-            isPending = false;
+            _pending = false;
         }
     }
 

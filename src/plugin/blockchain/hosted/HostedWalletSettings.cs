@@ -7,8 +7,8 @@ public sealed class HostedWalletSettings
     /// <summary>The service's own web application.</summary>
     [WebAddress] public string webUrl = "";
 
-    public HostedWallet.Settings test = new();
-    public HostedWallet.Settings release = new() { clientId = "Vek" };
+    public HostedWallet.Settings testSettings = new();
+    public HostedWallet.Settings releaseSettings = new() { clientId = "Vek" };
 }
 
 public sealed partial class HostedWallet
@@ -16,8 +16,6 @@ public sealed partial class HostedWallet
     /// <summary>One environment of the service.</summary>
     public sealed class Settings
     {
-        const string realm = "/auth/realms/Hosted";
-
         public string clientId = "";
         [WebAddress] public string identityUrl = "";
         [WebAddress] public string connectionUrl = "";
@@ -26,9 +24,9 @@ public sealed partial class HostedWallet
         /// <summary>Only for a client that is registered with another address than the application's own.</summary>
         public string authRedirectUri = "";
 
-        internal string discoveryUrl => identityUrl + realm + "/.well-known/openid-configuration";
+        internal string discoveryUrl => identityUrl + "/auth/realms/Hosted/.well-known/openid-configuration";
 
-        internal string logoutUrl => identityUrl + realm + "/protocol/openid-connect/logout";
+        internal string logoutUrl => identityUrl + "/auth/realms/Hosted/protocol/openid-connect/logout";
 
         internal string authRedirectOrDefault => authRedirectUri.IsEmpty() ? scheme + "://hosted/auth/cb" : authRedirectUri;
 

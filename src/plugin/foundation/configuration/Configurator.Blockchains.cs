@@ -53,10 +53,14 @@ public partial class Configurator
                 chain?.Setup();
         }
         Blockchain.byDefault = Blockchain.Deserialize(defaultBlockchain) ?? Blockchain.all[0];
+        InitWallets();
+        (parent.Get<TransactionManager>() ?? parent.Attach(new TransactionManager())).Init();
+    }
 
+    void InitWallets()
+    {
         Wallet.all = [];
         foreach (var chain in Blockchain.all)
             chain.SetupWallets(Child("Wallets"));
-        (parent.Get<TransactionManager>() ?? parent.Attach(new TransactionManager())).Init();
     }
 }

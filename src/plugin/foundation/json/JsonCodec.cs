@@ -3,9 +3,11 @@ using System.Globalization;
 namespace Vek;
 
 /// <summary>The JSON reader and writer together with their number rules, which a subclass may replace.</summary>
-public class JsonCodec
+public partial class JsonCodec
 {
     const NumberStyles fraction = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
+
+    static readonly NumberFormatInfo numberFormat = NumberFormatInfo.InvariantInfo;
 
     /// <summary>The first value of the text; null when it cannot be read.</summary>
     public object? Deserialize(string? text)
@@ -14,7 +16,7 @@ public class JsonCodec
             return null;
         try
         {
-            return new JsonParser(text, ReadNumber).ReadValue();
+            return new Parser(text, ReadNumber).ReadValue();
         }
         catch (FormatException failure)
         {
@@ -24,7 +26,7 @@ public class JsonCodec
         }
     }
 
-    public string Serialize(object? value) => new JsonWriter(WriteNumber).Write(value).ToString();
+    public string Serialize(object? value) => new Serializer(WriteNumber).Write(value).ToString();
 
     /// <summary>The value of a word that begins like a number; null fails the whole text.</summary>
     protected virtual object? ReadNumber(string word)
@@ -33,11 +35,11 @@ public class JsonCodec
         if (hasExponent || word.Contains('.'))
         {
             var style = hasExponent ? fraction | NumberStyles.AllowExponent : fraction;
-            return decimal.TryParse(word, style, Helpers.InvariantCulture, out var number) ? number : null;
+            return decimal.TryParse(word, style, numberFormat, out var number) ? number : null;
         }
-        if (long.TryParse(word, NumberStyles.AllowLeadingSign, Helpers.InvariantCulture, out var signed))
+        if (long.TryParse(word, NumberStyles.AllowLeadingSign, numberFormat, out var signed))
             return signed;
-        return ulong.TryParse(word, NumberStyles.None, Helpers.InvariantCulture, out var unsigned) ? unsigned : null;
+        return ulong.TryParse(word, NumberStyles.None, numberFormat, out var unsigned) ? unsigned : null;
     }
 
     /// <summary>The bare text of a number; null for a value that travels in quotes, as doubles and big integers do.</summary>

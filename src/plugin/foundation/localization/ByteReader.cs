@@ -5,38 +5,38 @@ namespace Vek;
 /// <summary>Reads the rows of a UTF-8 CSV file. In a cell, a backslash followed by "n" stands for a line feed.</summary>
 public sealed class ByteReader(byte[] file)
 {
-    readonly string text = Encoding.UTF8.GetString(file).TrimStart('\uFEFF');
-    readonly List<string> row = [];
+    readonly string mBuffer = Encoding.UTF8.GetString(file).TrimStart('\uFEFF');
+    readonly List<string> mTemp = [];
     readonly StringBuilder cell = new();
-    int position;
+    int mOffset;
 
-    public bool canRead => position < text.Length;
+    public bool canRead => mOffset < mBuffer.Length;
 
-    bool isAtLineEnd => !canRead || text[position] is '\r' or '\n';
+    bool isAtLineEnd => !canRead || mBuffer[mOffset] is '\r' or '\n';
 
     /// <summary>The next row, valid until the next call; null at the end, and for a quote that is never closed.</summary>
     public List<string>? GetRow()
     {
-        row.Clear();
-        while (canRead && text[position] < ' ')
-            position++;
+        mTemp.Clear();
+        while (canRead && mBuffer[mOffset] < ' ')
+            mOffset++;
         while (!isAtLineEnd)
         {
             cell.Clear();
             if (Skip('"') && !ReadQuoted())
                 return null;
             while (!isAtLineEnd && !Skip(','))
-                cell.Append(text[position++]);
-            row.Add(cell.Replace(@"\n", "\n").ToString());
+                cell.Append(mBuffer[mOffset++]);
+            mTemp.Add(cell.Replace(@"\n", "\n").ToString());
         }
-        return row.Count > 0 ? row : null;
+        return mTemp.Count > 0 ? mTemp : null;
     }
 
     bool ReadQuoted()
     {
         while (canRead)
         {
-            var next = text[position++];
+            var next = mBuffer[mOffset++];
             if (next == '"' && !Skip('"'))
                 return true;
             cell.Append(next == '\r' ? '\n' : next);
@@ -46,9 +46,9 @@ public sealed class ByteReader(byte[] file)
 
     bool Skip(char expected)
     {
-        var isThere = canRead && text[position] == expected;
+        var isThere = canRead && mBuffer[mOffset] == expected;
         if (isThere)
-            position++;
+            mOffset++;
         return isThere;
     }
 }

@@ -7,7 +7,7 @@ public sealed class CopySize(CopySize.Mode mode, params Widget[] targets) : Comp
     public float max = float.MaxValue;
     public float add;
 
-    (float? width, float? height) previous;
+    float? widthPrevious, heightPrevious;
 
     public enum Mode { Width, WidthSum, Height, HeightSum, WidthHeight }
 
@@ -19,19 +19,19 @@ public sealed class CopySize(CopySize.Mode mode, params Widget[] targets) : Comp
             return;
         }
         var present = targets.Where(target => target.Exists());
-        (float? width, float? height) wanted = mode switch
+        (float? widthTarget, float? heightTarget) = mode switch
         {
-            Mode.Width => (first.frame.width, null),
+            Mode.Width => ((float?)first.frame.width, (float?)null),
             Mode.WidthSum => (present.Sum(target => target.frame.width - target.position.X), null),
             Mode.Height => (null, first.frame.height),
             Mode.HeightSum => (null, present.Sum(target => target.frame.height + target.position.Y)),
             _ => (first.frame.width, first.frame.height),
         };
-        if (wanted == previous)
+        if ((widthTarget, heightTarget) == (widthPrevious, heightPrevious))
             return;
-        previous = wanted;
-        own.width = Bounded(wanted.width) ?? own.width;
-        own.height = Bounded(wanted.height) ?? own.height;
+        (widthPrevious, heightPrevious) = (widthTarget, heightTarget);
+        own.width = Bounded(widthTarget) ?? own.width;
+        own.height = Bounded(heightTarget) ?? own.height;
     }
 
     float? Bounded(float? length) => length is { } known ? Math.Max(min, Math.Min(known + add, max)) : null;

@@ -3,7 +3,19 @@ namespace Vek;
 /// <summary>Tells whether another app is on the device. A desktop has none.</summary>
 public static class MobileAppChecker
 {
-    public static bool CheckIsMobileAppInstalled(string? app) => Device.installedPackages.Contains(app);
+    public static bool CheckIsMobileAppInstalled(string? app)
+    {
+        using var activity = AndroidBridge.currentActivity?.Invoke();
+        if (activity is null)
+            return false;
+        using var manager = activity.Call<IAndroidObject>("getPackageManager");
+        using var packages = manager.Call<IAndroidObject>("getInstalledPackages", 0);
+        return Enumerable.Range(0, packages.Call<int>("size")).Any(index =>
+        {
+            using var package = packages.Call<IAndroidObject>("get", index);
+            return package.Get<string>("packageName") == app;
+        });
+    }
 
     public static void CheckIsMobileAppInstalled(string app, Action<bool>? callback) =>
         callback.Raise(CheckIsMobileAppInstalled(app));
