@@ -44,6 +44,25 @@ public sealed class PlanetListJourneys
     }
 
     [Fact]
+    public void Tab_walks_through_every_card_and_goes_on_with_the_new_ones_after_Show_more()
+    {
+        using var journey = new Journey(planetCount: 100);
+        journey.Click("navigationPlanets");
+        journey.WaitForPlanetList();
+        List<int> visited = [];
+        for (var press = 0; press < 100 && visited.Count < 62; press++)
+        {
+            journey.Press(Key.Tab);
+            if (Focus.current is PlanetView card)
+                visited.Add(card.planet.number);
+            else if (visited.Count > 0)
+                journey.Press(Key.Enter);
+            journey.Advance(0.3);
+        }
+        Assert.Equal(journey.listedPlanets.Take(62), visited);
+    }
+
+    [Fact]
     public void Every_filter_reaches_the_server_and_the_reset_takes_them_back()
     {
         using var journey = new Journey();

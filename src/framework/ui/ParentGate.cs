@@ -6,6 +6,8 @@ public sealed class ParentGate : KeyTrap
     const float fadeTime = 0.4f;
     const float verdictTime = 1;
 
+    static readonly Color rightColor = Theme.growth, wrongColor = Theme.error;
+
     static readonly Question[] questions =
     [
         new("1 + 5", 6), new("2 + 2", 4), new("3 + 3", 6), new("4 + 1", 5), new("5 + 4", 9), new("6 + 2", 8),
@@ -66,7 +68,7 @@ public sealed class ParentGate : KeyTrap
     Routine Judge(int n)
     {
         var isRight = n == current.answer;
-        (questionText.text, questionText.color) = ($"{current.text} = {n}", isRight ? Theme.growth : Theme.error);
+        (questionText.text, questionText.color) = ($"{current.text} = {n}", isRight ? rightColor : wrongColor);
         if (isRight)
         {
             yield return Wait.For(Leave(verdictTime - fadeTime, pass));

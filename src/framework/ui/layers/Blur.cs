@@ -3,7 +3,7 @@ namespace Zet;
 /// <summary>Blurs what lies behind the current screen, and keeps the picture once that has come to rest.</summary>
 public sealed class Blur(Backdrop backdrop) : Component
 {
-    const float radius = 14;
+    const float blurSize = 14;
     const float time = 0.5f;
 
     // The camera may still be gliding when the blur is complete.
@@ -24,7 +24,7 @@ public sealed class Blur(Backdrop backdrop) : Component
             onActivate.Raise();
         tween?.Kill();
         tween = new Sequence(this)
-            .Append(Tween.Value(this, backdrop.blur, radius, time, value => backdrop.blur = value))
+            .Append(Tween.Value(this, backdrop.blur, blurSize, time, value => backdrop.blur = value))
             .Call(() => (wasOn ? null : onActivated).Raise())
             .Pause(settleTime)
             .Call(() => backdrop.isStill = true);

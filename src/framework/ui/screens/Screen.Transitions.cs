@@ -10,6 +10,10 @@ public abstract partial class Screen
     // Every style has a front, where a screen opens from and closes to, and a back, where it goes when it is covered.
     enum Side { Front, Back }
 
+    // In sizes of the canvas, whose Y axis points down.
+    static readonly Vector2 positionUp = new(0, -1), positionBottom = new(0, 1);
+    static readonly Vector2 positionRight = new(1, 0), positionLeft = new(-1, 0);
+
     Routine AnimationShow(Animation anim) => Animate(anim, Side.Front, entering: true);
 
     Routine AnimationHideBack(Animation anim) => Animate(anim, Side.Front, entering: false);
@@ -28,10 +32,10 @@ public abstract partial class Screen
             yield break;
         var front = anim switch
         {
-            Animation.MoveUpDown => -Vector2.UnitY,
-            Animation.MoveDownUp => Vector2.UnitY,
-            Animation.MoveLeftRight => Vector2.UnitX,
-            Animation.MoveRightLeft => -Vector2.UnitX,
+            Animation.MoveUpDown => positionUp,
+            Animation.MoveDownUp => positionBottom,
+            Animation.MoveLeftRight => positionRight,
+            Animation.MoveRightLeft => positionLeft,
             _ => Vector2.Zero,
         };
         var ease = front.X != 0 ? Ease.InOutQuad : entering || anim == Animation.Fade ? Ease.OutQuad : Ease.InQuad;

@@ -5,6 +5,8 @@ namespace Zet.Astravel;
 /// <summary>One row of shares: a holding with its part of the whole, or an offer with its price.</summary>
 public sealed class CorpShareView : CustomButton
 {
+    static readonly Color myColor = Theme.accent, otherColor = Theme.text;
+
     public CorpShareView(Corp.Share share) : base(ButtonStyle.secondary, Describe(share), () => OnTap(share))
     {
         (this.share, isMine) = (share, share.isMine);
@@ -22,7 +24,7 @@ public sealed class CorpShareView : CustomButton
 
     static Flow Describe(Corp.Share share)
     {
-        var ink = share.isMine ? Theme.accent : Theme.text;
+        var ink = share.isMine ? myColor : otherColor;
         var ownerText = Text().Medium().Tinted(ink).With(label => label.text = share.owner?.nameToPrint ?? "");
         var crown = Icon(Icons.Crown, 16).Tinted(Theme.money).Hint("head")
             .With(icon => icon.active = share.IsOwner(share.corp.head));

@@ -3,9 +3,9 @@ using Vek;
 namespace Zet.Astravel;
 
 /// <summary>The offers that fill an order on the token market, as far as it can be filled, and what they cost together.</summary>
-public sealed record EnergyQuote(List<string> sellers, List<long> amounts, decimal price)
+public sealed record EnergyQuote(List<string> sellers, List<long> amounts, decimal marketPrice)
 {
-    public long amount => amounts.Sum();
+    public long marketAmount => amounts.Sum();
 
     /// <summary>Null for a reply that is no quote.</summary>
     public static EnergyQuote? Read(JsonDict? reply) =>

@@ -22,7 +22,7 @@ public sealed class ScreenPopupEnergyBuy : EnergyPopup
 
     bool canBuy => amount > 0 && (!marketplace || quote is not null);
 
-    decimal total => marketplace ? quote?.price ?? 0 : amount * (decimal)balance.energy.shop.price;
+    decimal total => marketplace ? quote?.marketPrice ?? 0 : amount * (decimal)balance.energy.shop.price;
 
     public override void Init()
     {
@@ -110,8 +110,8 @@ public sealed class ScreenPopupEnergyBuy : EnergyPopup
         var request = server.EnergyBuy(account.address, wanted).SetLoadingName(null);
         yield return request;
         (quoting, quote) = (null, EnergyQuote.Read(request.Reply()));
-        if (quote is not null && quote.amount != wanted)
-            Shorten(quote.amount);
+        if (quote is not null && quote.marketAmount != wanted)
+            Shorten(quote.marketAmount);
         else if (quote is null && request.success)
             errorTip.Show(Download.Errors.corrupted.Localize(), 0, Tip.Mode.Error);
         ShowOrder();

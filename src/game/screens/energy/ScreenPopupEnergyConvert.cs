@@ -10,6 +10,8 @@ public sealed class ScreenPopupEnergyConvert : EnergyPopup
     Label guideText = null!, heldText = null!;
     bool isToEnergy;
 
+    decimal amountInputValue => Amount.Parse(amountInput.text) ?? 0;
+
     public override void Init()
     {
         base.Init();
@@ -23,7 +25,7 @@ public sealed class ScreenPopupEnergyConvert : EnergyPopup
         OnInputValueChanged();
     }
 
-    public override void OnInputValueChanged() => mainButton?.SetInteractable(Amount.Parse(amountInput.text) > 0);
+    public override void OnInputValueChanged() => mainButton?.SetInteractable(amountInputValue > 0);
 
     public void Convert()
     {

@@ -6,7 +6,7 @@ namespace Zet.Astravel;
 /// Where a ship takes its crew on, and the pad that it searches from and pays for. They are one planet unless it flies through
 /// a gate, which needs only a share of the crew and the rent.
 /// </summary>
-public sealed record Flight(Planet start, Planet pad, decimal share)
+public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
 {
     public static Flight From(Planet planet) => new(planet, planet, 1);
 
@@ -25,37 +25,39 @@ public sealed record Flight(Planet start, Planet pad, decimal share)
 
     public long CrewOf(Spaceship ship) => (long)(ship.resources[0].value * share);
 
-    public decimal RentFor(Spaceship ship) => pad.GetRentPrice(ship) * share;
+    public decimal RentFor(Spaceship ship) => toPlanet.GetRentPrice(ship) * share;
 
     /// <summary>Why the gate does not let the ship through, or null.</summary>
     public string? GateRefusal(Spaceship ship)
     {
-        if (start.gate is not { isComplete: true } gate)
-            return "noGateToLaunch".Localize(start.number);
+        if (fromPlanet.gate is not { isComplete: true } gate)
+            return "noGateToLaunch".Localize(fromPlanet.number);
         var ranks = Core.balance.buildings.gate.shipMinRankToUseBlackHole;
         var lowestRank = ranks[Math.Clamp(gate.level, 0, ranks.Length - 1)];
         if (ship.rank.number < lowestRank)
             return "notEnoughShipRankToUseBlackHole".Localize(lowestRank + 1);
-        return pad.isMineOrHeadedCorp || pad.isRent ? CrewRefusal(ship) : "unavailablePlanetToLaunch".Localize(start.number);
+        return toPlanet.isMineOrHeadedCorp || toPlanet.isRent
+            ? CrewRefusal(ship)
+            : "unavailablePlanetToLaunch".Localize(fromPlanet.number);
     }
 
     /// <summary>What is missing of the crew, or null.</summary>
     public string? CrewRefusal(Spaceship ship)
     {
-        start.UpdateResourcesCurrent();
-        var (people, needed) = (start.resources[0].value, CrewOf(ship));
-        if (needed > start.peopleCapacity)
+        fromPlanet.UpdateResourcesCurrent();
+        var (people, needed) = (fromPlanet.resources[0].value, CrewOf(ship));
+        if (needed > fromPlanet.peopleCapacity)
         {
-            var key = start.gate is null ? "crewBeyondPlanet" : "crewBeyondGate";
-            return key.Localize(start.number, start.peopleCapacity, needed);
+            var key = fromPlanet.gate is null ? "crewBeyondPlanet" : "crewBeyondGate";
+            return key.Localize(fromPlanet.number, fromPlanet.peopleCapacity, needed);
         }
-        return people < needed ? "notEnoughPeopleToLaunch".Localize(start.number, people, needed - people) : null;
+        return people < needed ? "notEnoughPeopleToLaunch".Localize(fromPlanet.number, people, needed - people) : null;
     }
 
     /// <summary>The ship is the one that the permit was issued for; the contract works the rent out from its crew.</summary>
-    public Tx ToTransaction(Spaceship ship, string permit) => new(Tx.Type.PlanetDiscovery, pad.sector.galaxy, new()
+    public Tx ToTransaction(Spaceship ship, string permit) => new(Tx.Type.PlanetDiscovery, toPlanet.sector.galaxy, new()
     {
-        ["planetId"] = pad.number,
+        ["planetId"] = toPlanet.number,
         ["spaceshipId"] = ship.number,
         ["spaceshipRadar"] = ship.radar.value,
         ["spaceshipEngine"] = ship.engine.value,

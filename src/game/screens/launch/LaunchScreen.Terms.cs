@@ -7,7 +7,7 @@ public abstract partial class LaunchScreen
 {
     const float panelWidth = 400;
 
-    readonly Label titleText = ScreenTitle(), upgradeText = Note().Sized(Theme.smallSize).Wrapped();
+    readonly Label spaceshipText = ScreenTitle(), upgradeText = Note().Sized(Theme.smallSize).Wrapped();
     readonly Flow resourceViews = Column();
     readonly ShipFiguresView figures = new(explains: false);
     Widget route = null!, priceRow = null!;
@@ -26,7 +26,7 @@ public abstract partial class LaunchScreen
 
     /// <summary>The captions name the starting planet and the place of the pad.</summary>
     protected Flow TermsPage(string guideKey, string planetKey, string sectorKey) => Page(
-        Column(titleText, Note(guideKey)).Gap(0),
+        Column(spaceshipText, Note(guideKey)).Gap(0),
         Row(Panel(
             Scroll(Column(
                 route = Column(Fact(planetKey, planetText), Fact(sectorKey, sectorText), Divider()),
@@ -48,7 +48,7 @@ public abstract partial class LaunchScreen
     /// <param name="refusal">Why the ship cannot start, if it cannot.</param>
     protected void ShowTerms(Flight? flight, string? refusal)
     {
-        titleText.text = "launchTitle".Localize(spaceship.Title());
+        spaceshipText.text = "launchTitle".Localize(spaceship.Title());
         figures.Setup(spaceship);
         ShowUpgrade();
         resourceViews.Fill([CrewRow(flight), .. spaceship.resources.Skip(1).Select(MaterialRow)]);

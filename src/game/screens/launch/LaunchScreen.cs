@@ -35,7 +35,7 @@ public abstract partial class LaunchScreen : Screen
     }
 
     /// <summary>Gets the permit and sends the transaction. A refresh on the way changes nothing of what is sent.</summary>
-    protected void Send(Flight flight, Action onSent) => server.ShipLaunch(spaceship, flight.start).SetCallback(request =>
+    protected void Send(Flight flight, Action onSent) => server.ShipLaunch(spaceship, flight.fromPlanet).SetCallback(request =>
     {
         if (!request.success)
             return;

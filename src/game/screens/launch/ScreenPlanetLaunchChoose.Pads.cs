@@ -44,12 +44,14 @@ public sealed partial class ScreenPlanetLaunchChoose
     {
         (selectSector.active, selectPlanet.active) = (sector is null, sector is not null);
         var ownPads = ownPlanets.Where(planet => planet.sector == sector && !planet.isBlackHole && IsListed(planet));
-        planetGrid.Fill(ownPads.Concat(rentedPads).Select(PadCard));
+        planetGrid.DestroyChildren();
+        foreach (var pad in ownPads.Concat(rentedPads))
+            AddPlanet(pad);
         (padSpinner.active, noPadsNote.active) = (isQuerying, !isQuerying && !planetViews.Any());
         selectPlanetTitleText.text = choosePlanetKey.Localize(sector);
     }
 
-    PlanetView PadCard(Planet planet)
+    void AddPlanet(Planet planet)
     {
         planet.UpdateResourcesCurrent();
         var isUsable = IsUsable(planet);
@@ -58,6 +60,6 @@ public sealed partial class ScreenPlanetLaunchChoose
         card.resViews[0].SetText(Resource.people.ToStringIconValue(planet.resources[0].value, crew));
         card.noteText.key = isUsable ? "launchPadFree" : planet.auction is null ? "launchPadFewPeople" : "launchPadOnAuction";
         card.noteText.color = isUsable ? Theme.accent : Theme.secondary;
-        return card;
+        planetGrid.Add(card);
     }
 }

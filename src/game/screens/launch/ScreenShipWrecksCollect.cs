@@ -40,11 +40,11 @@ public sealed class ScreenShipWrecksCollect : PopupScreen
         energyText.text = ResourceSpaceshipView.StockText(user.energy, requredEnergy);
         moreEnergyText.active = selectedGalaxy != site;
 
-        var stocks = user.UpdateAndGetResources(selectedGalaxy);
-        var needs = balance.spaceshipWrecks.TransportResources(tx.shipId + tx.shipWrecks);
-        resourcesViews.Fill(needs.Select(need =>
+        var availableResources = user.UpdateAndGetResources(selectedGalaxy);
+        var requredResources = balance.spaceshipWrecks.TransportResources(tx.shipId + tx.shipWrecks);
+        resourcesViews.Fill(requredResources.Select(need =>
             new ResourceSpaceshipView().Setup(need, Stock(need), need.value, canFind: false, days: 0)));
-        var hasResources = needs.TrueForAll(need => Stock(need) >= need.value);
+        var hasResources = requredResources.TrueForAll(need => Stock(need) >= need.value);
 
         var refusalKey = hasEnergy ? "wrecksLackResources" : "wrecksLackEnergy";
         if (mainButton!.SetInteractable(hasEnergy && hasResources))
@@ -52,7 +52,7 @@ public sealed class ScreenShipWrecksCollect : PopupScreen
         else
             errorTip.Show(refusalKey.Localize(selectedGalaxy.name), mode: Tip.Mode.Error);
 
-        long Stock(Resource need) => stocks.GetValueOrDefault(need.parent).amount;
+        long Stock(Resource need) => availableResources.GetValueOrDefault(need.parent).amount;
     }
 
     public void Collect() => Ask(server.ShipWrecksCollect(tx!), request =>

@@ -9,7 +9,7 @@ public sealed partial class ScreenOptions
     Label languageText = null!, versionText = null!, walletText = null!;
     Image walletImage = null!;
     CustomButton walletButton = null!;
-    SliderRow antiAliasing = null!, fpsLimit = null!, music = null!, effects = null!;
+    SliderRow antiAliasingSlider = null!, fpsLimitSlider = null!, musicSlider = null!, effectsSlider = null!;
     CustomToggle shadowsToggle = null!, lightUIToggle = null!, ingameNotificationsToggle = null!;
 
     protected override Widget Build() => Page(ScreenTitle("navigationOptions"),
@@ -44,25 +44,25 @@ public sealed partial class ScreenOptions
         LinkButton("networkWrongQuestion", () => ui.ScreenShow(ui.popups.networkWrong)).At(Align.Start));
 
     Box GraphicsPanel() => Group(Icons.Monitor, "optionsGraphics",
-        Explained(antiAliasing = new("antiAliasing", new(0, 3, AntiAliasingChange)), "antiAliasingDescription"),
+        Explained(antiAliasingSlider = new("antiAliasing", new(0, 3, AntiAliasingChange)), "antiAliasingDescription"),
         Divider(),
-        Explained(fpsLimit = new("fpsLimit", new(1, 6, FPSLimitChange)), "fpsLimitDescription"),
+        Explained(fpsLimitSlider = new("fpsLimit", new(1, 6, FPSLimitChange)), "fpsLimitDescription"),
         Divider(),
         Explained(shadowsToggle = Switch("shadows", SetShadows), "shadowsDescription"));
 
     Box SoundPanel() => Group(Icons.VolumeHigh, "optionsSound",
-        music = new("music", new(0, volumeSteps, MusicSliderChange)),
-        effects = new("soundEffects", new(0, volumeSteps, EffectsSliderChange)));
+        musicSlider = new("music", new(0, volumeSteps, MusicSliderChange)),
+        effectsSlider = new("soundEffects", new(0, volumeSteps, EffectsSliderChange)));
 
     void Redraw()
     {
         if (!node.active)
             return;
         var (samples, frames) = (options.graphics.antiAliasing, options.graphics.fpsLimit);
-        antiAliasing.Show(PositionOf(antiAliasingDict, samples), samples > 0 ? $"x{samples}" : null);
-        fpsLimit.Show(PositionOf(fpsLimitDict, frames), frames > 0 ? $"{frames}" : null);
-        ShowVolume(music, options.sound.musicVolume);
-        ShowVolume(effects, options.sound.effectsVolume);
+        antiAliasingSlider.Show(PositionOf(antiAliasingDict, samples), samples > 0 ? $"x{samples}" : null);
+        fpsLimitSlider.Show(PositionOf(fpsLimitDict, frames), frames > 0 ? $"{frames}" : null);
+        ShowVolume(musicSlider, options.sound.musicVolume);
+        ShowVolume(effectsSlider, options.sound.effectsVolume);
         shadowsToggle.SetValue(options.graphics.shadows);
         lightUIToggle.SetValue(options.game.lightUI);
         ingameNotificationsToggle.SetValue(options.ingameNotifications);

@@ -19,7 +19,7 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
     {
         base.Setup();
         TerminalGlyphs.Register();
-        inputField.validate = (_, _, codePoint) => TerminalGlyphs.Contains(codePoint);
+        inputField.validate = ValidateInput;
     }
 
     public override void Init()
@@ -57,6 +57,8 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
             .With(keypad => keypad.gap = 6),
         errorTip,
         mainButton = PrimaryButton("terminalSubmit", Submit)).Width(windowWidth);
+
+    static bool ValidateInput(string text, int index, int codePoint) => TerminalGlyphs.Contains(codePoint);
 
     static void AsKey(CustomButton key) =>
         (key.width, key.height, key.radius, key.iconImage.width, key.iconImage.height) = (null, keySize, 8, glyphSize, glyphSize);

@@ -92,7 +92,8 @@ public sealed class ScreenPlanets : Screen
         planetGrid = new(node.Add(new Node("Pool") { active = false }).Attach(new PoolManager()));
         scroll = Scroll(Column(planetGrid,
             loadingView = new Spinner().Margin(Theme.step).Hidden(),
-            moreButton = SecondaryButton("showMore", ShowMore, Icons.ChevronDown).At(Align.Center).Hidden()).Gap(Theme.step * 2));
+            moreButton = SecondaryButton("showMore", OnMoreButton, Icons.ChevronDown).At(Align.Center).Hidden())
+            .Gap(Theme.step * 2));
         scroll.onScroll += OnScroll;
         titleText = Note().Medium().Hint("planetsSeen");
         return Page(Row(ScreenTitle("planets"), filters.statusTabs, titleText).Gap(Theme.step * 3),
@@ -113,6 +114,14 @@ public sealed class ScreenPlanets : Screen
     {
         counted = (planetGrid.seenCount, countTotal);
         titleText.text = countTotal is { } total ? $"{Math.Min(counted.seen, total).SpaceFormat()} / {total.SpaceFormat()}" : "";
+    }
+
+    // The new cards come before the button, so the keyboard goes on from the last old one.
+    void OnMoreButton()
+    {
+        if (Focus.current == moreButton && planetGrid.views is [.., var last])
+            last.planetView?.Select();
+        ShowMore();
     }
 
     void OnScroll(float scrollPosition)

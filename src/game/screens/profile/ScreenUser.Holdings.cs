@@ -6,7 +6,7 @@ public sealed partial class ScreenUser
     const float refreshPeriod = 10;
 
     readonly StockList resourceViews = new();
-    StatCard planetsCard = null!, spaceshipsCard = null!, knowledgeCard = null!, energyCard = null!;
+    StatCard planetsCard = null!, spaceshipsCard = null!, knowledgeCard = null!, energyButton = null!;
     Widget resourcesGroup = null!, corps = null!, nothingOwned = null!, corpViews = null!;
     Label resourcesTitle = null!;
 
@@ -20,7 +20,7 @@ public sealed partial class ScreenUser
         Row(planetsCard = new(Sprites.planet, "planets", ShowPlanets),
             spaceshipsCard = new(Sprites.spaceship, "spaceships", ShowSpaceships),
             knowledgeCard = new(Resource.knowledge.sprite, "knowledge", ShowSpaceships),
-            energyCard = new(Sprites.energy, "energy", ScreenEnergyOpen)).Gap(Theme.step * 2),
+            energyButton = new(Sprites.energy, "energy", ScreenEnergyOpen)).Gap(Theme.step * 2),
         Row(resourcesGroup = Panel(resourcesTitle = Section(), Scroll(resourceViews)).Grow().Tall(),
             corps = Panel(Section("navigationCorps"), Scroll(corpViews = Column())).Grow().Tall(),
             nothingOwned = Panel(Spacer(), EmptyNote(Sprites.planet, Note("profileNothingOwned")), Spacer()).Grow().Tall())
@@ -33,7 +33,7 @@ public sealed partial class ScreenUser
         planetsCard.Show(planetCount, "planetsInGalaxy".Localize(galaxy.name));
         var wrecks = account.spaceshipWrecks;
         spaceshipsCard.Show(account.spaceships.Count, wrecks > 0 ? $"{"spaceshipWrecks".Localize()}: {wrecks}" : "");
-        energyCard.Show(account.energy, $"KRL: {account.TokensText()}");
+        energyButton.Show(account.energy, $"KRL: {account.TokensText()}");
 
         resourcesTitle.text = $"{"resources".Localize()} · {galaxy.name}";
         resourceViews.Setup(account.GetResources(galaxy));

@@ -67,10 +67,11 @@ public sealed class InventView : Widget
     void ShowBlueprint()
     {
         var rank = Spaceship.balance.ranks[Spaceship.balance.ranks.Length / 2];
-        var model = SpaceshipModel.ShowOn(modelParent, new() { rank = rank, resources = [new(Resource.people, rank.people)] });
+        var blueprint = SpaceshipModel.ShowOn(modelParent,
+            new() { rank = rank, resources = [new(Resource.people, rank.people)] });
         var hologram = MeshMaterial.Hologram(Theme.accent);
-        model.currentFlightFlare?.active = false;
-        model.node.FindAll<MeshRenderer>().ForEach(part => part.SetAllMaterials(hologram));
+        blueprint.currentFlightFlare?.active = false;
+        blueprint.node.FindAll<MeshRenderer>().ForEach(part => part.SetAllMaterials(hologram));
     }
 
     static void OnReply(User user, Download request)

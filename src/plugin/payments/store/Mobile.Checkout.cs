@@ -66,7 +66,7 @@ public sealed partial class Mobile
         checkout = (order, note);
         try
         {
-            store!.InitiatePurchase(product, StorePurchase.PayloadFor(payer.blockchain!, payer.account!));
+            controller!.InitiatePurchase(product, StorePurchase.PayloadFor(payer.blockchain!, payer.account!));
             yield return Wait.Until(() => order.status > Order.Status.PAID);
         }
         finally

@@ -114,7 +114,7 @@ public sealed partial class Mobile
         var note = NoteOf(purchase);
         note?.isAccepted = true;
         PurchaseNote.Save(notes);
-        store!.ConfirmPendingPurchase(purchase, () =>
+        controller!.ConfirmPendingPurchase(purchase, () =>
         {
             if (note is not null)
                 Forget(note);

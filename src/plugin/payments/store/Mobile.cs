@@ -6,7 +6,7 @@ public sealed partial class Mobile : PaymentProvider, IStoreListener
     /// <summary>Seconds that the start of the game waits for the store.</summary>
     public const double setupTimeout = 5;
 
-    IStore? store;
+    IStore? controller;
     IReadOnlyList<StoreProduct>? storeProducts;
     Result? setupResult;
 
@@ -39,10 +39,12 @@ public sealed partial class Mobile : PaymentProvider, IStoreListener
         (setupResult, areOrdersLoaded, notes) = (null, false, PurchaseNote.Load());
         OrderManager.onOrdersLoaded -= OnOrdersLoaded;
         OrderManager.onOrdersLoaded += OnOrdersLoaded;
-        store = Scene.Find<IStore>() ?? (settings.storeUrl.IsEmpty() ? null : node.Attach(new DesktopStore(settings.storeUrl)));
-        if (store is not null)
+        controller = Scene.Find<IStore>()
+            ?? (settings.storeUrl.IsEmpty() ? null : node.Attach(new DesktopStore(settings.storeUrl)));
+        if (controller is not null)
         {
-            store.Initialize(this, config.appInfo.products.FindAll(each => !each.appleId.IsEmpty() && !each.googleId.IsEmpty()));
+            var listed = config.appInfo.products.FindAll(each => !each.appleId.IsEmpty() && !each.googleId.IsEmpty());
+            controller.Initialize(this, listed);
             yield return Wait.Until(() => setupResult is not null, setupTimeout);
             if (setupResult is null)
                 Utils.LogWarning("MobileStores - The store does not answer");
@@ -50,7 +52,7 @@ public sealed partial class Mobile : PaymentProvider, IStoreListener
         callback(setupResult ?? new Result().SetError(nameof(InitializationFailureReason.PurchasingUnavailable)));
     }
 
-    public void RestoreButtonClick(Action<bool> callback) => store?.RestoreTransactions(callback);
+    public void RestoreButtonClick(Action<bool> callback) => controller?.RestoreTransactions(callback);
 
     public void OnInitialized(IReadOnlyList<StoreProduct> products)
     {

@@ -61,13 +61,14 @@ public sealed partial class Resource
         [Planet.Rarity.Legendary] = legendary,
     };
 
-    static readonly Dictionary<int, Resource> byId = planetResources.Append(people).ToDictionary(kind => (int)kind.id);
-    static readonly Dictionary<string, Resource> byName = byId.Values.ToDictionary(kind => kind.name);
+    static readonly Dictionary<int, Resource> dictionaryId =
+        planetResources.Append(people).ToDictionary(kind => (int)kind.id);
+    static readonly Dictionary<string, Resource> dictionaryName = dictionaryId.Values.ToDictionary(kind => kind.name);
 
     /// <summary>Makes the icons known to rich text by their names.</summary>
     public static void Init()
     {
-        foreach (var kind in byId.Values.Concat([engine, radar, knowledge, ether]))
+        foreach (var kind in dictionaryId.Values.Concat([engine, radar, knowledge, ether]))
             kind.sprite.Named(kind.name);
         Sprites.boxes.Named("boxes");
         Sprites.rent.Named("rent");
@@ -77,9 +78,9 @@ public sealed partial class Resource
     }
 
     /// <summary>Knows people and what planets produce.</summary>
-    public static Resource? GetType(int id) => byId.GetValueOrDefault(id);
+    public static Resource? GetType(int id) => dictionaryId.GetValueOrDefault(id);
 
-    public static Resource? GetType(string name) => byName.GetValueOrDefault(name);
+    public static Resource? GetType(string name) => dictionaryName.GetValueOrDefault(name);
 
     public static IReadOnlyList<Resource> OfRarity(Rarity rarity) => resLists[(Planet.Rarity)rarity];
 }

@@ -7,14 +7,28 @@ public sealed partial class Server
 {
     public enum CorpShareSale { Shareholders, Sale }
 
+    readonly JsonDict rentPriceSort = SortBy("rentPrice", "asc");
+
+    readonly Dictionary<AuctionSort, JsonDict> sortAuctionDict = new()
+    {
+        [AuctionSort.NewestFirst] = SortBy("number", "desc"),
+        [AuctionSort.OldestFirst] = SortBy("number", "asc"),
+        [AuctionSort.CheapestFirst] = SortBy("price", "asc"),
+        [AuctionSort.MostExpensiveFirst] = SortBy("price", "desc"),
+        [AuctionSort.LeastPopulatedFirst] = SortBy("people", "asc"),
+        [AuctionSort.MostPopulatedFirst] = SortBy("people", "desc"),
+        [AuctionSort.MoreEnergyFirst] = SortBy("krlLeft", "desc"),
+    };
+
     /// <summary>
     /// One page of planets and the length of the whole list; null and 0 for a failed or an empty page. A record that cannot be
     /// read is null in its place, so that the page's length still gives the next position.
     /// </summary>
     /// <param name="onFailure">Comes before the callback, for a caller that must tell a failure from an empty page.</param>
-    public Routine PlanetsGet(PlanetQuery query, AuctionSort sort, int position, int pageSize,
+    public Routine PlanetsGet(PlanetQuery query, AuctionSort auctionSort, int position, int pageSize,
         Action<List<Planet?>?, int> callback, Action? onFailure = null) =>
-        OnePage(PlanetsPage(query, sort, position, pageSize), "planets", data => data.ToClass<Planet>(), callback, onFailure);
+        OnePage(PlanetsPage(query, auctionSort, position, pageSize), "planets", data => data.ToClass<Planet>(),
+            callback, onFailure);
 
     /// <summary>One page of shares, largest first, answered like <see cref="PlanetsGet"/>.</summary>
     public Routine CorpSharesGet(int corpId, CorpShareSale auctionStatus, string? search, int position, int pageSize,
@@ -31,7 +45,7 @@ public sealed partial class Server
         ["galaxyId"] = query.galaxy?.id,
         ["x"] = query.x,
         ["y"] = query.y,
-        ["sort"] = query.rent == RentStatus.Available ? SortBy("rentPrice", "asc") : SortBy(sort),
+        ["sort"] = query.rent == RentStatus.Available ? rentPriceSort : sortAuctionDict[sort],
         ["word"] = query.search,
         ["factory"] = query.building == BuildingStatus.any ? null : (int)query.building - 1,
         ["pageSize"] = size,
@@ -63,15 +77,4 @@ public sealed partial class Server
     }
 
     static JsonDict SortBy(string field, string direction) => new() { [field] = direction };
-
-    static JsonDict SortBy(AuctionSort sort) => sort switch
-    {
-        AuctionSort.OldestFirst => SortBy("number", "asc"),
-        AuctionSort.CheapestFirst => SortBy("price", "asc"),
-        AuctionSort.MostExpensiveFirst => SortBy("price", "desc"),
-        AuctionSort.LeastPopulatedFirst => SortBy("people", "asc"),
-        AuctionSort.MostPopulatedFirst => SortBy("people", "desc"),
-        AuctionSort.MoreEnergyFirst => SortBy("krlLeft", "desc"),
-        _ => SortBy("number", "desc"),
-    };
 }
