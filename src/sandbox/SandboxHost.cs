@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Sandbox;
 
@@ -47,9 +49,11 @@ public sealed partial class SandboxHost : IDisposable
             host.world.Open(listen: () => host.server.Start(options.port));
             return host;
         }
-        catch
+        catch (Exception error)
         {
             host.Dispose();
+            if (error is SqliteException or JsonException)
+                throw new IOException($"The world in {options.dataFolder} cannot be read or saved. {WorldFile.startAnew}", error);
             throw;
         }
     }

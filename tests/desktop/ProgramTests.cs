@@ -39,6 +39,15 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_proxy_never_comes_between_the_game_and_its_sandbox()
+    {
+        using var game = ChildProcess.Game(["--data-dir", folder.path], ("http_proxy", "http://127.0.0.1:1"), ("no_proxy", "x"));
+        var file = folder.File("sandbox/preferences.json");
+        Assert.True(SpinWait.SpinUntil(
+            () => File.Exists(file) && File.ReadAllText(file).Contains("ExchangeRates"), TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
     public void A_sandbox_on_its_own_writes_the_settings_that_a_game_starts_with()
     {
         using var sandbox = ChildProcess.Game(["sandbox", "--data-dir", folder.path]);

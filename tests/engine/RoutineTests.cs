@@ -77,6 +77,10 @@ public sealed class RoutineTests : IDisposable
         app.Advance(2);
         Assert.Equal(("1 3", true), (Assert.Single(steps), sequence.isDone));
         Assert.Equal(0.5f, owner.position.X, 0.01f);
+
+        new Sequence(owner).Pause(1).Call(owner.KillTweens).Call(() => steps.Add("too late"));
+        app.Advance(2);
+        Assert.Single(steps);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class SceneTests : IDisposable
         Assert.Equal("disable destroy", CallsOf(() => parent.Destroy()));
         Assert.False(probe.Exists());
         Assert.Null(Scene.Find<Probe>());
+        Assert.Equal("load destroy", CallsOf(() => Assert.False(Scene.Create(new Probe(calls.Add), parent).Exists())));
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class KilledPurchaseJourneys
             journey.Until(() => journey.CanClick("confirm"));
             journey.KillOnceSent(journey.sandbox, route, () => journey.Press(Key.Enter), link);
         }
+        // A sandbox inside the game has another port at every start.
+        foreach (var key in Preferences.keys)
+            Preferences.Set(key, Preferences.GetString(key).Replace(new Uri(journey.sandbox.url).Authority, "127.0.0.1:1"));
         journey.Start();
         var screen = journey.WaitForScreen(journey.ui.screens.planet);
         journey.Advance(12);

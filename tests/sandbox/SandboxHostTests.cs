@@ -47,6 +47,13 @@ public class SandboxHostTests : SandboxRig
         Assert.Contains("Move it away",
             Assert.Throws<IOException>(() => SandboxHost.Start(options with { dataFolder = damaged })).Message);
         Assert.Equal("not a database", File.ReadAllText(Path.Combine(damaged, "world.db")));
+
+        Restart(options);
+        var bytes = File.ReadAllBytes(folder.File("world.db"));
+        bytes.AsSpan(bytes.Length / 4).Fill(0xFF);
+        File.WriteAllBytes(folder.File("world.db"), bytes);
+        Assert.Contains("Move it away",
+            Assert.Throws<IOException>(() => SandboxHost.Start(options with { dataFolder = folder.path })).Message);
     }
 
     [Fact]

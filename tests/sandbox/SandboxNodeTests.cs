@@ -41,6 +41,7 @@ public class SandboxNodeTests : SandboxRig
             (newcomer.Sign(payment with { gas = 20_999 }), "intrinsic gas too low"),
             (newcomer.Sign(payment with { gas = 9_000_000 }), "exceeds block gas limit"),
             (mined[..60], "failed to decode signed transaction"),
+            (NestedLists(60_000), "only replay-protected (EIP-155) legacy transactions are allowed"),
             ("0x", "failed to decode signed transaction"),
             ("raw", "invalid hex string"),
         ];
@@ -115,12 +116,17 @@ public class SandboxNodeTests : SandboxRig
     [Theory]
     [InlineData("{", -32700)]
     [InlineData("[]", -32700)]
+    [InlineData("""{"id":"\ud800","method":"eth_chainId"}""", -32700)]
+    [InlineData("""{"id":1,"\ud800abcd":1}""", -32700)]
     [InlineData("""{"id":1,"method":"eth_mine"}""", -32601)]
     [InlineData("""{"id":1,"method":"eth_getBalance"}""", -32000)]
     [InlineData("""{"id":1,"method":"eth_getBalance","params":["0x12"]}""", -32000)]
     [InlineData("""{"id":1,"method":"eth_estimateGas","params":[7]}""", -32000)]
     public void MalformedRequestsGetANodeError(string body, int code) =>
         Assert.Equal(code, (int)newcomer.Post("/node/matic", body).json["error"]!["code"]!);
+
+    static string NestedLists(int depth) =>
+        "0x" + string.Concat(Enumerable.Range(1, depth).Select(level => $"fa{4 * (depth - level):x6}"));
 
     string? Rpc(string method, params object[] arguments) =>
         newcomer.Rpc(ChainKind.ethereum, method, arguments)["result"]?.ToString();

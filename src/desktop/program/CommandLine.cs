@@ -40,6 +40,11 @@ static class CommandLine
         {
             return Refuse(exception.Message, failed);
         }
+        catch (Exception exception) when (exception.GetBaseException() is DllNotFoundException missing)
+        {
+            var reason = missing.Message.Split(". ")[0];
+            return Refuse($"The game cannot run on this system ({Device.model}). {reason}.", failed);
+        }
     }
 
     static RootCommand CreateCommands()

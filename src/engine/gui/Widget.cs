@@ -53,11 +53,13 @@ public partial class Widget : Node
         return t => alpha = float.Lerp(from, target, t);
     });
 
-    /// <summary>Replaces the children.</summary>
+    /// <summary>Replaces the children. Those that are not among the new ones are destroyed.</summary>
     public void Fill(params IEnumerable<Widget> content)
     {
-        DestroyChildren();
-        foreach (var child in content)
+        List<Widget> wanted = [.. content];
+        foreach (var child in children.Except(wanted).ToArray())
+            child.Destroy();
+        foreach (var child in wanted)
             Add(child);
     }
 

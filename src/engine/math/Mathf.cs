@@ -12,8 +12,6 @@ public static class Mathf
     /// <summary>Wraps into [0, length).</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    public static float PingPong(float value, float length) => length - Math.Abs(Repeat(value, 2 * length) - length);
-
     public static float SmoothStep(float from, float to, float value)
     {
         var t = InverseLerp(from, to, value);

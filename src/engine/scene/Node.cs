@@ -15,8 +15,6 @@ public partial class Node(string name = "") : SceneObject
 
     public IReadOnlyList<Node> children => childList;
 
-    public IReadOnlyList<Component> components => componentList;
-
     /// <summary>The layer (0 to 31) that cameras and picking select by.</summary>
     public int layer { get; set; }
 
@@ -60,6 +58,8 @@ public partial class Node(string name = "") : SceneObject
         component.node = this;
         componentList.Add(component);
         component.Refresh();
+        if (isDestroyed)
+            component.Destroy();
         return component;
     }
 
@@ -76,6 +76,9 @@ public partial class Node(string name = "") : SceneObject
         if (keepWorldPose)
             SetWorldMatrix(world);
         Refresh();
+        // A late reply may bring a child to a parent that is gone, and nothing else would ever end its routines.
+        if (newParent is { isDestroyed: true })
+            Destroy();
     }
 
     public void SetLayerDeep(int newLayer)

@@ -5,11 +5,9 @@ public static class Http
 {
     const int largestReply = 64 << 20;
 
-    [Lasting] static readonly Lazy<HttpClient> client = new(() => new HttpClient
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = largestReply,
-    });
+    // A proxy cannot reach this machine's own services, and must not see the tokens meant for them.
+    [Lasting] static readonly Lazy<HttpClient> localClient = new(() => CreateClient(usesProxy: false));
+    [Lasting] static readonly Lazy<HttpClient> remoteClient = new(() => CreateClient(usesProxy: true));
 
     static readonly List<Exchange> open = [];
 
@@ -37,6 +35,12 @@ public static class Http
         CollectReplies();
     }
 
+    static HttpClient CreateClient(bool usesProxy) => new(new SocketsHttpHandler { UseProxy = usesProxy })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = largestReply,
+    };
+
     sealed class Exchange(HttpRequest sent, double deadline)
     {
         readonly CancellationTokenSource cancel = new();
@@ -63,6 +67,7 @@ public static class Http
             try
             {
                 using var message = CreateMessage();
+                var client = message.RequestUri!.IsLoopback ? localClient : remoteClient;
                 using var response = await client.Value.SendAsync(message, cancel.Token);
                 foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
                     headers[name] = string.Join(", ", values);

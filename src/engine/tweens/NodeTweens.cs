@@ -9,12 +9,6 @@ public static class NodeTweens
         return t => node.position = Vector3.Lerp(from, target, t);
     });
 
-    public static Tween MoveToWorld(this Node node, Vector3 target, float duration) => new(node, duration, () =>
-    {
-        var from = node.worldPosition;
-        return t => node.worldPosition = Vector3.Lerp(from, target, t);
-    });
-
     public static Tween ScaleTo(this Node node, Vector3 target, float duration) => new(node, duration, () =>
     {
         var from = node.scale;

@@ -13,6 +13,7 @@ public sealed class Sequence : Tween
     {
         this.owner = owner;
         this.timeline = timeline;
+        timeline.sequence = this;
         Eased(Ease.Linear);
     }
 
@@ -30,19 +31,23 @@ public sealed class Sequence : Tween
     {
         tween.Drive();
         timeline.entries.Add((time, tween));
-        timeline.length = duration = Math.Max(duration, time + tween.totalTime);
+        duration = Math.Max(duration, time + tween.totalTime);
         return this;
     }
 
     sealed class Timeline
     {
         public readonly List<(float start, Tween tween)> entries = [];
-        public float length;
+        public Sequence sequence = null!;
 
         public void Play(float progress)
         {
-            foreach (var (start, tween) in entries)
-                tween.Seek(progress >= 1 ? tween.totalTime : progress * length - start);
+            // A step may kill the sequence, or add to it.
+            for (var i = 0; i < entries.Count && !sequence.isDone; i++)
+            {
+                var (start, tween) = entries[i];
+                tween.Seek(progress >= 1 ? tween.totalTime : progress * sequence.duration - start);
+            }
         }
     }
 }

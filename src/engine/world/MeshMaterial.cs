@@ -41,9 +41,6 @@ public sealed class MeshMaterial(string name, Color color) : IColored
 
     public static MeshMaterial Unlit(string name, Color color) => new(name, color) { shading = Shading.Unlit };
 
-    /// <summary>Lit, and shining in its own colour: lava, windows, crystals.</summary>
-    public static MeshMaterial Emissive(string name, Color color) => new(name, color) { emission = color * 0.7f };
-
     /// <summary>Unlit, and seen through by its alpha: smoke, pictures, tints.</summary>
     public static MeshMaterial Transparent(string name, Color color) =>
         new(name, color) { shading = Shading.Unlit, blend = Blend.Transparent, isDoubleSided = true };

@@ -18,7 +18,7 @@ public sealed record SignedTransaction(
     {
         try
         {
-            var decoded = TransactionFactory.CreateTransaction(raw) as LegacyTransactionChainId;
+            var decoded = IsFlatList(raw) ? TransactionFactory.CreateTransaction(raw) as LegacyTransactionChainId : null;
             Refusal.Unless(decoded != null, "only replay-protected (EIP-155) legacy transactions are allowed");
             Refusal.Unless(Number(decoded.ChainId) == chainId, "invalid chain id for signer");
             Refusal.Unless(decoded.ReceiveAddress is { Length: 20 }, "contracts cannot be created on this chain");
@@ -38,6 +38,20 @@ public sealed record SignedTransaction(
             // The decoder and the curve throw all kinds of exceptions at bytes that are no transaction.
             throw new Refusal("failed to decode signed transaction");
         }
+    }
+
+    // Whether the bytes are an RLP list of strings. The decoder would recurse into nested lists for minutes, under the lock.
+    static bool IsFlatList(byte[] raw)
+    {
+        const int shortString = 0x80, longString = 0xB7, list = 0xC0, longList = 0xF7;
+        var at = 1 + Math.Max(0, raw[0] - longList);
+        while (at < raw.Length && raw[at] is < list and var head)
+        {
+            var lengthSize = Math.Max(0, head - longString);
+            var length = lengthSize > 0 ? (int)Number(raw[(at + 1)..(at + 1 + lengthSize)]) : Math.Max(0, head - shortString);
+            at = checked(at + 1 + lengthSize + length);
+        }
+        return raw[0] >= list && at >= raw.Length;
     }
 
     static BigInteger Number(byte[]? bytes) => new(bytes ?? [], isUnsigned: true, isBigEndian: true);

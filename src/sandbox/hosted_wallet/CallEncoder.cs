@@ -10,11 +10,15 @@ namespace Sandbox;
 /// <summary>Turns a function name and its typed JSON arguments into call data.</summary>
 static class CallEncoder
 {
+    const int longestType = 32;
+
     public static byte[] Encode(string function, Fields[] inputs)
     {
         // The chains' plain coin transfer is a function in name only.
         if (function == "transfer" && inputs.Length == 0)
             return [];
+        // The encoder recurses once for each pair of brackets, and a stack overflow would end the game's process.
+        Refusal.Unless(inputs.All(input => input.Text("type").Length <= longestType), "invalid inputs");
         try
         {
             var signature = $"{function}({string.Join(',', inputs.Select(input => input.Text("type")))})";

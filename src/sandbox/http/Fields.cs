@@ -12,9 +12,15 @@ public readonly struct Fields(JsonElement json)
     {
         try
         {
+            // The parser lets broken UTF-8 and half a surrogate pair through, to fail wherever the text is first read.
+            for (var reader = new Utf8JsonReader(bytes); reader.Read();)
+            {
+                if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName)
+                    reader.GetString();
+            }
             return new Fields(JsonElement.Parse(bytes));
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             throw new Refusal("malformed JSON");
         }
@@ -62,18 +68,8 @@ public readonly struct Fields(JsonElement json)
         _ => throw Invalid(key),
     };
 
-    public static string AsText(JsonElement value, string name)
-    {
-        try
-        {
-            return value.GetString() ?? throw Invalid(name);
-        }
-        catch (InvalidOperationException)
-        {
-            // Not a text, or one with half a surrogate pair.
-            throw Invalid(name);
-        }
-    }
+    public static string AsText(JsonElement value, string name) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Invalid(name);
 
     public static long AsLong(JsonElement value, string name) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number) ? number : throw Invalid(name);

@@ -5,6 +5,8 @@ namespace Sandbox;
 /// <summary>The SQLite file behind the tables, held by one process at a time.</summary>
 sealed class WorldFile : IDisposable
 {
+    public const string startAnew = "Move it away to start a new world.";
+
     static readonly string[] opening =
     [
         "PRAGMA locking_mode = EXCLUSIVE",
@@ -43,7 +45,7 @@ sealed class WorldFile : IDisposable
         {
             connection.Dispose();
             const int busy = 5;
-            var advice = error.SqliteErrorCode == busy ? "Another sandbox is using it." : "Move it away to start a new world.";
+            var advice = error.SqliteErrorCode == busy ? "Another sandbox is using it." : startAnew;
             throw new IOException($"The sandbox cannot open {path}. {advice}", error);
         }
     }

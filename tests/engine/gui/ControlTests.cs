@@ -74,7 +74,9 @@ public sealed class ControlTests : IDisposable
     [InlineData(InputType.Decimal, "1e-3", "")]
     [InlineData(InputType.Integer, "-12", "")]
     [InlineData(InputType.Text, "two\nlines", "twolines")]
-    public void A_paste_never_turns_into_another_number(InputType type, string pasted, string kept)
+    [InlineData(InputType.Text, "\uFEFF\u202A0xA\u200Bb\u202C\u2028 \u2744\uFE0F", "0xAb \u2744")]
+    [InlineData(InputType.Secret, "a\u200Db", "a\u200Db")]
+    public void A_paste_brings_nothing_unseen_and_never_turns_into_another_number(InputType type, string pasted, string kept)
     {
         var input = Show(LineInput("Amount", type));
         player.host.clipboard = pasted;
@@ -121,6 +123,27 @@ public sealed class ControlTests : IDisposable
             Assert.Equal(list.range, list.offset);
         }
         Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void The_pointer_is_heard_coming_pressing_and_going()
+    {
+        var toggle = Show(new Toggle("Early", null, on => heard.Add($"value {on}")) { invokeEventOnClick = false });
+        toggle.onHover += over => heard.Add($"over {over}");
+        player.Drag(toggle.pixelRect.center, new(900, 600));
+        player.Click("Early");
+        Assert.Equal(["over True", "value True", "over False", "over True", "value False"], heard);
+    }
+
+    [Fact]
+    public void A_row_that_stays_in_a_refilled_list_still_works()
+    {
+        Button kept = Press("Kept"), dropped = Press("Dropped");
+        var list = Show(Column(dropped, kept));
+        list.Fill(kept, Press("New"));
+        player.Frame();
+        player.Click("Kept");
+        Assert.Equal(("Kept", 0, false), (Assert.Single(heard), kept.siblingIndex, dropped.Exists()));
     }
 
     Button Press(string caption) => new(ButtonStyle.secondary, caption, () => heard.Add(caption));

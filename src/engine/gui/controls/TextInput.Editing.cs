@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Gui;
@@ -55,7 +56,7 @@ public partial class TextInput
                 MoveCaret(key == Key.Home ? 0 : value.Length, extend);
                 break;
             case Key.Backspace or Key.Delete:
-                if (anchor == caret)
+                if (anchor == caret && !readOnly)
                     anchor = Neighbour(caret, key == Key.Backspace ? -1 : 1, byWord);
                 Insert("");
                 break;
@@ -100,10 +101,16 @@ public partial class TextInput
         {
             InputType.Integer => isDigit,
             InputType.Decimal => isDigit || (rune.Value is '.' or ',' && !soFar.AsSpan().ContainsAny('.', ',')),
-            _ => !Rune.IsControl(rune),
+            InputType.Secret => !Rune.IsControl(rune),
+            _ => !IsInvisible(rune),
         };
         return fitsType && soFar.Length + rune.Utf16SequenceLength <= characterLimit && validate?.Invoke(soFar, at, rune.Value) != false;
     }
+
+    // Copied addresses and names often carry such marks, and the player could not see why they are refused.
+    static bool IsInvisible(Rune rune) => rune.Value == RichText.emojiSelector || Rune.GetUnicodeCategory(rune)
+        is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+        or UnicodeCategory.ParagraphSeparator;
 
     void MoveCaret(int index, bool extend = false) => (caret, anchor, caretMovedAt) = (index, extend ? anchor : index, Time.realNow);
 

@@ -9,6 +9,8 @@ namespace Engine.Gui;
 /// </summary>
 public static class RichText
 {
+    internal const char emojiSelector = '\uFE0F';
+
     // After a bracket this makes the tag unknown, and it is never drawn. Unlike a wrapping tag it cannot be closed from inside.
     const char zeroWidthSpace = '\u200B';
 
@@ -43,7 +45,7 @@ public static class RichText
             }
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
-            if (rune.Value is not (zeroWidthSpace or '\r' or 0xFE0F))
+            if (rune.Value is not (zeroWidthSpace or '\r' or emojiSelector))
                 items.Add(new(rune.Value == '\t' ? ' ' : rune.Value, Sprite.OfCharacter(rune.Value), style));
         }
     }

@@ -27,9 +27,6 @@ public sealed partial class ModelView : CameraView
     /// <summary>Pitch and yaw of the camera, in degrees.</summary>
     public Vector2 viewAngles { get; set => Reframe(ref field, value); } = new(15, 0);
 
-    /// <summary>Degrees a second at which the stage turns about its Y axis.</summary>
-    public float turnSpeed { get; set; }
-
     /// <summary>Frames what is on the stage now, so that it stays in view however it turns about Y.</summary>
     public void Fit(float spare = 1.05f)
     {
@@ -39,12 +36,6 @@ public sealed partial class ModelView : CameraView
             return;
         viewCenter = new(0, (points.Min(point => point.Y) + points.Max(point => point.Y)) / 2, 0);
         viewRadius = points.Max(point => Vector3.Distance(point, viewCenter)) * spare;
-    }
-
-    protected internal override void OnUpdate()
-    {
-        if (turnSpeed != 0)
-            stage.Rotate(new(0, turnSpeed * Time.delta, 0));
     }
 
     static void CollectPoints(Node parent, Matrix4x4 parentToStage, List<Vector3> points)

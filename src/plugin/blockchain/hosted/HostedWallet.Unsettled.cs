@@ -13,7 +13,8 @@ public sealed partial class HostedWallet
 
     static bool KeepUnsettled(Transaction tx, string ticket)
     {
-        if (Preferences.Set(unsettledKey, Json.Serialize(new JsonDict { ["ticket"] = ticket, ["tx"] = tx.ToDictionary() })))
+        var record = new JsonDict { ["ticket"] = ticket, ["service"] = settings.connectionUrl, ["tx"] = tx.ToDictionary() };
+        if (Preferences.Set(unsettledKey, Json.Serialize(record)))
             return true;
         Preferences.Delete(unsettledKey);
         return false;
@@ -26,6 +27,11 @@ public sealed partial class HostedWallet
         Preferences.Delete(unsettledKey);
     }
 
+    // The service may have another address by the next start, and asking the old one for ever would block every send.
+    static string TicketOf(JsonDict? kept) => kept.GetString("service", "") is { Length: > 0 } service
+        ? kept.GetString("ticket", "").Replace(service, settings.connectionUrl, StringComparison.Ordinal)
+        : kept.GetString("ticket", "");
+
     Routine SettleUntilKnown()
     {
         if (!Preferences.Has(unsettledKey))
@@ -35,7 +41,7 @@ public sealed partial class HostedWallet
         while (true)
         {
             outcome = null;
-            api.Settle(settings.identityUrl, kept.GetString("ticket", ""), result => outcome = result);
+            api.Settle(settings.identityUrl, TicketOf(kept), result => outcome = result);
             yield return Wait.Until(() => outcome is not null);
             if (outcome!.Error is not (HostedNativeResult.ErrorCode.NetworkError
                 or HostedNativeResult.ErrorCode.ReauthorizationRequired))
