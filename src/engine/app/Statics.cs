@@ -14,7 +14,8 @@ public sealed class LastingAttribute : Attribute;
 /// </summary>
 public sealed class Statics
 {
-    const BindingFlags staticFields = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags staticFields =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly List<(FieldInfo field, object? value)> fields = [];
     readonly List<(object collection, MethodInfo clear)> collections = [];

@@ -2,13 +2,17 @@ namespace Engine;
 
 public enum DrawKind
 {
-    /// <summary>A rounded rectangle filled with <c>color</c>, with a border of <c>size</c> in <c>borderColor</c> inside its edge.</summary>
+    /// <summary>
+    /// A rounded rectangle filled with <c>color</c>, with a border of <c>size</c> in <c>borderColor</c> inside its edge.
+    /// </summary>
     Box,
 
     /// <summary>The soft shadow of a rounded rectangle, fading out over <c>size</c> beyond its edge.</summary>
     Shadow,
 
-    /// <summary><c>sprite</c> stretched over the rectangle, times <c>color</c>, turned clockwise by <c>angle</c> degrees.</summary>
+    /// <summary>
+    /// <c>sprite</c> stretched over the rectangle, times <c>color</c>, turned clockwise by <c>angle</c> degrees.
+    /// </summary>
     Sprite,
 
     /// <summary>A character of font size <c>size</c>; the rectangle's position is the pen on the baseline.</summary>

@@ -26,7 +26,10 @@ public sealed class DrawList
     public void Box(Rect rect, Color fill, float radius = 0, float border = 0, Color borderColor = default)
     {
         if (fill.a > 0 || (border > 0 && borderColor.a > 0))
-            Add(new() { kind = DrawKind.Box, rect = rect, color = fill, radius = radius, size = border, borderColor = borderColor });
+        {
+            var box = new DrawCommand { kind = DrawKind.Box, rect = rect, color = fill, radius = radius };
+            Add(box with { size = border, borderColor = borderColor });
+        }
     }
 
     public void Shadow(Rect rect, Color color, float radius, float softness) =>
@@ -35,10 +38,18 @@ public sealed class DrawList
     public void Sprite(Sprite sprite, Rect rect, Color tint, float angle = 0) =>
         Add(new() { kind = DrawKind.Sprite, rect = rect, color = tint, sprite = sprite, angle = angle });
 
-    public void Glyph(int codePoint, Vector2 pen, float size, FontWeight weight, Color color) =>
-        Add(new() { kind = DrawKind.Glyph, rect = new(pen, default), color = color, size = size, codePoint = codePoint, weight = weight });
+    public void Glyph(int codePoint, Vector2 pen, float size, FontWeight weight, Color color) => Add(new()
+    {
+        kind = DrawKind.Glyph,
+        rect = new(pen, default),
+        color = color,
+        size = size,
+        codePoint = codePoint,
+        weight = weight,
+    });
 
-    public void View(Camera camera, Rect rect, Color tint) => Add(new() { kind = DrawKind.View, rect = rect, color = tint, camera = camera });
+    public void View(Camera camera, Rect rect, Color tint) =>
+        Add(new() { kind = DrawKind.View, rect = rect, color = tint, camera = camera });
 
     public void Blur(Rect rect, float radius, Color tint, bool isStill) =>
         Add(new() { kind = DrawKind.Blur, rect = rect, size = radius, color = tint, isStill = isStill });

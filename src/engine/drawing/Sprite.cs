@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>One filled shape of a vector sprite. White takes the tint as it is.</summary>
 public readonly record struct SpriteLayer(string svgPath, Color color);
 
-/// <summary>A picture for the interface: vector shapes, sharp at any size, or a texture. Any of <c>Icons</c> converts to one.</summary>
+/// <summary>
+/// A picture for the interface: vector shapes, sharp at any size, or a texture. Any of <c>Icons</c> converts to one.
+/// </summary>
 [Lasting]
 public sealed class Sprite
 {
@@ -33,9 +35,12 @@ public sealed class Sprite
     /// <summary>The extent that the paths are drawn on, or the texture's pixels.</summary>
     public Vector2 size { get; init; } = new(24, 24);
 
-    public IReadOnlyList<SpriteLayer> layers => field ??= icon is { } kind ? [new(MaterialIconDataProvider.GetData(kind), Color.white)] : [];
+    public IReadOnlyList<SpriteLayer> layers =>
+        field ??= icon is { } kind ? [new(MaterialIconDataProvider.GetData(kind), Color.white)] : [];
 
-    /// <summary>The sprite that rich text shows for a name: one given to <see cref="Named"/>, or a member of <c>Icons</c>.</summary>
+    /// <summary>
+    /// The sprite that rich text shows for a name: one given to <see cref="Named"/>, or a member of <c>Icons</c>.
+    /// </summary>
     public static Sprite? Find(string name) =>
         named.GetValueOrDefault(name) ?? (Enum.TryParse<Icons>(name, out var icon) && Enum.IsDefined(icon) ? (Sprite)icon : null);
 
@@ -46,5 +51,6 @@ public sealed class Sprite
 
     public Sprite Named(string name) => named[name] = this;
 
-    public static implicit operator Sprite(Icons icon) => icons.TryGetValue(icon, out var sprite) ? sprite : icons[icon] = new Sprite(icon);
+    public static implicit operator Sprite(Icons icon) =>
+        icons.TryGetValue(icon, out var sprite) ? sprite : icons[icon] = new Sprite(icon);
 }

@@ -18,7 +18,8 @@ public sealed class Canvas(int order, params ReadOnlySpan<Widget> content) : Wid
     /// <summary>Canvases of a higher order are drawn later and get the pointer first.</summary>
     public int order { get; } = order;
 
-    public static float pixelsPerUnit => Math.Max(0.01f, Math.Min(App.displaySize.X / designSize.X, App.displaySize.Y / designSize.Y));
+    public static float pixelsPerUnit =>
+        Math.Max(0.01f, Math.Min(App.displaySize.X / designSize.X, App.displaySize.Y / designSize.Y));
 
     public static Vector2 size => App.displaySize / pixelsPerUnit;
 

@@ -25,7 +25,14 @@ static class HoverTip
     static Widget Show(Widget target)
     {
         var label = new Label { text = target.tip!, size = Theme.smallSize, wraps = true };
-        var box = new Box(label) { fill = Theme.input, borderColor = Theme.strongBorder, radius = 6, padding = new(10, 6), maxWidth = 320 };
+        var box = new Box(label)
+        {
+            fill = Theme.input,
+            borderColor = Theme.strongBorder,
+            radius = 6,
+            padding = new(10, 6),
+            maxWidth = 320,
+        };
         box.ignoresPointer = true;
         box.alpha = 0;
         box.FadeTo(1, 0.15f);

@@ -34,14 +34,20 @@ public static class Kit
     };
 
     /// <summary>A column in a darker hollow of a panel.</summary>
-    public static Box Well(params ReadOnlySpan<Widget> content) =>
-        new(Column(content)) { fill = Theme.input, borderColor = Theme.border, radius = Theme.controlRadius, padding = new(14, 12) };
+    public static Box Well(params ReadOnlySpan<Widget> content) => new(Column(content))
+    {
+        fill = Theme.input,
+        borderColor = Theme.border,
+        radius = Theme.controlRadius,
+        padding = new(14, 12),
+    };
 
     /// <summary>A centred window: a title, a close cross and a body that scrolls when it is too tall.</summary>
     public static Box Dialog(Label title, Widget closeButton, params ReadOnlySpan<Widget> body)
     {
         var header = Row(title.Grow(), closeButton.Margin(new(0, -4, -Theme.step, -4))).Margin(new(0, 0, 0, 4));
-        var window = Panel(header, Scroll(Column(body).Gap(12))).Width(440).Pad(Theme.screenMargin).Margin(Theme.step * 2).Centered();
+        var window = Panel(header, Scroll(Column(body).Gap(12))).Width(440).Pad(Theme.screenMargin)
+            .Margin(Theme.step * 2).Centered();
         window.fill = Theme.solidPanel;
         return window;
     }
@@ -53,17 +59,25 @@ public static class Kit
     /// <summary>Secondary text.</summary>
     public static Label Note(string? key = null) => new(key) { color = Theme.secondary, size = Theme.textSize - 1 };
 
-    public static Label Section(string? key = null) =>
-        new(key) { color = Theme.secondary, size = Theme.sectionSize, weight = FontWeight.Medium, isUppercase = true, letterSpacing = 1 };
+    public static Label Section(string? key = null) => new(key)
+    {
+        color = Theme.secondary,
+        size = Theme.sectionSize,
+        weight = FontWeight.Medium,
+        isUppercase = true,
+        letterSpacing = 1,
+    };
 
     public static Label Heading(string? key = null) => new(key) { size = Theme.headingSize, weight = FontWeight.Medium };
 
-    public static Label Title(string? key = null) => new(key) { size = Theme.titleSize, weight = FontWeight.Medium, minScale = 0.8f };
+    public static Label Title(string? key = null) =>
+        new(key) { size = Theme.titleSize, weight = FontWeight.Medium, minScale = 0.8f };
 
     public static Label ScreenTitle(string? key = null) => Title(key).Sized(Theme.screenTitleSize);
 
     /// <summary>A price or a balance.</summary>
-    public static Label Money(float size = Theme.textSize) => new() { color = Theme.money, size = size, weight = FontWeight.Medium, minScale = 0.7f };
+    public static Label Money(float size = Theme.textSize) =>
+        new() { color = Theme.money, size = size, weight = FontWeight.Medium, minScale = 0.7f };
 
     public static Image Icon(Sprite? sprite = null, float size = Theme.iconSize) => new(sprite) { width = size, height = size };
 
@@ -75,7 +89,8 @@ public static class Kit
 
     /// <summary>What an empty list shows: why it is empty.</summary>
     public static Flow EmptyNote(Sprite icon, Label reason) =>
-        Column(Icon(icon, 44).Tinted(Theme.secondary.WithAlpha(0.6f)).Centered(), reason.Wrapped().CenterText().Tinted(Theme.secondary))
+        Column(Icon(icon, 44).Tinted(Theme.secondary.WithAlpha(0.6f)).Centered(),
+            reason.Wrapped().CenterText().Tinted(Theme.secondary))
             .Gap(12).MaxWidth(380).Pad(Theme.screenMargin).Centered();
 
     public static TextInput LineInput(string? placeholderKey = null, InputType type = InputType.Text)

@@ -22,7 +22,8 @@ public static class Modifiers
     public static T Grow<T>(this T widget, float share = 1) where T : Widget => widget.With(w => w.grow = share);
 
     /// <summary>Anchors the widget in its slot.</summary>
-    public static T At<T>(this T widget, Align x, Align y = Align.Auto) where T : Widget => widget.With(w => (w.alignX, w.alignY) = (x, y));
+    public static T At<T>(this T widget, Align x, Align y = Align.Auto) where T : Widget =>
+        widget.With(w => (w.alignX, w.alignY) = (x, y));
 
     public static T Centered<T>(this T widget) where T : Widget => widget.At(Align.Center, Align.Center);
 
@@ -48,15 +49,19 @@ public static class Modifiers
 
     public static T Medium<T>(this T label) where T : Label => label.With(l => l.weight = FontWeight.Medium);
 
-    public static T Wrapped<T>(this T label, int maxLines = int.MaxValue) where T : Label => label.With(l => (l.wraps, l.maxLines) = (true, maxLines));
+    public static T Wrapped<T>(this T label, int maxLines = int.MaxValue) where T : Label =>
+        label.With(l => (l.wraps, l.maxLines) = (true, maxLines));
 
     public static T CenterText<T>(this T label) where T : Label => label.With(l => l.textAlign = Align.Center);
 
     public static T RightText<T>(this T label) where T : Label => label.With(l => l.textAlign = Align.End);
 
     /// <summary>A lower button, for rows and cards.</summary>
-    public static T Compact<T>(this T button) where T : Button =>
-        button.With(b => (b.height, b.width, b.radius, b.buttonText.size) = (Theme.compactHeight, b.width is null ? null : Theme.compactHeight, 8, Theme.textSize - 1));
+    public static T Compact<T>(this T button) where T : Button => button.With(b =>
+    {
+        (b.height, b.radius, b.buttonText.size) = (Theme.compactHeight, 8, Theme.textSize - 1);
+        b.width = b.width is null ? null : Theme.compactHeight;
+    });
 
     /// <summary>A square button that shows only its icon; its caption becomes the hover tip.</summary>
     public static T IconOnly<T>(this T button) where T : Button => button.With(b =>

@@ -71,7 +71,8 @@ public static class Pointer
 
     static void Drag()
     {
-        if (dragged is null && pressed.Exists() && Vector2.Distance(pressPoint, Input.mousePosition) > dragThreshold * Canvas.pixelsPerUnit)
+        if (dragged is null && pressed.Exists()
+            && Vector2.Distance(pressPoint, Input.mousePosition) > dragThreshold * Canvas.pixelsPerUnit)
         {
             for (dragged = pressed; dragged?.OnDragStart(dragged.FromPixels(pressPoint)) == false;)
                 dragged = dragged.parent as Widget;

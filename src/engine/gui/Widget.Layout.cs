@@ -34,7 +34,9 @@ public partial class Widget
     /// <summary>The place that layout gave the widget in its parent.</summary>
     public Rect frame { get; private set; }
 
-    /// <summary>Whether a column that is too low may take height from this widget; true where a list can scroll instead.</summary>
+    /// <summary>
+    /// Whether a column that is too low may take height from this widget; true where a list can scroll instead.
+    /// </summary>
     protected internal virtual bool yieldsHeight
     {
         get
@@ -61,7 +63,8 @@ public partial class Widget
     {
         var own = WidthIn(slotWidth);
         if (cachedHeight.width != own)
-            cachedHeight = (own, height ?? Limit(MeasureHeight(own - padding.horizontal) + padding.vertical, minHeight, maxHeight));
+            cachedHeight =
+                (own, height ?? Limit(MeasureHeight(own - padding.horizontal) + padding.vertical, minHeight, maxHeight));
         return cachedHeight.height + margin.vertical;
     }
 

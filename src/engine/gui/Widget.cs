@@ -125,7 +125,8 @@ public partial class Widget : Node
     DrawState Enter(DrawState outer)
     {
         var corner = frame.position + new Vector2(position.X, position.Y) + frame.size * ((1 - scale.X) / 2);
-        return new(outer.offset + corner * outer.scale, outer.scale * scale.X, outer.zoom * scale.X, outer.alpha * alpha, outer.clip);
+        return new(outer.offset + corner * outer.scale, outer.scale * scale.X, outer.zoom * scale.X,
+            outer.alpha * alpha, outer.clip);
     }
 
     DrawState Inside(DrawState own) => clips ? own with { clip = own.clip.Intersect(own.ToPixels(bounds)) } : own;

@@ -35,7 +35,9 @@ public static class Input
         (mouseDelta, wheel) = (Vector2.Zero, 0);
     }
 
-    /// <summary>Takes the next event and folds it into the state, so that its receiver sees the modifiers of that moment.</summary>
+    /// <summary>
+    /// Takes the next event and folds it into the state, so that its receiver sees the modifiers of that moment.
+    /// </summary>
     internal static bool TryTake(out InputEvent next)
     {
         // What follows a key that the screens poll waits a frame: text typed after a Tab belongs to the next field.

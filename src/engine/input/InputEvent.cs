@@ -3,7 +3,8 @@ namespace Engine;
 public enum InputKind { Move, Wheel, Press, Repeat, Release, Character }
 
 /// <summary>One thing that the player did. Mouse buttons are keys; points are in framebuffer pixels.</summary>
-public readonly record struct InputEvent(InputKind kind, Key key = Key.None, Vector2 point = default, float wheel = 0, int character = 0)
+public readonly record struct InputEvent(
+    InputKind kind, Key key = Key.None, Vector2 point = default, float wheel = 0, int character = 0)
 {
     public static InputEvent Move(Vector2 point) => new(InputKind.Move, point: point);
 

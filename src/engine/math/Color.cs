@@ -18,13 +18,15 @@ public readonly record struct Color(float r, float g, float b, float a = 1)
     public static Color clear => default;
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>Reads RRGGBB or RRGGBBAA, with or without a leading #.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         text = text.TrimStart('#');
-        var isValid = uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits) && text.Length is 6 or 8;
+        var isValid = uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits)
+            && text.Length is 6 or 8;
         color = !isValid ? default : text.Length == 6 ? Hex(bits) : Hex(bits >> 8, (bits & 255) / 255f);
         return isValid;
     }

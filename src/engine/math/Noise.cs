@@ -12,7 +12,8 @@ public static class Noise
         var blend = offset * offset * offset * (offset * (offset * 6 - new Vector3(15)) + new Vector3(10));
         return Mathf.Clamp01(0.5f + 0.5f * Mix(Face(0), Face(1), blend.Z));
 
-        float Face(int k) => Mix(Mix(Corner(0, 0, k), Corner(1, 0, k), blend.X), Mix(Corner(0, 1, k), Corner(1, 1, k), blend.X), blend.Y);
+        float Face(int k) =>
+            Mix(Mix(Corner(0, 0, k), Corner(1, 0, k), blend.X), Mix(Corner(0, 1, k), Corner(1, 1, k), blend.X), blend.Y);
 
         float Corner(int i, int j, int k) => Slope(Hash(x + i, y + j, z + k), offset - new Vector3(i, j, k));
     }

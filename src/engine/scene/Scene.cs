@@ -83,5 +83,6 @@ public static class Scene
     }
 
     static bool Overrides(Type type, string[] calls) => calls.Any(call =>
-        type.GetMethod(call, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(SceneObject));
+        type.GetMethod(call, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?.DeclaringType != typeof(SceneObject));
 }

@@ -21,7 +21,8 @@ public static class DurableFile
     /// <summary>Renames a damaged file to a name that is still free, and returns that name.</summary>
     public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}")
+            .First(name => !Path.Exists(name));
         File.Move(path, aside);
         return aside;
     }

@@ -5,13 +5,15 @@ public static class Links
 {
     public static void Open(string? url)
     {
-        if (Uri.TryCreate(WebAddressOf(url ?? ""), UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
+        if (Uri.TryCreate(WebAddressOf(url ?? ""), UriKind.Absolute, out var link)
+            && link.Scheme is "http" or "https" or "mailto")
             App.host.OpenLink(link);
         else
             Logger.Warning("Links - Only web and mail links are opened");
     }
 
-    public static bool IsWeb(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
+    public static bool IsWeb(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
 
     /// <summary>A desktop has no store app, so a store link leads to the store's web page.</summary>
     static string WebAddressOf(string url) => url.Split("://", 2) switch

@@ -16,7 +16,8 @@ public static class Packed
     }
 
     /// <summary>The paths that begin with a prefix, in order.</summary>
-    public static IEnumerable<string> List(string prefix) => files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
+    public static IEnumerable<string> List(string prefix) =>
+        files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
 
     public static byte[]? ReadBytes(string path)
     {

@@ -30,7 +30,8 @@ public static class ProtectedPreferences
         var box = new byte[nonceSize + tagSize + plain.Length].AsSpan();
         RandomNumberGenerator.Fill(box[..nonceSize]);
         using var cipher = CreateCipher();
-        cipher.Encrypt(box[..nonceSize], plain, box[(nonceSize + tagSize)..], box.Slice(nonceSize, tagSize), Encoding.UTF8.GetBytes(key));
+        cipher.Encrypt(box[..nonceSize], plain, box[(nonceSize + tagSize)..], box.Slice(nonceSize, tagSize),
+            Encoding.UTF8.GetBytes(key));
         Preferences.Set(prefix + key, Convert.ToBase64String(box));
     }
 
@@ -45,7 +46,8 @@ public static class ProtectedPreferences
                 return null;
             var plain = new byte[box.Length - nonceSize - tagSize];
             using var cipher = CreateCipher();
-            cipher.Decrypt(box[..nonceSize], box[(nonceSize + tagSize)..], box.Slice(nonceSize, tagSize), plain, Encoding.UTF8.GetBytes(key));
+            cipher.Decrypt(box[..nonceSize], box[(nonceSize + tagSize)..], box.Slice(nonceSize, tagSize), plain,
+                Encoding.UTF8.GetBytes(key));
             return Encoding.UTF8.GetString(plain);
         }
         catch (Exception exception) when (exception is FormatException or CryptographicException)
@@ -54,7 +56,9 @@ public static class ProtectedPreferences
         }
     }
 
-    static AesGcm CreateCipher() => new(cipherKey ?? throw new InvalidOperationException("The protected preferences are locked."), tagSize);
+    static AesGcm CreateCipher() =>
+        new(cipherKey ?? throw new InvalidOperationException("The protected preferences are locked."), tagSize);
 
-    static string DeviceIdentity() => File.Exists("/etc/machine-id") ? File.ReadAllText("/etc/machine-id") : Environment.MachineName;
+    static string DeviceIdentity() =>
+        File.Exists("/etc/machine-id") ? File.ReadAllText("/etc/machine-id") : Environment.MachineName;
 }

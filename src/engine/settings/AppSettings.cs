@@ -46,8 +46,11 @@ public static class AppSettings
     {
         try
         {
-            var document = JsonDocument.Parse(json, new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            return document.RootElement.ValueKind == JsonValueKind.Object ? document : throw new StartException("The settings must be a JSON object.");
+            var document = JsonDocument.Parse(json,
+                new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                ? document
+                : throw new StartException("The settings must be a JSON object.");
         }
         catch (JsonException exception)
         {

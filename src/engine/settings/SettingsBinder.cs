@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Maps JSON onto settings classes, strictly. Its errors name the key and never quote the value, which may be a secret.</summary>
+/// <summary>
+/// Maps JSON onto settings classes, strictly. Its errors name the key and never quote the value, which may be a secret.
+/// </summary>
 static class SettingsBinder
 {
     public static object? Read(JsonElement json, Type type, object? present, string key)
@@ -15,7 +17,9 @@ static class SettingsBinder
         if (type == typeof(string))
             return isText ? json.GetString() : throw Wrong(key, "a text");
         if (type == typeof(bool))
-            return json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw Wrong(key, "true or false");
+            return json.ValueKind is JsonValueKind.True or JsonValueKind.False
+                ? json.GetBoolean()
+                : throw Wrong(key, "true or false");
         if (type.IsEnum)
             return ReadName(isText ? json.GetString()! : "", type, key);
         if (type.IsPrimitive || type == typeof(decimal))
@@ -64,9 +68,11 @@ static class SettingsBinder
                 throw Wrong(key, $"a secret, here or in the environment variable {secret.variable}");
         }
         var value = member.get();
-        if (member.info.GetCustomAttribute<WebAddressAttribute>() is { } address && (address.required || value is not (null or "")) && !Links.IsWeb(value as string))
+        if (member.info.GetCustomAttribute<WebAddressAttribute>() is { } address
+            && (address.required || value is not (null or "")) && !Links.IsWeb(value as string))
             throw Wrong(key, "an http or https address");
-        if (member.info.GetCustomAttribute<AtLeastAttribute>() is { } bound && value is not null && Convert.ToDouble(value, CultureInfo.InvariantCulture) < bound.minimum)
+        if (member.info.GetCustomAttribute<AtLeastAttribute>() is { } bound && value is not null
+            && Convert.ToDouble(value, CultureInfo.InvariantCulture) < bound.minimum)
             throw Wrong(key, FormattableString.Invariant($"at least {bound.minimum}"));
         Complete(value, key, environment);
     }
@@ -81,17 +87,21 @@ static class SettingsBinder
             return;
         }
         var members = MembersOf(target);
-        var member = members.Find(member => member.info.Name == entry.Name) ?? throw Unknown(key, members.Select(known => known.info.Name));
+        var member = members.Find(member => member.info.Name == entry.Name)
+            ?? throw Unknown(key, members.Select(known => known.info.Name));
         member.set(Read(entry.Value, member.type, member.get(), key));
     }
 
     static object ReadName(string name, Type type, string key) =>
-        Enum.GetNames(type).Contains(name) ? Enum.Parse(type, name) : throw Wrong(key, $"one of {string.Join(", ", Enum.GetNames(type))}");
+        Enum.GetNames(type).Contains(name)
+            ? Enum.Parse(type, name)
+            : throw Wrong(key, $"one of {string.Join(", ", Enum.GetNames(type))}");
 
     static object ReadNumber(JsonElement json, Type type, string key)
     {
         var isWhole = type != typeof(float) && type != typeof(double) && type != typeof(decimal);
-        if (json.ValueKind != JsonValueKind.Number || !json.TryGetDecimal(out var number) || (isWhole && !decimal.IsInteger(number)))
+        if (json.ValueKind != JsonValueKind.Number || !json.TryGetDecimal(out var number)
+            || (isWhole && !decimal.IsInteger(number)))
             throw Wrong(key, isWhole ? "a whole number" : "a number");
         try
         {
@@ -115,9 +125,11 @@ static class SettingsBinder
     static List<Member> MembersOf(object target) =>
     [
         .. target.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .Select(field => new Member(field, field.FieldType, () => field.GetValue(target), value => field.SetValue(target, value))),
+            .Select(field => new Member(field, field.FieldType, () => field.GetValue(target),
+                value => field.SetValue(target, value))),
         .. target.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(property => property.CanWrite)
-            .Select(property => new Member(property, property.PropertyType, () => property.GetValue(target), value => property.SetValue(target, value))),
+            .Select(property => new Member(property, property.PropertyType, () => property.GetValue(target),
+                value => property.SetValue(target, value))),
     ];
 
     sealed record Member(MemberInfo info, Type type, Func<object?> get, Action<object?> set);

@@ -32,16 +32,17 @@ public static class NodeTweens
     });
 
     /// <summary>Trembles about the present position, dying down.</summary>
-    public static Tween Shake(this Node node, float strength, float duration, float frequency = 12) => new Tween(node, duration, () =>
-    {
-        var rest = node.position;
-        return t =>
+    public static Tween Shake(this Node node, float strength, float duration, float frequency = 12) =>
+        new Tween(node, duration, () =>
         {
-            var phase = t * duration * frequency;
-            var noise = new Vector3(Noise.Perlin(phase, 0.3f), Noise.Perlin(phase, 7.7f), Noise.Perlin(phase, 15.4f));
-            node.position = rest + (noise * 2 - Vector3.One) * (2 * strength * (1 - t));
-        };
-    }).Eased(Ease.Linear);
+            var rest = node.position;
+            return t =>
+            {
+                var phase = t * duration * frequency;
+                var noise = new Vector3(Noise.Perlin(phase, 0.3f), Noise.Perlin(phase, 7.7f), Noise.Perlin(phase, 15.4f));
+                node.position = rest + (noise * 2 - Vector3.One) * (2 * strength * (1 - t));
+            };
+        }).Eased(Ease.Linear);
 
     /// <summary>Swells by an amount and springs back.</summary>
     public static Tween Punch(this Node node, Vector3 amount, float duration, int swings = 3) => new Tween(node, duration, () =>
@@ -50,9 +51,10 @@ public static class NodeTweens
         return t => node.scale = rest + amount * (MathF.Sin(t * swings * MathF.PI) * (1 - t));
     }).Eased(Ease.Linear);
 
-    public static Tween ColorTo<T>(this T target, Color color, float duration) where T : SceneObject, IColored => new(target, duration, () =>
-    {
-        var from = target.color;
-        return t => target.color = Color.Lerp(from, color, t);
-    });
+    public static Tween ColorTo<T>(this T target, Color color, float duration) where T : SceneObject, IColored =>
+        new(target, duration, () =>
+        {
+            var from = target.color;
+            return t => target.color = Color.Lerp(from, color, t);
+        });
 }

@@ -14,7 +14,8 @@ public sealed record Fault
     public static Fault dropReply { get; } = new() { cutsConnection = true };
 
     /// <summary>The request takes effect, but half of its reply is missing.</summary>
-    public static Fault garble { get; } = new() { spoil = reply => reply with { bytes = reply.bytes[..(reply.bytes.Length / 2)] } };
+    public static Fault garble { get; } =
+        new() { spoil = reply => reply with { bytes = reply.bytes[..(reply.bytes.Length / 2)] } };
 
     /// <summary>The request waits until the fault is lifted.</summary>
     public static Fault hold { get; } = Delay(TimeSpan.FromDays(3650));
@@ -31,7 +32,9 @@ public sealed record Fault
     /// <summary>Nothing is done, and the reply is this text.</summary>
     public static Fault Answer(string json) => new() { instead = Reply.Text(json, "application/json") };
 
-    /// <summary>The request takes effect, but its JSON is changed on the way, and comes without the digest that would tell.</summary>
+    /// <summary>
+    /// The request takes effect, but its JSON is changed on the way, and comes without the digest that would tell.
+    /// </summary>
     public static Fault Rewrite(Func<JsonNode, JsonNode> change) => new()
     {
         spoil = reply => reply.contentType.StartsWith("application/json")

@@ -88,7 +88,8 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void Choices_report_changes_only()
     {
-        Toggle first = new("First", null, on => heard.Add($"first {on}")), second = new("Second", null, on => heard.Add($"second {on}"));
+        Toggle first = new("First", null, on => heard.Add($"first {on}"));
+        Toggle second = new("Second", null, on => heard.Add($"second {on}"));
         Toggle.Group(first, second);
         Show(Column(first, second, Field("Sort", Choice(index => heard.Add($"sort {index}"), "New", "Old", "Cheap")),
             Field("Music", new Slider(0, 10, value => heard.Add($"music {value}")))));
@@ -110,7 +111,8 @@ public sealed class ControlTests : IDisposable
     public void A_list_of_any_length_is_pulled_past_its_end_by_wheel_drag_and_key_and_springs_back(int rows)
     {
         var list = Show(Scroll(Column([.. Enumerable.Range(0, rows).Select(row => Press($"Row {row}"))])).Height(300));
-        Action[] pulls = [() => player.Wheel(-20), () => player.Drag(new(100, 80), new(100, 5)), () => player.Press(Key.PageDown)];
+        Action[] pulls = [() => player.Wheel(-20), () => player.Drag(new(100, 80), new(100, 5)),
+            () => player.Press(Key.PageDown)];
         var lowest = 1f;
         list.onScroll += position => lowest = Math.Min(lowest, position);
         player.MoveTo(new(100, 100));

@@ -66,13 +66,15 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void Tags_move_and_style_the_glyphs()
     {
-        Show(new Label { text = "a<indent=50%><color=#FF0000>b</color></indent>\n<align=\"right\">c<sup>d</sup>" }.Width(400).At(Align.Start));
+        const string text = "a<indent=50%><color=#FF0000>b</color></indent>\n<align=\"right\">c<sup>d</sup>";
+        Show(new Label { text = text }.Width(400).At(Align.Start));
         var glyphs = App.Draw().commands.ToArray().ToDictionary(command => (char)command.codePoint);
 
         Assert.Equal((200, new Color(1, 0, 0)), (glyphs['b'].rect.x, glyphs['b'].color));
         Assert.Equal(Theme.text, glyphs['c'].color);
         Assert.InRange(glyphs['d'].rect.x, 385, 400);
-        Assert.True(glyphs['d'].size < glyphs['c'].size && glyphs['d'].rect.y < glyphs['c'].rect.y && glyphs['c'].rect.y > glyphs['a'].rect.y);
+        Assert.True(glyphs['d'].size < glyphs['c'].size && glyphs['d'].rect.y < glyphs['c'].rect.y
+            && glyphs['c'].rect.y > glyphs['a'].rect.y);
     }
 
     T Show<T>(T widget) where T : Widget

@@ -11,7 +11,8 @@ public class Dropdown : Control
     public Dropdown(Action<int>? onValueChanged)
     {
         this.onValueChanged = onValueChanged;
-        Add(new Flow(isRow: true, shown, new Image(Icons.ChevronDown) { width = 20, height = 20, color = Theme.secondary }) { gap = 4 });
+        var chevron = new Image(Icons.ChevronDown) { width = 20, height = 20, color = Theme.secondary };
+        Add(new Flow(isRow: true, shown, chevron) { gap = 4 });
         (height, minWidth, padding) = (Theme.controlHeight, 120, new(14, 0, 10, 0));
     }
 
@@ -66,8 +67,10 @@ public class Dropdown : Control
         List<Button> entries = [.. options.Select((text, index) => Entry(text, index, () => Leave(index)))];
         var scroll = new ScrollView(new Flow(isRow: false, [.. entries]) { gap = 0 });
         var card = new Box(scroll) { fill = Theme.input, borderColor = Theme.strongBorder, radius = radius, hasShadow = true };
-        (card.padding, card.minWidth, card.maxWidth, card.maxHeight) = (new(6, 6, 12, 6), frame.width, Math.Max(frame.width, 360), 400);
-        var menu = new Menu(new Button(ButtonStyle.quiet with { hoverFill = Color.clear }, new Widget(), () => Leave(value)), card, this);
+        (card.padding, card.minWidth, card.maxWidth, card.maxHeight) =
+            (new(6, 6, 12, 6), frame.width, Math.Max(frame.width, 360), 400);
+        var outside = new Button(ButtonStyle.quiet with { hoverFill = Color.clear }, new Widget(), () => Leave(value));
+        var menu = new Menu(outside, card, this);
         menu.onEscape += () => Leave(value);
         openList = Canvas.floating.Add(menu);
         Canvas.LayOutAll();
@@ -111,7 +114,13 @@ public class Dropdown : Control
     {
         var label = new Label { text = text };
         var style = index == value ? ButtonStyle.link : ButtonStyle.quiet with { ink = Theme.text };
-        return new Button(style, label, choose) { buttonText = label, height = Theme.compactHeight, padding = new(8, 0), radius = 6 };
+        return new Button(style, label, choose)
+        {
+            buttonText = label,
+            height = Theme.compactHeight,
+            padding = new(8, 0),
+            radius = 6,
+        };
     }
 
     void ShowChoice() => shown.text = options.ElementAtOrDefault(value) ?? "";

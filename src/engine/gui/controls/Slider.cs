@@ -37,12 +37,20 @@ public class Slider : Control
     protected internal override bool OnDragStart(Vector2 pressPoint) => interactable;
 
     protected internal override void OnDrag(Vector2 point) =>
-        SetValue((int)Math.Round(double.Lerp(minValue, maxValue, Mathf.InverseLerp(knobRadius, frame.width - knobRadius, point.X))));
+        SetValue((int)Math.Round(double.Lerp(minValue, maxValue,
+            Mathf.InverseLerp(knobRadius, frame.width - knobRadius, point.X))));
 
     protected internal override bool OnKey(Key key)
     {
         var stride = Math.Max(1, (maxValue - minValue) / 20);
-        int? wanted = key switch { Key.Left => value - stride, Key.Right => value + stride, Key.Home => minValue, Key.End => maxValue, _ => null };
+        int? wanted = key switch
+        {
+            Key.Left => value - stride,
+            Key.Right => value + stride,
+            Key.Home => minValue,
+            Key.End => maxValue,
+            _ => null,
+        };
         SetValue(wanted ?? value);
         return wanted is not null;
     }

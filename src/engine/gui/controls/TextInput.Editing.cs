@@ -104,7 +104,8 @@ public partial class TextInput
             InputType.Secret => !Rune.IsControl(rune),
             _ => !IsInvisible(rune),
         };
-        return fitsType && soFar.Length + rune.Utf16SequenceLength <= characterLimit && validate?.Invoke(soFar, at, rune.Value) != false;
+        return fitsType && soFar.Length + rune.Utf16SequenceLength <= characterLimit
+            && validate?.Invoke(soFar, at, rune.Value) != false;
     }
 
     // Copied addresses and names often carry such marks, and the player could not see why they are refused.
@@ -112,7 +113,8 @@ public partial class TextInput
         is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
         or UnicodeCategory.ParagraphSeparator;
 
-    void MoveCaret(int index, bool extend = false) => (caret, anchor, caretMovedAt) = (index, extend ? anchor : index, Time.realNow);
+    void MoveCaret(int index, bool extend = false) =>
+        (caret, anchor, caretMovedAt) = (index, extend ? anchor : index, Time.realNow);
 
     int Neighbour(int index, int direction, bool byWord)
     {

@@ -82,11 +82,14 @@ public partial class TextInput : Control
         base.Draw(list);
         var (outer, area) = (list.state, textArea.frame.Moved(new(padding.left, padding.top)));
         var caretX = XOf(caret);
-        scroll = isFocused ? Math.Clamp(Math.Clamp(scroll, caretX - area.width, caretX), 0, Math.Max(0, layout.size.X - area.width)) : 0;
+        scroll = isFocused
+            ? Math.Clamp(Math.Clamp(scroll, caretX - area.width, caretX), 0, Math.Max(0, layout.size.X - area.width))
+            : 0;
         var origin = new Vector2(area.x - scroll, area.center.Y - layout.size.Y / 2);
         list.state = outer with { clip = outer.clip.Intersect(outer.ToPixels(area.Grown(2))) };
         if (isFocused && anchor != caret)
-            list.Box(new(origin.X + Math.Min(caretX, XOf(anchor)), origin.Y, Math.Abs(caretX - XOf(anchor)), layout.size.Y), Theme.accent.WithAlpha(0.35f));
+            list.Box(new(origin.X + Math.Min(caretX, XOf(anchor)), origin.Y, Math.Abs(caretX - XOf(anchor)), layout.size.Y),
+                Theme.accent.WithAlpha(0.35f));
         layout.Draw(list, origin, readOnly ? Theme.secondary : Theme.text);
         if (isFocused && !readOnly && (Time.realNow - caretMovedAt) % 1 < 0.55)
             list.Box(new(origin.X + caretX, origin.Y, 1.5f, layout.size.Y), Theme.accent);

@@ -10,7 +10,8 @@ public class Toggle : Button
         this.onValueChanged = onValueChanged;
 
     /// <summary>A switch.</summary>
-    public Toggle(string key, Action<bool>? onValueChanged) : base(ButtonStyle.quiet with { ink = Theme.text }, new Flow(isRow: true), null)
+    public Toggle(string key, Action<bool>? onValueChanged)
+        : base(ButtonStyle.quiet with { ink = Theme.text }, new Flow(isRow: true), null)
     {
         this.onValueChanged = onValueChanged;
         buttonText = children[0].Add(new Label(key) { wraps = true, grow = 1 });
@@ -73,7 +74,8 @@ public class Toggle : Button
 
         protected override void OnEnable() => travel = toggle.value ? 1 : 0;
 
-        protected internal override void OnUpdate() => travel = Mathf.MoveTowards(travel, toggle.value ? 1 : 0, Time.realDelta / Theme.hoverTime);
+        protected internal override void OnUpdate() =>
+            travel = Mathf.MoveTowards(travel, toggle.value ? 1 : 0, Time.realDelta / Theme.hoverTime);
 
         protected override void Draw(DrawList list)
         {

@@ -15,7 +15,8 @@ sealed class Beside(Widget anchor, Widget card) : Widget(card)
         var wanted = card.OuterHeight(cardWidth);
         var isBelow = wanted <= below || below >= above;
         var cardHeight = Math.Min(wanted, isBelow ? below : above);
-        var x = Math.Clamp(isCentered ? target.center.X - cardWidth / 2 : target.x, distance, Math.Max(distance, room.width - cardWidth - distance));
+        var x = Math.Clamp(isCentered ? target.center.X - cardWidth / 2 : target.x, distance,
+            Math.Max(distance, room.width - cardWidth - distance));
         card.Place(new(x, isBelow ? target.bottom + distance : target.y - distance - cardHeight, cardWidth, cardHeight));
     }
 }

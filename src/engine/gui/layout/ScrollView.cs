@@ -51,7 +51,8 @@ public class ScrollView : Widget
         get
         {
             var length = Math.Max(32, viewHeight * viewHeight / (viewHeight + range));
-            return new(frame.width - barWidth - 2, padding.top + (viewHeight - length) * Mathf.Clamp01(offset / range), barWidth, length);
+            return new(frame.width - barWidth - 2,
+                padding.top + (viewHeight - length) * Mathf.Clamp01(offset / range), barWidth, length);
         }
     }
 
@@ -71,7 +72,8 @@ public class ScrollView : Widget
         list?.ScrollBy(direction * list.viewHeight * 0.9f);
     }
 
-    protected override void Arrange(Rect room) => content.Place(room with { height = Math.Max(room.height, content.OuterHeight(room.width)) });
+    protected override void Arrange(Rect room) =>
+        content.Place(room with { height = Math.Max(room.height, content.OuterHeight(room.width)) });
 
     protected override void DrawOver(DrawList list)
     {

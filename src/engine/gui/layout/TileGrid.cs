@@ -7,7 +7,8 @@ public class TileGrid(float minTileWidth, params ReadOnlySpan<Widget> content) :
 
     public int maxColumns { get; set => Change(ref field, value); } = 12;
 
-    public int ColumnsAt(float contentWidth) => Math.Clamp((int)((contentWidth + gap + 0.01f) / (minTileWidth + gap)), 1, maxColumns);
+    public int ColumnsAt(float contentWidth) =>
+        Math.Clamp((int)((contentWidth + gap + 0.01f) / (minTileWidth + gap)), 1, maxColumns);
 
     protected override float MeasureWidth() => Math.Max(0, Math.Min(children.Count, maxColumns) * (minTileWidth + gap) - gap);
 

@@ -23,7 +23,9 @@ public class Label(string? key = null) : Widget, IColored
         }
     }
 
-    /// <summary>Setting it ends the link to a <see cref="key"/>. Escape what comes from outside: <see cref="RichText.Escape"/>.</summary>
+    /// <summary>
+    /// Setting it ends the link to a <see cref="key"/>. Escape what comes from outside: <see cref="RichText.Escape"/>.
+    /// </summary>
     public string text
     {
         get => shownText ??= translationKey is null ? "" : Texts.Get(translationKey);

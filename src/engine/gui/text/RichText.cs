@@ -50,7 +50,8 @@ public static class RichText
         }
     }
 
-    static bool ReadTag(string tag, TextStyle plain, ref TextStyle style, List<(string name, TextStyle before)> open, List<TextItem> items)
+    static bool ReadTag(string tag, TextStyle plain, ref TextStyle style,
+        List<(string name, TextStyle before)> open, List<TextItem> items)
     {
         if (tag.StartsWith("sprite ", StringComparison.Ordinal))
             return ReadSprite(tag, style, items);
@@ -103,8 +104,14 @@ public static class RichText
 
     static float? Length(string value, float em, float whole)
     {
-        var (digits, unit) = value switch { [.. var number, '%'] => (number, whole / 100), [.. var number, 'e', 'm'] => (number, em), _ => (value, 1) };
-        return float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) && amount < 1e4 ? amount * unit : null;
+        var (digits, unit) = value switch
+        {
+            [.. var number, '%'] => (number, whole / 100),
+            [.. var number, 'e', 'm'] => (number, em),
+            _ => (value, 1),
+        };
+        var isNumber = float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount);
+        return isNumber && amount < 1e4 ? amount * unit : null;
     }
 
     static bool ReadSprite(string tag, TextStyle style, List<TextItem> items)

@@ -125,7 +125,12 @@ public sealed class TextLayout
         foreach (ref var item in line)
             fontSize = Math.Max(fontSize, item.style.size);
         var spare = float.IsFinite(width) ? width - lineWidth : 0;
-        var shift = (line.IsEmpty ? Align.Start : line[^1].style.align) switch { Align.Center => spare / 2, Align.End => spare, _ => 0 };
+        var shift = (line.IsEmpty ? Align.Start : line[^1].style.align) switch
+        {
+            Align.Center => spare / 2,
+            Align.End => spare,
+            _ => 0,
+        };
         foreach (ref var item in line)
             item.pen = new(item.pen.X + shift, top + fontSize * baselineShare - item.style.rise);
         return (lineWidth, fontSize);

@@ -11,7 +11,9 @@ public sealed class Backdrop : Widget
     /// <summary>From 0 (untouched) to 1 (black).</summary>
     public float shade { get; set; }
 
-    /// <summary>Keeps the blurred picture instead of drawing what is behind in every frame. Setting it takes a fresh one.</summary>
+    /// <summary>
+    /// Keeps the blurred picture instead of drawing what is behind in every frame. Setting it takes a fresh one.
+    /// </summary>
     public bool isStill { get; set => (field, kept) = (value, null); }
 
     protected override void Draw(DrawList list)

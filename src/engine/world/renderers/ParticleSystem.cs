@@ -50,7 +50,9 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
     /// <summary>Above 0, particles are streaks as long as their way in so many seconds.</summary>
     public float streak { get; set; }
 
-    /// <summary>When set, each particle is a copy of this solid that swells and dwindles: a faceted puff, a chip of rock.</summary>
+    /// <summary>
+    /// When set, each particle is a copy of this solid that swells and dwindles: a faceted puff, a chip of rock.
+    /// </summary>
     public Mesh? solid { get; set; }
 
     public Gradient colorOverLife { get; set; } =
