@@ -28,7 +28,7 @@ public abstract class Building(Balance.Buildings.BuildingData balance)
     public JsonDict ToDictionary() => throw new NotSupportedException("Buildings are only read.");
 
     /// <summary>A level beyond the ones that this version has numbers for counts as the highest of them.</summary>
-    protected void Read(JsonDict data, int levels)
+    protected void FromDictionary(JsonDict data, int levels)
     {
         productionDate = data.GetDateTime("pDate");
         level = Math.Clamp(data.GetInt("lvl"), 0, levels - 1);

@@ -46,7 +46,7 @@ public sealed class Factory() : Building(tuning), IDictionarizable<Factory>
             Core.LogWarning("Factory - No resources");
             return null;
         }
-        Read(data, tuning.energyCapacity.Length);
+        FromDictionary(data, tuning.energyCapacity.Length);
         consumeResources = ResourceEx.ReadSorted(needs);
         return this;
     }

@@ -7,7 +7,7 @@ public sealed class Gate() : Building(Core.balance.buildings.gate), IDictionariz
 {
     public Gate FromDictionary(JsonDict data)
     {
-        Read(data, Core.balance.buildings.gate.peopleVelocityByLevel.Length);
+        FromDictionary(data, Core.balance.buildings.gate.peopleVelocityByLevel.Length);
         return this;
     }
 }
