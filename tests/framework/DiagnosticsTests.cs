@@ -96,6 +96,7 @@ public sealed class DiagnosticsTests : IDisposable
         var arrow = new TutorialArrow().Setup(new(target, 50, direction));
         player.Frame();
 
-        Assert.Equal(target.pixelRect.center + new Vector2(x, y), arrow.Find<Image>()!.pixelRect.center);
+        var shift = new Vector2(x, y) * target.drawState.scale;
+        Assert.Equal(target.pixelRect.center + shift, arrow.Find<Image>()!.pixelRect.center);
     }
 }

@@ -1,4 +1,5 @@
 using Sandbox;
+using Vek;
 using Zet;
 using Zet.Astravel;
 using Core = Zet.Astravel.Core;
@@ -60,7 +61,7 @@ public class GalaxyJourneys
         Assert.True(journey.ui.screens.galaxy.isCurrent);
 
         journey.MoveTo(journey.PixelOf(Galaxy.current.sectors[12, 9].view!.node));
-        journey.WaitFor("Sector 12,9");
+        journey.WaitFor("galaxySector".Localize("12,9"));
         journey.Look("galaxy_hover");
         journey.MoveTo(journey.ui.screens.galaxy.navigation.pixelRect.center);
         Assert.False(journey.Sees("galaxySector"));

@@ -1,4 +1,5 @@
 using Sandbox;
+using Vek;
 using Vek.BlockchainPlugin;
 using Zet.Astravel;
 
@@ -119,7 +120,7 @@ public sealed class GatewayJourneys : IDisposable
         journey.RegisterWithHostedWallet();
         Send(Purchase());
         journey.Look(isWarned ? "gas_price_high" : "gas_price_usual");
-        Assert.Equal(isWarned, journey.Sees("Gas costs 10 gwei"));
+        Assert.Equal(isWarned, journey.Sees("ethereumOverloadedDescription".Localize(10)));
         Assert.Equal(isWarned, calls.Count == 0);
         if (isWarned)
             journey.Click("submit");

@@ -155,7 +155,7 @@ public sealed class RootJourneys : IDisposable
         journey.sandbox.Change(world => world.Get<Overview>().requiredVersionCode = 7);
         journey.Start();
         var toasts = journey.ui.notifications;
-        journey.WaitFor("Version 7");
+        journey.WaitFor("updateRequiredDescription".Localize(7));
         foreach (var name in new[] { "a", "b", "c", "b" })
             toasts.NotificationCreate(name, new("Waiting...", $"Toast {name}", progress: 0.4f),
                 autoHideTime: name == "c" ? 5 : 0);

@@ -23,7 +23,7 @@ public sealed class SessionJourneys
 
         journey.Restart();
         Assert.Equal("Stella", journey.user.name);
-        journey.WaitFor("Welcome back, Stella!");
+        journey.WaitFor("userSignInAlertDescription".Localize("Stella"));
 
         journey.SignOut();
         Assert.False(journey.Sees("Stella"));

@@ -16,7 +16,7 @@ public sealed class SignInJourneys
         journey.ExpectErrors("/user/me", "/user/signup");
         var continuations = 0;
         journey.ui.UserSignInOrUp(() => continuations++);
-        journey.Look($"wallet_choose_{language}");
+        journey.Look($"sign_in_wallets_{language}");
         journey.ChooseWallet(Wallet.Names.VekWallet);
         journey.Click("Newcomer");
         journey.WaitForScreen(journey.ui.popups.userSignUp);

@@ -127,7 +127,7 @@ public class TransactionWindowTests
         {
             var tx = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address, money, planetId));
             player.WaitFor(notice);
-            player.Picture(notice);
+            player.Picture(notice.Replace("wallet", ""));
             Assert.Equal(notice == "walletFeeWarning", player.CanClick("confirm"));
             player.Click("cancel");
             Assert.Equal((REJECTED, Wallet.Errors.OperationCanceled), (player.Outcome(tx), tx.error));

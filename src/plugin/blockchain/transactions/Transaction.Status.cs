@@ -110,7 +110,7 @@ public partial class Transaction
     public string? GetLocalizedStatus() => status switch
     {
         Status.PENDING => Localization.Get("pending") + "...",
-        Status.TIMEOUT => Localization.Get("timeout"),
+        Status.TIMEOUT => Localization.Get("timedOut"),
         Status.FAIL => Localization.Get("fail"),
         Status.SUCCESS => Localization.Get("synchronization") + "...",
         Status.SUCCESS_SYNCED => Localization.Get("success"),
