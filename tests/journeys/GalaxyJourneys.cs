@@ -1,5 +1,4 @@
 using Sandbox;
-using Vek;
 using Zet;
 using Zet.Astravel;
 using Core = Zet.Astravel.Core;

@@ -43,7 +43,7 @@ public static class Kit
     };
 
     /// <summary>A centred window: a title, a close cross and a body that scrolls when it is too tall.</summary>
-    public static Box Dialog(Label title, Widget closeButton, params ReadOnlySpan<Widget> body)
+    public static Box Dialog(Widget title, Widget closeButton, params ReadOnlySpan<Widget> body)
     {
         var header = Row(title.Grow(), closeButton.Margin(new(0, -4, -Theme.step, -4))).Margin(new(0, 0, 0, 4));
         var window = Panel(header, Scroll(Column(body).Gap(12))).Width(440).Pad(Theme.screenMargin)

@@ -7,7 +7,7 @@ public sealed class Overlay(Backdrop backdrop) : Component
 {
     const float defaultTime = 0.4f;
     const float idleIntensity = 2;
-    const float shadePerIntensity = 0.42f;
+    const float shadePerIntensity = 0.58f;
 
     Tween? tween;
 

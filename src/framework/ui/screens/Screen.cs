@@ -83,7 +83,7 @@ public abstract partial class Screen : Core
         Column([Row(BackButton(), title.Grow()).Gap(Theme.step * 2), .. body]).Gap(Theme.step * 2).Pad(Theme.screenMargin);
 
     /// <summary>The frame of a popup: a centred window with a title and a close cross.</summary>
-    protected Box Popup(Label title, params ReadOnlySpan<Widget> body) =>
+    protected Box Popup(Widget title, params ReadOnlySpan<Widget> body) =>
         Dialog(title, IconButton(Icons.Close, "close", Escape, ButtonStyle.quiet).Compact(), body);
 
     protected CustomButton BackButton() => IconButton(Icons.ArrowLeft, "back", Escape);

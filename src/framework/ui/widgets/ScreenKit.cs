@@ -7,6 +7,10 @@ public static class ScreenKit
     public static CustomButton PrimaryButton(string? key, Action onClick, Sprite? icon = null) =>
         new(ButtonStyle.primary, key, onClick, icon);
 
+    /// <summary>The main action of one card or row among several.</summary>
+    public static CustomButton ItemButton(string? key, Action onClick, Sprite? icon = null) =>
+        new(ButtonStyle.chosen, key, onClick, icon);
+
     public static CustomButton SecondaryButton(string? key, Action onClick, Sprite? icon = null) =>
         new(ButtonStyle.secondary, key, onClick, icon);
 
@@ -24,6 +28,9 @@ public static class ScreenKit
     /// <summary>A column on a panel that is clicked as a whole.</summary>
     public static CustomButton CardButton(Action onClick, params ReadOnlySpan<Widget> content) =>
         new(ButtonStyle.card, Column(content), onClick) { radius = Theme.panelRadius, padding = Theme.step * 2 };
+
+    /// <summary>A screen's title over a line of guidance, in a title row of the usual height.</summary>
+    public static Flow GuidedTitle(Label title, Label guide) => Column(title, guide).Gap(0).Margin(new(0, -5));
 
     public static CustomToggle Switch(string key, Action<bool>? onChanged = null) => new(key, onChanged);
 

@@ -31,6 +31,9 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
     /// <summary>Row by row: the cell of sector (x, y) is at X * y + x.</summary>
     public SectorView[] sectorViews { get; private set; } = [];
 
+    /// <summary>The glow of the arms alone, for a screen that shows the map without stars.</summary>
+    public GalaxyGas haze { get; } = new(look) { active = false };
+
     public MeshRenderer heatmapRenderer { get; } = new(new Mesh(), MeshMaterial.Transparent("heat", Color.white)) { order = 1 };
 
     /// <summary>The disc in the colours of heat. They are vertex colours, which cost half of what a texture would.</summary>
@@ -81,6 +84,7 @@ public sealed partial class GalaxyView(GalaxyLook look) : Core
         node.position = look.position;
         node.Add(particles);
         node.Add(map).Add(heatmapRenderer);
+        map.Add(haze);
         map.Add(sectorsParent);
         BuildUniverseParts();
     }

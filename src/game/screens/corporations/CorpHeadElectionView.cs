@@ -18,7 +18,7 @@ public sealed class CorpHeadElectionView : Widget
         var shareText = Text().Medium()
             .With(label => label.text = $"{Shares.Percent(election.shareAmount)} / {Shares.Percent(majority)}");
         var bar = new ProgressBar { value = (float)(election.shareAmount / majority), color = corp.color, height = 8 };
-        var mainButton = SecondaryButton(null, vote, election.userVoted ? Icons.Check : Icons.Vote).Width(190);
+        var mainButton = ItemButton(null, vote, election.userVoted ? Icons.Check : Icons.Vote).Width(190);
         var isOpen = mainButton.Gate((election.userVoted ? "voteCast" : "vote").Localize(), corp, Tx.Type.CorpHeadVoteAdded);
         mainButton.SetInteractable(isOpen && !election.userVoted && Core.user?.isCorpShareholder(corp) == true);
         var link = IconButton(Icons.OpenInNew, "candidateInExplorer", OpenUrl, ButtonStyle.quiet).Compact();

@@ -52,7 +52,7 @@ public sealed class ScreenCorpHeadElections : Screen
                 electionCreateButton = PrimaryButton(null, ElectionCreate, Icons.AccountPlusOutline)).Width(400).Tall(),
             Panel(Section("candidates"),
                     Layers(Scroll(electionViews = Column()), emptyNote = EmptyNote(Icons.VoteOutline, emptyText = Text())).Grow())
-                .Grow().Tall()).Gap(Theme.step * 2).Grow());
+                .Grow().Tall()).Gap(Theme.step * 2).Grow().MaxHeight(440));
 
     Routine Reload(bool isQuiet)
     {

@@ -6,8 +6,6 @@ namespace Zet.Astravel;
 /// <summary>The energy and the tokens of the player or of a corporation, and the places that more comes from.</summary>
 public sealed class ScreenEnergy : Screen
 {
-    const float tallest = 620;
-
     static readonly string[] moves = [Tx.Type.EnergyTokenize, Tx.Type.EnergyDetokenize, Tx.Type.EnergySend];
 
     Label titleText = null!, energyAmountText = null!, krlAmountText = null!, noFactoriesText = null!;
@@ -39,10 +37,10 @@ public sealed class ScreenEnergy : Screen
     protected override Widget Build() => Page(titleText = ScreenTitle(), Row(
         Column(
             Pair(
-                Purse(Header(Sprites.energy, Theme.growth, "energy"), energyAmountText = Amount(), "energyGuide",
+                Purse(Header(Sprites.energy, Theme.money, "energy"), energyAmountText = Amount(), "energyGuide",
                     convertToKrlButton = SecondaryButton("convertToKrl", () => Convert(toEnergy: false), Icons.SwapHorizontal),
                     giftEnergyButton = IconButton(Icons.GiftOutline, "giftEnergy", () => Gift(isEnergy: true))),
-                Purse(Header(tokenIcon, Theme.money, "krlTokens"), krlAmountText = Amount(), "krlGuide",
+                Purse(Header(tokenIcon, Theme.accent, "krlTokens"), krlAmountText = Amount(), "krlGuide",
                     convertToEnergyButton =
                         SecondaryButton("convertToEnergy", () => Convert(toEnergy: true), Icons.SwapHorizontal),
                     giftKrlButton = IconButton(Icons.GiftOutline, "giftKrl", () => Gift(isEnergy: false)))),
@@ -50,7 +48,7 @@ public sealed class ScreenEnergy : Screen
         Panel(Header(Icons.Factory, Theme.accent, "energyFactories"),
             factoriesGuide = Guide("energyFactoriesGuide"),
             noFactories = Layers(EmptyNote(Icons.Factory, noFactoriesText = Text())).Grow(),
-            factoriesView).Grow().Tall()).Gap(Theme.step * 2).Grow().MaxHeight(tallest));
+            factoriesView).Grow().Tall()).Gap(Theme.step * 2).Grow());
 
     static Flow Pair(Widget left, Widget right) => Row(left.Grow().Tall(), right.Grow().Tall()).Gap(Theme.step * 2);
 
@@ -63,7 +61,7 @@ public sealed class ScreenEnergy : Screen
     {
         marketplaceView.Init(account);
         shopView.Init(account);
-        (energyAmountText.text, krlAmountText.text) = ($"{account.energy}", $"{account.krl}");
+        (energyAmountText.text, krlAmountText.text) = (Utils.SpaceFormat(account.energy), Utils.SpaceFormat(account.krl));
         convertToKrlButton.Offer(account.energy > 0, moves);
         giftEnergyButton.Offer(account.energy > 0, moves);
         convertToEnergyButton.Offer(account.krl > 0, moves);

@@ -36,5 +36,5 @@ public sealed class ScreenUniverse : Screen
         Close();
     }
 
-    protected override Widget Build() => Page(Column(ScreenTitle("navigationUniverse"), Note("universeHint")).Gap(0));
+    protected override Widget Build() => Page(GuidedTitle(ScreenTitle("navigationUniverse"), Note("universeHint")));
 }

@@ -46,9 +46,9 @@ public sealed class ScreenTransactions : Screen
 
     public override void Reset() => list.Clear();
 
-    protected override Widget Build() => Page(Row(titleText = ScreenTitle(), Spacer(), countText = Note()),
+    protected override Widget Build() => Page(Row(titleText = ScreenTitle(), countText = Note()).Gap(Theme.screenMargin),
         list = new GrowingList<Transaction>(Column().Gap(6), transaction => new TransactionView().Setup(transaction),
-            EmptyNote(Icons.History, Text("historyEmpty")), step).Grow());
+            Panel(EmptyNote(Icons.History, Text("historyEmpty"))).Centered(), step).Grow());
 
     // In a tall window the first rows need no scroll bar, and nothing else would tell that there are more.
     void ShowCount() =>

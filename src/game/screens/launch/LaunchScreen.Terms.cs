@@ -26,7 +26,7 @@ public abstract partial class LaunchScreen
 
     /// <summary>The captions name the starting planet and the place of the pad.</summary>
     protected Flow TermsPage(string guideKey, string planetKey, string sectorKey) => Page(
-        Column(spaceshipText, Note(guideKey)).Gap(0),
+        GuidedTitle(spaceshipText, Note(guideKey)),
         Row(Panel(
             Scroll(Column(
                 route = Column(Fact(planetKey, planetText), Fact(sectorKey, sectorText), Divider()),
@@ -57,7 +57,7 @@ public abstract partial class LaunchScreen
         (route.active, priceRow.active) = (flight is not null, rent > 0);
         if (flight is var (start, pad, _))
         {
-            planetText.text = $"{start.nameLocalized} {start.number}";
+            planetText.text = start.title;
             sectorText.text = $"{pad.sector.galaxy.name} {pad.sector}";
             priceText.text = pad.PriceText(rent);
         }

@@ -26,7 +26,7 @@ public sealed partial class ScreenPlanetLaunchChoose
 
     public Label planetsRentText { get; } = Heading();
 
-    protected override Widget Build() => Page(Column(titleText, guideText).Gap(0),
+    protected override Widget Build() => Page(GuidedTitle(titleText, guideText),
         Layers(selectSector = SectorStep(), selectPlanet = PadStep()).Grow(),
         Row(
             Panel(selectSectorTitleText, Row(

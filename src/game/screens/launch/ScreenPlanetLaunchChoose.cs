@@ -53,11 +53,12 @@ public sealed partial class ScreenPlanetLaunchChoose : Screen, ISectorViewHandle
         ui.universe.Unfreeze();
         map.MapSetActive(true);
         map.ParticlesSetActive(false);
+        map.haze.active = true;
     }
 
     public override void Reset()
     {
-        isOnMap = false;
+        isOnMap = map.haze.active = false;
         planetGrid.Fill();
         map.MapSetActive(false);
         map.ParticlesSetActive(stored.starsVisibility);

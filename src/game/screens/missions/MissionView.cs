@@ -33,6 +33,7 @@ public sealed class MissionView : Widget
         var color = mission.isDone ? Theme.growth : Theme.accent;
         (iconImage.sprite, iconImage.color, badge.fill) = (mission.sprite, color, color.WithAlpha(0.14f));
         (messageText.text, doneImage.active, alpha) = (mission.textLocalized, mission.isDone, isHided ? 0.5f : 1);
+        messageText.color = mission.isDone ? Theme.secondary : Theme.text;
         progress.active = mission is { current: not null, isDone: false };
         if (mission.current?.Invoke() is { } count)
             (progressText.text, progressBar.value) = ($"{count} / {mission.target}", (float)count / mission.target);

@@ -13,7 +13,7 @@ public sealed partial class ScreenOptions
     CustomToggle shadowsToggle = null!, lightUIToggle = null!, ingameNotificationsToggle = null!;
 
     protected override Widget Build() => Page(ScreenTitle("navigationOptions"),
-        Scroll(Tiles(520, GamePanel(), GraphicsPanel(), WalletPanel(), SoundPanel())).Width(1232).Grow().At(Align.Center),
+        Scroll(Tiles(520, GamePanel(), GraphicsPanel(), WalletPanel(), SoundPanel()).With(grid => grid.maxColumns = 2)).Grow(),
         versionText = Note().CenterText());
 
     static Box Group(Sprite icon, string key, params ReadOnlySpan<Widget> rows) =>

@@ -36,7 +36,7 @@ public sealed partial class ScreenPlanet
                 buyForCorpButtons = Column(),
                 auctionOff = Warning("auctionOff"),
                 cancelButton = SecondaryButton(null, () => Cancel(planet)),
-                sellButton = PrimaryButton(null, () => OpenScreenSell(planet), Sprites.auction).Margin(new(0, Theme.step, 0, 0)));
+                sellButton = ActionButton(null, () => OpenScreenSell(planet), Sprites.auction).Margin(new(0, Theme.step, 0, 0)));
         }
 
         Planet planet => screen.planet;

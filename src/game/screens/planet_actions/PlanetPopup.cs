@@ -5,17 +5,20 @@ namespace Zet.Astravel;
 /// <summary>A popup that acts on one planet, the player's own or that of a corporation the player heads.</summary>
 public abstract class PlanetPopup : PopupScreen
 {
+    readonly Label titleText = Title();
+
     protected Planet planet { get; private set; } = null!;
 
     protected Galaxy galaxy => planet.sector.galaxy;
-
-    protected Label titleText { get; } = Title();
 
     public override void Init()
     {
         planet = Parameter<Planet>("planet") ?? Parameter<Planet>() ?? planet;
         titleText.text = planet.title;
     }
+
+    /// <summary>The planet's name, under what is about to be done with it.</summary>
+    protected Flow Header(string actionKey) => Column(Section(actionKey).Tinted(Theme.accent), titleText).Gap(2);
 
     /// <summary>A high price is recommended in whole coins.</summary>
     protected static double Rounded(double price) => price > 100 ? Math.Truncate(price) : price;

@@ -15,7 +15,7 @@ public sealed class ScreenPopupPlanetDestroy : PlanetPopup
 
     public void DestroyPlanet() => Send(OwnerTx(Tx.Type.PlanetDestroy, new() { ["planetId"] = planet.number }));
 
-    protected override Widget Build() => Popup(titleText,
+    protected override Widget Build() => Popup(Header("extract"),
         Paragraph("planetDestroyGuide"),
         Well(Fact("destroyTokenChance", tokenChanceReceive = Text().Medium()),
             Fact("destroyTokenAmount", tokenAmountReceive = Money())),

@@ -20,7 +20,7 @@ public sealed class ScreenPopupPlanetGift : PlanetPopup
 
     public void CheckNameWallet() => walletInput.ResolveReceiver(galaxy.blockchain, planet.owner.address, Gift);
 
-    protected override Widget Build() => Popup(titleText,
+    protected override Widget Build() => Popup(Header("gift"),
         Note("planetGiftGuide").Wrapped(),
         Field("recipient", walletInput = new(this)),
         errorTip,

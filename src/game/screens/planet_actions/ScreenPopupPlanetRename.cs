@@ -26,7 +26,7 @@ public sealed class ScreenPopupPlanetRename : PlanetPopup
 
     public void Checkname() => nameInput.Check(server.PlanetCheckname, WhyTaken, Rename);
 
-    protected override Widget Build() => Popup(titleText,
+    protected override Widget Build() => Popup(Header("rename"),
         guideText = Note().Wrapped(),
         Field("planetNewName", nameInput = new(this)),
         errorTip,

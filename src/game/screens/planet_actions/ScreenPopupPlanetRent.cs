@@ -38,7 +38,7 @@ public sealed class ScreenPopupPlanetRent : PlanetPopup
                 new() { ["planetId"] = planet.number, ["priceDouble"] = (double)(price / peoplePerPrice) }));
     }
 
-    protected override Widget Build() => Popup(titleText,
+    protected override Widget Build() => Popup(Header("rent"),
         guideText = Note().Wrapped(),
         Field("rentPriceField", priceInput = new(0, NumberInput.largestPrice, decimals: 3, new CurrencyUnit())),
         reasonText = Note().Wrapped().Tinted(Theme.money),

@@ -46,7 +46,7 @@ public sealed class ScreenPopupPlanetSell : PlanetPopup
             }));
     }
 
-    protected override Widget Build() => Popup(titleText,
+    protected override Widget Build() => Popup(Header("sell"),
         Note("planetSellGuide").Wrapped(),
         Field("startPrice", priceStartInput = PriceInput()),
         Field("endPrice", priceEndInput = PriceInput()),

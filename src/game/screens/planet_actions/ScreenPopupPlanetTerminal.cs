@@ -46,7 +46,7 @@ public sealed class ScreenPopupPlanetTerminal : PlanetPopup
             Copy();
     }
 
-    protected override Widget Build() => Popup(titleText,
+    protected override Widget Build() => Popup(Header("terminal"),
         storyText = Note().Wrapped(maxLines: 4),
         Well(Row(Icon(Icons.Console).Tinted(Theme.growth),
             mainText = Paragraph().Tinted(Theme.growth).Grow(),

@@ -34,7 +34,7 @@ public sealed class ScreenSpaceships : Screen
 
         var ships = user?.spaceships ?? [];
         var isLight = options.game.lightUI;
-        titleText.text = $"{"mySpaceships".Localize()}  / {ships.Count}";
+        titleText.text = "mySpaceships".Localize() + RichText.Colored($"  / {ships.Count}", Theme.secondary);
         (inventView.modelParent.active, planetGrid.maxColumns, emptyNote.active) = (!isLight, isLight ? 3 : 1, ships.Count == 0);
         spaceshipViews.Clear();
         var kind = isLight ? SpaceshipView.Kind.Light : SpaceshipView.Kind.Normal;
@@ -57,7 +57,7 @@ public sealed class ScreenSpaceships : Screen
         scroll = Scroll(Column(
             inventView = new(),
             planetGrid = Tiles(320),
-            emptyNote = EmptyNote(Sprites.spaceship, Text("shipsNone"))).Gap(Theme.step * 2)).Grow());
+            emptyNote = Panel(EmptyNote(Sprites.spaceship, Text("shipsNone")))).Gap(Theme.step * 2)).Grow());
 
     void Refresh()
     {

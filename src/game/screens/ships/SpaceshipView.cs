@@ -44,7 +44,7 @@ public sealed class SpaceshipView : Box
         spaceship = ship;
         if (modelParent is not null)
             SpaceshipModel.ShowOn(modelParent, ship);
-        (nameText.text, numberText.text) = (ship.nameLocalized, "shipNumber".Localize(ship.number + 1));
+        (nameText.text, numberText.text) = (ship.nameLocalized, "numbered".Localize(ship.number + 1));
         (rankImage.sprite, newLabel.active) = (ship.rank.sprite, ship.isNew);
         rankImage.tipText = "shipRank".Localize(ship.rank.number + 1, Spaceship.balance.ranks.Length);
         figures.Setup(ship);

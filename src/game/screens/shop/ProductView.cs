@@ -16,7 +16,7 @@ public sealed class ProductView : Widget
         featuresText,
         Spacer(),
         priceText,
-        SecondaryButton("shopBuy", () => onTap?.Invoke(product), Icons.CartOutline)));
+        ItemButton("shopBuy", () => onTap?.Invoke(product), Icons.CartOutline)));
 
     public Label priceText { get; } = Money(Theme.titleSize).CenterText();
 

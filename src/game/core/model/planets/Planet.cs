@@ -88,7 +88,7 @@ public sealed partial class Planet
     public string PriceText(decimal amount) => sector.galaxy.blockchain.currency.ToString(amount, amount < 0.001m ? 6 : 3);
 
     /// <summary>The name and the number, for the title of a screen.</summary>
-    public string title => $"{nameLocalized} {RichText.Colored($"#{number}", Theme.secondary)}";
+    public string title => $"{nameLocalized} {RichText.Colored("numbered".Localize(number), Theme.secondary)}";
 
     /// <summary>Whether both are records of one planet: numbers repeat across galaxies.</summary>
     public bool IsSame(Planet? other) => other?.number == number && other.sector.galaxy == sector.galaxy;
