@@ -83,7 +83,7 @@ public sealed class AccountTests : IDisposable
 
         Core.user = user;
         Assert.Equal(
-            "Sign up, Buy a planet, Invent a spaceship, Sell a planet, Invent a rank 3 ship, Own 10 planets, Own an epic planet",
+            "Sign up, Buy a planet, Invent a ship, Sell a planet, Invent a rank 3 ship, Own 10 planets, Own an epic planet",
             string.Join(", ", Done()));
 
         static IEnumerable<string> Done() =>
