@@ -22,7 +22,7 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
 
     protected override Widget Build() => Page(titleText = ScreenTitle(),
         Row(Overview().Width(panelWidth).At(Align.Start, Align.Start), Spacer(),
-            Works().Width(panelWidth).At(Align.End, Align.Start)).Grow());
+            Works().Width(panelWidth).At(Align.End, Align.End)).Grow());
 
     protected override void Redraw()
     {

@@ -1,3 +1,5 @@
+using Vek;
+
 namespace Zet.Astravel;
 
 /// <summary>A planet's card: name, number, a live model, resources and a price.</summary>
@@ -46,8 +48,9 @@ public sealed partial class PlanetView : CustomButton
         SetInteractable(handler is not null || !needsHandler);
         planet.UpdateResourcesCurrent();
         nameText.color = idText.color = Planet.rarityColors[planet.rarity];
-        (nameText.text, nameText.tipText, idText.text) = (planet.nameLocalized, null, $"{planet.number}");
         nameText.tipKey = $"planetOf{planet.rarity}";
+        nameText.text = planet.name.IsEmpty() ? nameText.tipKey.Localize() : planet.nameLocalized;
+        (nameText.tipText, idText.text) = (null, $"{planet.number}");
         newLabel.active = planet.isNew;
         ShowPrice(price);
         ShowResources();

@@ -52,7 +52,7 @@ public sealed class ScreenCorpHeadElections : Screen
                 electionCreateButton = PrimaryButton(null, ElectionCreate, Icons.AccountPlusOutline)).Width(400).Tall(),
             Panel(Section("candidates"),
                     Layers(Scroll(electionViews = Column()), emptyNote = EmptyNote(Icons.VoteOutline, emptyText = Text())).Grow())
-                .Grow().Tall()).Gap(Theme.step * 2).Grow().MaxHeight(440));
+                .Grow().Tall()).Gap(Theme.step * 2).Grow().MaxHeight(460));
 
     Routine Reload(bool isQuiet)
     {

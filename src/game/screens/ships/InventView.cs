@@ -9,14 +9,16 @@ public sealed class InventView : Widget
 
     readonly Label guideText = Note().Wrapped();
 
+    // The button keeps to the left: notifications stay over the right end of this panel until they are dismissed.
     public InventView() => Add(Panel(Row(
         modelParent,
         Column(
             Heading("inventTitle"),
             guideText,
-            Row(Icon(Resource.knowledge.sprite, 18).Tinted(Theme.accent), Note("knowledge"), progressText.Grow(), timeLeftText),
-            progressSlider).Grow().Margin(new(0, 14)),
-        inventButton = PrimaryButton("inventShip", SpaceshipInvent, Icons.LightbulbOn).MinWidth(220)).Gap(32)).Pad(new(24, 4)));
+            Row(inventButton = PrimaryButton("inventShip", SpaceshipInvent, Icons.LightbulbOn)
+                    .MinWidth(220).Margin(new(0, 4, Theme.step * 2, 4)),
+                Icon(Resource.knowledge.sprite, 18).Tinted(Theme.accent), Note("knowledge"), progressText.Grow(), timeLeftText),
+            progressSlider).Grow().Margin(new(0, 14))).Gap(32)).Pad(new(24, 4)));
 
     public ModelView modelParent { get; } = new() { width = 300, height = 128, margin = new(-16, 0, 0, 0) };
 
