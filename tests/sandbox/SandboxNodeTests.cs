@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Sandbox;
 using Order = Tests.SandboxClient.Order;
 
@@ -124,6 +125,14 @@ public class SandboxNodeTests : SandboxRig
     [InlineData("""{"id":1,"method":"eth_estimateGas","params":[7]}""", -32000)]
     public void MalformedRequestsGetANodeError(string body, int code) =>
         Assert.Equal(code, (int)newcomer.Post("/node/matic", body).json["error"]!["code"]!);
+
+    [Fact]
+    public void AnEndlesslyNestedTypeIsRefusedBeforeItOverflowsTheStack()
+    {
+        var type = "uint256" + string.Concat(Enumerable.Repeat("[]", 100_000));
+        var input = new Fields(JsonSerializer.SerializeToElement(new { type, value = Array.Empty<int>() }));
+        Assert.Throws<Refusal>(() => CallEncoder.Encode("call", [input]));
+    }
 
     static string NestedLists(int depth) =>
         "0x" + string.Concat(Enumerable.Range(1, depth).Select(level => $"fa{4 * (depth - level):x6}"));

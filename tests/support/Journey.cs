@@ -126,7 +126,12 @@ public partial class Journey : Player
     public sealed override void Dispose()
     {
         base.Dispose();
-        sandbox.Dispose();
+        // Whichever wallet, order or bundle was played, no coin may have been made or lost on the way.
+        using (sandbox)
+        {
+            if (sandbox.Read(world => Array.Find(world.chains, chain => chain.granted != chain.held)) is { } unbalanced)
+                throw new InvalidOperationException($"The coins on {unbalanced.kind.name} do not add up");
+        }
         GC.SuppressFinalize(this);
     }
 
