@@ -127,7 +127,7 @@ public class SandboxNodeTests : SandboxRig
         Assert.Equal(code, (int)newcomer.Post("/node/matic", body).json["error"]!["code"]!);
 
     [Fact]
-    public void AnEndlesslyNestedTypeIsRefusedBeforeItOverflowsTheStack()
+    public void AnEndlesslyNestedTypeIsRefusedAtOnce()
     {
         var type = "uint256" + string.Concat(Enumerable.Repeat("[]", 100_000));
         var input = new Fields(JsonSerializer.SerializeToElement(new { type, value = Array.Empty<int>() }));

@@ -17,7 +17,7 @@ static class CallEncoder
         // The chains' plain coin transfer is a function in name only.
         if (function == "transfer" && inputs.Length == 0)
             return [];
-        // The encoder recurses once for each pair of brackets, and a stack overflow would end the game's process.
+        // The encoder recurses once for each pair of brackets, and would hold the world for minutes on a long type.
         Refusal.Unless(inputs.All(input => input.Text("type").Length <= longestType), "invalid inputs");
         try
         {
