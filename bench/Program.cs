@@ -24,7 +24,7 @@ foreach (var type in chosen)
     using var scratch = new Tests.TempFolder();
     var lines = Enumerable.Range(0, Create(type).runs).SelectMany(_ => MeasureInNewProcess(type, scratch.path));
     foreach (var figure in lines.Select(line => line.Split(' ')).GroupBy(words => words[0], words => double.Parse(words[1])))
-        Console.WriteLine($"{figure.Key} {Benchmark.Percentile(figure, 0.5):0.##}");
+        Console.WriteLine($"{figure.Key} {figure.Percentile(0.5):0.##}");
 }
 return exitCode;
 

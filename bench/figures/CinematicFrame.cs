@@ -7,11 +7,10 @@ sealed class CinematicFrame : Benchmark
 {
     public override IEnumerable<(string name, double value)> Measure()
     {
-        using var game = new Game(folder);
-        while (Core.ui?.current is not ScreenGalaxy || Core.ui.isBlock)
-            game.Frame();
-        var (films, camera) = (Core.ui.cinematics, Core.ui.mainCamera);
-        Core.ui.current.node.active = false;
+        using var game = new PlayedGame(folder);
+        game.Settle();
+        var (films, camera) = (game.ui.cinematics, game.ui.mainCamera);
+        game.ui.screens.galaxy.node.active = false;
         var ship = new Spaceship { rank = Spaceship.balance.ranks[^1], resources = [new(Resource.people, 10000)] };
         ship.engine.value = ship.radar.value = 1000;
 
@@ -27,17 +26,17 @@ sealed class CinematicFrame : Benchmark
         double Film(Action<PlanetData, Action> start)
         {
             // As under the screens that play the films.
-            Core.ui.universe.Freeze();
-            var planet = Core.ui.universe.planetGenerator.Generate(Planet.Rarity.Epic, number: 1);
+            game.ui.universe.Freeze();
+            var planet = game.ui.universe.planetGenerator.Generate(Planet.Rarity.Epic, number: 1);
             Scene.root.Add(planet.node);
             var isOver = false;
             start(planet, () => isOver = true);
             List<double> frames = [];
             while (!isOver)
-                frames.Add(Milliseconds(game.Frame, times: 1, warmUps: 0));
+                frames.Add(Timing.Once(game.Frame));
             Scene.Find<Cinematic>()?.Stop();
             planet.Destroy();
-            return Percentile(frames, 0.95);
+            return frames.Percentile(0.95);
         }
     }
 }

@@ -10,6 +10,6 @@ sealed class FloorFrame : Benchmark
         list.Reset(window.size);
         var picture = Texture.Paint(1280, 720, point => new(point.X, point.Y, 0.5f));
         list.Sprite(new(picture), new(Vector2.Zero, window.size), Color.white);
-        yield return ("floor.frame_ms", Milliseconds(() => window.Render(list)));
+        yield return ("floor.frame_ms", Timing.Repeat(() => window.Render(list)).Percentile(0.5));
     }
 }

@@ -1,5 +1,3 @@
-using Zet.Astravel;
-
 namespace Bench;
 
 /// <summary>
@@ -11,13 +9,7 @@ sealed class GameStart : Benchmark
 
     public override IEnumerable<(string name, double value)> Measure()
     {
-        using var game = new Game(folder);
-        while (Core.ui.current is null || Core.ui.isBlock || !Galaxy.all.Any())
-        {
-            game.Frame();
-            if (Time.realNow > 60)
-                throw new TimeoutException("The galaxy did not open.");
-        }
+        using var game = new PlayedGame(folder);
         yield return ("start_ms", millisecondsSinceLaunch);
     }
 }

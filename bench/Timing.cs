@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>Durations in milliseconds.</summary>
+static class Timing
+{
+    const int warmUps = 60, samples = 400;
+
+    public static double Once(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Times an action again and again, after some calls to warm up.</summary>
+    public static List<double> Repeat(Action action) =>
+        Enumerable.Range(0, warmUps + samples).Select(_ => Once(action)).ToList()[warmUps..];
+
+    /// <summary>A share of 0.5 gives the median.</summary>
+    public static double Percentile(this IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min((int)(sorted.Count * share), sorted.Count - 1)];
+    }
+}

@@ -1,0 +1,19 @@
+using Zet.Astravel;
+
+namespace Bench;
+
+/// <summary>A frame of a long planet list while it is scrolled, and of an epic planet while the player orbits it.</summary>
+sealed class ListFrame : Benchmark
+{
+    public override IEnumerable<(string name, double value)> Measure()
+    {
+        using var game = new PlayedGame(folder);
+        var planets = game.OpenList(rows: 2000);
+        var (frame, update) = game.FrameWhileScrolling(new(640, 400));
+        yield return ("list.frame_ms", frame);
+        yield return ("update_ms", update);
+
+        game.Visit(planets.First(planet => planet.rarity == Planet.Rarity.Epic));
+        yield return ("planet.frame_ms", game.FrameWhileOrbiting(new(640, 400)));
+    }
+}
