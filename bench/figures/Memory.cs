@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Bench;
 
@@ -24,7 +25,7 @@ sealed class Memory : Benchmark
         yield return ("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / megabyte);
         yield return ("leak_mb", (after - before) / megabyte);
 
-        // The working set rather than the managed heap, so that what the graphics driver keeps counts too.
+        // The working set, so that what the graphics driver keeps counts too; both heaps first give back their free pages.
         long HeldAfterVisiting(IEnumerable<Zet.Astravel.Planet> some)
         {
             foreach (var planet in some)
@@ -32,9 +33,12 @@ sealed class Memory : Benchmark
                 game.Visit(planet);
                 game.Back();
             }
-            Timing.Repeat(game.Frame);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            _ = TrimNativeHeap(0);
             return Environment.WorkingSet;
         }
     }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int TrimNativeHeap(nuint spare);
 }

@@ -48,6 +48,9 @@ sealed class BlurPainter(QuadBatch batch) : IDisposable
         return first;
     }
 
+    public bool IsKept(in DrawCommand blur, int layer, Vector2 size) =>
+        blur.isStill && layer < layers.Count && layers[layer].madeFor == (size, blur.size);
+
     public void Draw(in DrawCommand blur, int layer, Vector2 size)
     {
         if (layer == layers.Count)
@@ -75,9 +78,6 @@ sealed class BlurPainter(QuadBatch batch) : IDisposable
     static extern void Blit(int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight, int buffers);
 
     static Rect AreaOf(in DrawCommand blur) => Pixels.Snap(blur.rect.Intersect(blur.clip));
-
-    bool IsKept(in DrawCommand blur, int layer, Vector2 size) =>
-        blur.isStill && layer < layers.Count && layers[layer].madeFor == (size, blur.size);
 
     void Capture(RenderTarget result, float radius, Vector2 size)
     {

@@ -36,8 +36,11 @@ sealed class Renderer : IDisposable
         var (first, blurLayer) = blurs.FirstVisible(commands, size);
         commands = commands[first..];
         batch.Begin(size);
-        Rlgl.ClearColor(0x07, 0x0B, 0x18, 0xFF);
-        Rlgl.ClearScreenBuffers();
+        if (commands is not [var lowest, ..] || !Hides(lowest, new(Vector2.Zero, size), blurs.IsKept(lowest, blurLayer, size)))
+        {
+            Rlgl.ClearColor(0x07, 0x0B, 0x18, 0xFF);
+            Rlgl.ClearScreenBuffers();
+        }
         foreach (ref readonly var command in commands)
         {
             var clip = Pixels.Snap(command.clip);
@@ -75,6 +78,11 @@ sealed class Renderer : IDisposable
         textures.Dispose();
         batch.Dispose();
     }
+
+    /// <summary>Whether a command paints every pixel anew. Clearing first would cost a software renderer a whole pass.</summary>
+    static bool Hides(in DrawCommand command, Rect window, bool isKeptBlur) =>
+        (isKeptBlur || command is { kind: DrawKind.View, camera.hasSky: true }) && command.color.a >= 1
+        && Pixels.Snap(command.rect.Intersect(command.clip)).Intersect(window) == window;
 
     static float ZoomOf(in DrawCommand command) => command.zoom > 0 ? command.zoom : 1;
 

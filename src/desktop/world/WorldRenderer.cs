@@ -14,9 +14,6 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
     readonly GpuCache<Camera, Picture> pictures = new(static _ => new());
     readonly Dictionary<ShaderVariant, WorldShader> shaders = [];
 
-    // The window's depth is cleared with every frame, so the first shot that goes there needs no pass of its own for that.
-    bool isDepthUsed;
-
     public int meshCount => meshes.count;
 
     public void Draw(in DrawCommand view, Rect clip, Vector2 windowSize)
@@ -30,11 +27,11 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
         {
             var seen = rect.Intersect(clip);
             Rlgl.Viewport((int)rect.x, (int)(windowSize.Y - rect.bottom), (int)rect.width, (int)rect.height);
+            // A driver clears a whole buffer much faster than a part of it, and nothing else needs the window's depth.
+            if (camera.shot.hasSolids)
+                ClearDepth();
             Rlgl.EnableScissorTest();
             Rlgl.Scissor((int)seen.x, (int)(windowSize.Y - seen.bottom), (int)seen.width, (int)seen.height);
-            if (isDepthUsed)
-                ClearDepth();
-            isDepthUsed = true;
             Render(camera, rect.size, 1);
             batch.Begin(windowSize);
             return;
@@ -57,7 +54,6 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
     /// <summary>Frees what has not been drawn for a while.</summary>
     public void EndFrame()
     {
-        isDepthUsed = false;
         meshes.EndFrame();
         pictures.EndFrame();
     }
@@ -92,7 +88,7 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
                 shader.Use(camera, size, magnify);
             }
             shader.Set(item);
-            SetState(item, isSky: i < camera.shot.skyCount);
+            SetState(item, testsDepth: camera.shot.hasSolids && i >= camera.shot.skyCount);
             meshes[item.mesh].Draw(item.mesh, item.submesh);
         }
         Rlgl.DisableVertexArray();
@@ -100,10 +96,10 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    void SetState(in ShotItem item, bool isSky)
+    void SetState(in ShotItem item, bool testsDepth)
     {
         var material = item.material;
-        Switch(!isSky, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(testsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
         Switch(material.blend == Blend.Opaque, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
         Switch(material.blend != Blend.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
         var hasOneSide = !material.isDoubleSided && item.mesh.kind == MeshKind.Surface;

@@ -4,7 +4,7 @@ namespace Engine;
 public static class Mathf
 {
     /// <summary>NaN counts as 0.</summary>
-    public static float Clamp01(float value) => value > 0 ? Math.Min(value, 1) : 0;
+    public static float Clamp01(float value) => value > 0 ? value < 1 ? value : 1 : 0;
 
     /// <summary>Where a value lies between two others, from 0 to 1; 0 when they are equal.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));

@@ -3,6 +3,13 @@ namespace Engine;
 /// <summary>Smooth noise from 0 to 1, the same on every machine.</summary>
 public static class Noise
 {
+    static ReadOnlySpan<float> gradients =>
+    [
+        1, 1, 0, -1, 1, 0, 1, -1, 0, -1, -1, 0,
+        0, 1, 1, 0, -1, 1, 0, 1, -1, 0, -1, -1,
+        1, 0, 1, 1, 0, -1, -1, 0, 1, -1, 0, -1,
+    ];
+
     public static float Perlin(float x, float y) => Perlin(new Vector3(x, y, 0.5f));
 
     public static float Perlin(Vector3 point)
@@ -15,7 +22,7 @@ public static class Noise
         float Face(int k) =>
             Mix(Mix(Corner(0, 0, k), Corner(1, 0, k), blend.X), Mix(Corner(0, 1, k), Corner(1, 1, k), blend.X), blend.Y);
 
-        float Corner(int i, int j, int k) => Slope(Hash(x + i, y + j, z + k), offset - new Vector3(i, j, k));
+        float Corner(int i, int j, int k) => Slope(Hash(x + i, y + j, z + k), offset.X - i, offset.Y - j, offset.Z - k);
     }
 
     /// <summary>Several octaves, each twice as fine and half as strong as the last.</summary>
@@ -40,9 +47,10 @@ public static class Noise
         return hash ^ hash >> 13;
     }
 
-    static float Slope(uint hash, Vector3 offset)
+    // A table rather than a choice of axes and signs, which a processor would guess wrong every other time.
+    static float Slope(uint hash, float x, float y, float z)
     {
-        var (u, v) = ((hash >> 2) % 3) switch { 0 => (offset.X, offset.Y), 1 => (offset.Y, offset.Z), _ => (offset.Z, offset.X) };
-        return ((hash & 1) == 0 ? u : -u) + ((hash & 2) == 0 ? v : -v);
+        var gradient = gradients.Slice((int)((hash >> 2) % 3 * 4 + (hash & 3)) * 3, 3);
+        return gradient[0] * x + gradient[1] * y + gradient[2] * z;
     }
 }

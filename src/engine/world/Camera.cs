@@ -61,9 +61,11 @@ public class Camera() : Node("Camera")
         get;
         set
         {
-            if (value && !field)
-                shot.Take(this);
+            if (value == field)
+                return;
             field = value;
+            if (value)
+                shot.Take(this);
         }
     }
 

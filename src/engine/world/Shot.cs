@@ -27,6 +27,9 @@ public sealed class Shot
     /// <summary>How many of the first items are sky, which everything else covers.</summary>
     public int skyCount { get; private set; }
 
+    /// <summary>Whether anything in front of the sky is opaque. If not, the picture needs no depth.</summary>
+    public bool hasSolids => skyCount < itemList.Count && itemList[skyCount].order == opaqueOrder;
+
     internal List<WorldText> texts { get; } = [];
 
     internal void Take(Camera camera)
@@ -37,7 +40,8 @@ public sealed class Shot
         texts.Clear();
 
         // A kept shot is drawn again when the window changes its shape, so it holds more than what is in view now.
-        halfExtent = camera.halfExtent with { X = camera.halfExtent.Y * Math.Max(camera.aspect, camera.hasSky ? 2.4f : 0) };
+        var isKept = camera is { hasSky: true, isFrozen: true };
+        halfExtent = camera.halfExtent with { X = camera.halfExtent.Y * Math.Max(camera.aspect, isKept ? 2.4f : 0) };
         var view = camera.viewMatrix;
         if (camera.hasSky)
             AddSky(Matrix4x4.CreateScale(camera.farClip / 2) * (view with { Translation = Vector3.Zero }));

@@ -6,6 +6,7 @@ public class Label(string? key = null) : Widget, IColored
     readonly TextLayout layout = new();
     string? translationKey = key;
     string? shownText;
+    ReadOnlyMemory<char> lent;
     float naturalWidth;
     float readScale = float.NaN;
     float setWidth = float.NaN;
@@ -28,7 +29,7 @@ public class Label(string? key = null) : Widget, IColored
     /// </summary>
     public string text
     {
-        get => shownText ??= translationKey is null ? "" : Texts.Get(translationKey);
+        get => shownText ??= translationKey is null ? lent.ToString() : Texts.Get(translationKey);
         set
         {
             translationKey = null;
@@ -61,6 +62,13 @@ public class Label(string? key = null) : Widget, IColored
     public float minScale { get; set => Restyle(ref field, value); } = 1;
 
     public bool isTruncated => LayoutAt(frame.width - padding.horizontal).isTruncated;
+
+    /// <summary>Shows characters that stay the caller's, so that a text that ticks makes no garbage.</summary>
+    public void Show(ReadOnlyMemory<char> characters)
+    {
+        (lent, translationKey, shownText, readScale) = (characters, null, null, float.NaN);
+        Invalidate();
+    }
 
     protected override float MeasureWidth()
     {
@@ -108,7 +116,8 @@ public class Label(string? key = null) : Widget, IColored
     {
         (readScale, setWidth) = (fit, float.NaN);
         var style = new TextStyle(size * fit, weight, textAlign) { letterSpacing = letterSpacing };
-        layout.Read(isUppercase ? text.ToUpperInvariant() : text, style, isRich);
+        var isLent = shownText is null && translationKey is null;
+        layout.Read(isUppercase ? text.ToUpperInvariant() : isLent ? lent.Span : text, style, isRich);
     }
 
     void Restyle<T>(ref T field, T value)

@@ -23,7 +23,7 @@ public sealed class TextLayout
 
     public static float LineHeight(float fontSize) => fontSize * lineSpacing;
 
-    public void Read(string text, TextStyle style, bool readTags)
+    public void Read(ReadOnlySpan<char> text, TextStyle style, bool readTags)
     {
         plain = style;
         source.Clear();

@@ -62,10 +62,16 @@ public sealed class Mesh(MeshKind kind = MeshKind.Surface)
 
     public void AddTriangle(in Vertex a, in Vertex b, in Vertex c)
     {
-        list.Add(a);
-        list.Add(b);
-        list.Add(c);
+        var corners = Extend(3);
+        (corners[0], corners[1], corners[2]) = (a, b, c);
+    }
+
+    /// <summary>Adds corners, three a triangle, for the caller to fill in.</summary>
+    public Span<Vertex> Extend(int corners)
+    {
         version++;
+        CollectionsMarshal.SetCount(list, list.Count + corners);
+        return CollectionsMarshal.AsSpan(list)[^corners..];
     }
 
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)

@@ -124,11 +124,11 @@ public sealed partial class Shape(IEnumerable<Face> faces)
         {
             while (mesh.submeshCount <= face.slot)
                 mesh.NextSubmesh();
-            var flat = new Vertex(default, face.normal, default, face.color);
-            mesh.AddTriangle(Corner(face.a), Corner(face.b), Corner(face.c));
-
-            Vertex Corner(Vector3 point) =>
-                flat with { position = point, normal = roundNormals ? Vector3.Normalize(point) : flat.normal };
+            var (normal, rgba) = (face.normal, Vertex.Pack(face.color));
+            var corners = mesh.Extend(3);
+            corners[0] = new(face.a, roundNormals ? Vector3.Normalize(face.a) : normal, default, rgba);
+            corners[1] = new(face.b, roundNormals ? Vector3.Normalize(face.b) : normal, default, rgba);
+            corners[2] = new(face.c, roundNormals ? Vector3.Normalize(face.c) : normal, default, rgba);
         }
     }
 

@@ -10,7 +10,7 @@ public readonly record struct Vertex(Vector3 position, Vector3 normal, Vector2 u
 
     public Color color => new((rgba & 255) / 255f, (rgba >> 8 & 255) / 255f, (rgba >> 16 & 255) / 255f, (rgba >> 24) / 255f);
 
-    static uint Pack(Color color) =>
+    internal static uint Pack(Color color) =>
         Color.ToByte(color.r) | (uint)Color.ToByte(color.g) << 8
         | (uint)Color.ToByte(color.b) << 16 | (uint)Color.ToByte(color.a) << 24;
 }

@@ -10,23 +10,33 @@ public sealed class EventView : Widget
     const float refreshTime = 1;
 
     readonly Label titleText, subtitleText, countdownText;
+    readonly char[] countdown = new char[Localization.longestDuration];
+    readonly Widget countdownRow;
     Contest? lottery;
 
     public EventView() => Add(Panel(
         Row(Icon(Sprites.contest, 20).Tinted(Theme.money), titleText = Text().Medium().Grow()),
         subtitleText = Note().Wrapped(),
-        countdownText = Money().Hint("contestCountdownHint"),
+        countdownRow = Row(Icon(Sprites.time, 17).Tinted(Theme.money), countdownText = Money())
+            .Gap(4).Hint("contestCountdownHint"),
         Row(new CustomButton(ButtonStyle.money, "participate", Participate).Compact().Grow(),
             IconButton(Icons.InformationOutline, "contestDetails", MoreDetails).Compact())).Pad(14).Width(248));
 
-    public void Setup(Contest contest) => lottery = contest;
+    public void Setup(Contest contest)
+    {
+        lottery = contest;
+        titleText.text = contest.TitleText();
+        subtitleText.text = $"{"contestPrizeLabel".Localize()}: {contest.PrizeText()}";
+    }
 
     public void Refresh()
     {
         StopRoutines();
         active = lottery is { isVisible: true };
-        if (active)
-            this.Every(refreshTime, () => Show(lottery!));
+        if (!active)
+            return;
+        Setup(lottery!);
+        this.Every(refreshTime, CountDown);
     }
 
     public void Hide() => active = false;
@@ -42,11 +52,11 @@ public sealed class EventView : Widget
 
     public void MoreDetails() => Core.ui.ScreenShow(Core.ui.popups.contest, lottery!);
 
-    void Show(Contest contest)
+    // The galaxy is where the game is left standing, so this allocates nothing.
+    void CountDown()
     {
-        titleText.text = contest.TitleText();
-        subtitleText.text = $"{"contestPrizeLabel".Localize()}: {contest.PrizeText()}";
-        countdownText.active = contest.timeToClaimPrize > TimeSpan.Zero;
-        countdownText.text = $"{RichText.Inline("time")} {Localization.Get(contest.timeToClaimPrize, 3)}";
+        var left = lottery!.timeToClaimPrize;
+        countdownRow.active = left > TimeSpan.Zero;
+        countdownText.Show(countdown.AsMemory(0, Localization.Write(countdown, left, 3)));
     }
 }

@@ -104,6 +104,8 @@ public sealed partial class TransactionManager : Component
         while (true)
         {
             yield return Wait.RealSeconds(secondsBetweenPasses);
+            if (!transactions.Exists(static tx => tx.isWating))
+                continue;
             // Each check is a job of its own, so that one that throws does not end the loop.
             foreach (var tx in transactions.ToList().Where(IsDue))
                 yield return Run(Check(tx));

@@ -5,6 +5,9 @@ namespace Vek;
 // Looking texts up, with their parameters, plural forms and durations.
 public static partial class Localization
 {
+    /// <summary>Room for any duration in any language.</summary>
+    public const int longestDuration = 128;
+
     /// <summary>A key without a text was asked for, so the player sees the bare key.</summary>
     public static event Action<string>? onMissingKey;
 
@@ -57,20 +60,34 @@ public static partial class Localization
     }
 
     /// <summary>"1d 5h": up to three units from the largest that is not zero; with any other count, all of them.</summary>
-    public static string Get(TimeSpan time, int count = 0) =>
-        string.Join(' ', UnitsOf(time).Take(count is >= 1 and <= 3 ? count : int.MaxValue));
+    public static string Get(TimeSpan time, int count = 0)
+    {
+        Span<char> text = stackalloc char[longestDuration];
+        return new(text[..Write(text, time, count)]);
+    }
 
     public static string GetWithNoSeconds(TimeSpan time) =>
-        time.TotalMinutes < 1 ? Get("lessThanOneMinute") : string.Join(' ', UnitsOf(time).SkipLast(1));
+        time.TotalMinutes < 1 ? Get("lessThanOneMinute") : Get(time, time.Days > 0 ? 3 : time.Hours > 0 ? 2 : 1);
 
-    static IEnumerable<string> UnitsOf(TimeSpan time)
+    /// <summary>Writes what <see cref="Get(TimeSpan, int)"/> gives, without allocating, and returns its length.</summary>
+    public static int Write(Span<char> text, TimeSpan time, int count)
     {
         time = time < TimeSpan.Zero ? TimeSpan.Zero : time;
-        (int amount, string key)[] larger =
-            [(time.Days, "daysShort"), (time.Hours, "hoursShort"), (time.Minutes, "minutesShort")];
-        return larger.SkipWhile(unit => unit.amount == 0)
-            .Append((amount: time.Seconds, key: "secondsShort"))
-            .Select(unit => unit.amount + Get(unit.key));
+        ReadOnlySpan<(int amount, string key)> units =
+            [(time.Days, "daysShort"), (time.Hours, "hoursShort"), (time.Minutes, "minutesShort"), (time.Seconds, "secondsShort")];
+        while (units is [(0, _), _, ..])
+            units = units[1..];
+        var length = 0;
+        foreach (var (amount, key) in count >= 1 && count < units.Length ? units[..count] : units)
+        {
+            if (length > 0)
+                text[length++] = ' ';
+            amount.TryFormat(text[length..], out var digits, provider: Helpers.InvariantCulture);
+            var name = Get(key);
+            name.CopyTo(text[(length + digits)..]);
+            length += digits + name.Length;
+        }
+        return length;
     }
 
     static string WithPluralForm(string text, string number)

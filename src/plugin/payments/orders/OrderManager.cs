@@ -90,6 +90,8 @@ public sealed class OrderManager : Component
         while (true)
         {
             yield return Wait.RealSeconds(frequency);
+            if (!orders.Exists(static order => order.isOpen))
+                continue;
             // Each poll is a job of its own, so that one that throws does not end the loop.
             foreach (var order in orders.ToList().Where(order => order.isOpen))
                 yield return Run(order.Update(() => TimeOutIfOverdue(order)));

@@ -2,6 +2,9 @@ namespace Zet.Astravel;
 
 public sealed partial class Terrain
 {
+    // One list for all planets: a new one each time would be a large object, and those bring on full collections.
+    [Lasting] static readonly List<Face> faces = [];
+
     public Shape ToShape()
     {
         foreach (var (a, b, c) in globe.triangles)
@@ -10,16 +13,19 @@ public sealed partial class Terrain
             Snap(b, c);
             Snap(c, a);
         }
-        var faces = new List<Face>(globe.triangles.Length * 5 / 2);
+        faces.Clear();
         var shades = new Rng(0);
+        Span<Vector4> above = stackalloc Vector4[4], within = stackalloc Vector4[5];
         foreach (var (a, b, c) in globe.triangles)
         {
             ReadOnlySpan<Vector4> corners = [Corner(a), Corner(b), Corner(c)];
-            var (lowest, highest) = (Math.Min(levels[a], Math.Min(levels[b], levels[c])),
-                Math.Max(levels[a], Math.Max(levels[b], levels[c])));
+            var (bandA, bandB, bandC) = (BandAt(levels[a]), BandAt(levels[b]), BandAt(levels[c]));
+            var (lowest, highest) = (Math.Min(bandA, Math.Min(bandB, bandC)), Math.Max(bandA, Math.Max(bandB, bandC)));
             var shade = shades.Range(0.95f, 1.02f);
-            for (var band = BandAt(lowest); band <= BandAt(highest); band++)
-                AddPiece(faces, corners, band, shade);
+            if (lowest == highest)
+                AddPiece(corners, lowest, shade);
+            for (var band = lowest; band <= highest && lowest < highest; band++)
+                AddPiece(Clip(Clip(corners, Bottom(band), 1, above), bands[band].top, -1, within), band, shade);
         }
         return new(faces);
     }
@@ -47,7 +53,7 @@ public sealed partial class Terrain
         var count = 0;
         for (var i = 0; i < polygon.Length; i++)
         {
-            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (from, to) = (polygon[i], polygon[i + 1 < polygon.Length ? i + 1 : 0]);
             if ((from.W - level) * side >= 0)
                 kept[count++] = from;
             if ((from.W - level) * (to.W - level) >= 0)
@@ -59,10 +65,9 @@ public sealed partial class Terrain
         return kept[..count];
     }
 
-    void AddPiece(List<Face> faces, ReadOnlySpan<Vector4> triangle, int index, float shade)
+    void AddPiece(ReadOnlySpan<Vector4> piece, int index, float shade)
     {
         var (band, bottom) = (bands[index], Bottom(index));
-        var piece = Clip(Clip(triangle, bottom, 1, stackalloc Vector4[4]), band.top, -1, stackalloc Vector4[5]);
         var level = 0f;
         foreach (var corner in piece)
             level += corner.W / piece.Length;
