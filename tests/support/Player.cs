@@ -47,6 +47,18 @@ public partial class Player : TestApp
     /// <summary>Presses keys together, like Control and A.</summary>
     public void Press(params Key[] keys) => Send([.. keys.Select(InputEvent.Press), .. keys.Reverse().Select(InputEvent.Release)]);
 
+    /// <summary>Presses Tab until the focus is on the control with this caption, or on the one that holds this text.</summary>
+    public void TabTo(string caption)
+    {
+        Until(() => Candidates<Control>(caption, null).Any(), patience, $"a control \"{caption}\"");
+        for (var presses = 0; !Candidates<Control>(caption, null).Contains(Focus.current); presses++)
+        {
+            if (presses > 200)
+                throw Failure($"Tab does not reach \"{caption}\"");
+            Press(Key.Tab);
+        }
+    }
+
     /// <summary>Types into whatever has the focus.</summary>
     public void Type(string text)
     {
@@ -94,7 +106,7 @@ public partial class Player : TestApp
 
     protected override Exception Failure(string message) => base.Failure($"{message}\nOn the display: {string.Join(" | ", texts.Take(120))}");
 
-    static IEnumerable<T> Shown<T>() where T : Widget =>
+    protected static IEnumerable<T> Shown<T>() where T : Widget =>
         Scene.FindAll<T>().Where(widget => widget is { isLive: true, drawState.alpha: > 0.05f, visiblePixelRect.isEmpty: false });
 
     /// <summary>Controls that bear the caption come first; then those that hold it somewhere, the innermost first.</summary>
@@ -126,15 +138,15 @@ public partial class Player : TestApp
     }
 
     /// <summary>The middle, or a spot near the top when the middle belongs to another control inside.</summary>
-    static Vector2 PointOf(Control control)
+    protected static Vector2 PointOf(Control control)
     {
         var area = control.visiblePixelRect;
         return Hits(control, area.center) ? area.center : new(area.center.X, area.y + 6);
     }
 
-    static bool Hits(Control control, Vector2 point) => Canvas.WidgetAt(point)?.FindAbove<Control>() == control;
+    protected static bool Hits(Control control, Vector2 point) => Canvas.WidgetAt(point)?.FindAbove<Control>() == control;
 
-    void Send(params InputEvent[] events)
+    protected void Send(params InputEvent[] events)
     {
         foreach (var inputEvent in events)
         {

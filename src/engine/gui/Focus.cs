@@ -4,6 +4,7 @@ namespace Engine.Gui;
 public static class Focus
 {
     static readonly List<KeyTrap> traps = [];
+    static (Node scope, int place)? lastStop;
 
     public static Control? current { get; private set; }
 
@@ -13,10 +14,17 @@ public static class Focus
     /// <summary>True while letters belong to a text input and must not fire shortcuts.</summary>
     public static bool isTyping => current is TextInput;
 
+    /// <summary>True from a Tab until the mouse is used again.</summary>
+    public static bool isLedByKeys { get; private set; }
+
+    /// <summary>The focused control, while the player is on the keyboard.</summary>
+    public static Control? keyed => isLedByKeys && current is not null && Reaches(current) ? current : null;
+
     public static bool Reaches(Widget widget) => trap is null || widget.IsWithin(trap);
 
     public static void Set(Control? control)
     {
+        lastStop = null;
         if (control == current)
             return;
         var previous = current;
@@ -28,19 +36,40 @@ public static class Focus
     }
 
     /// <summary>Moves to the next usable control within a scope, in reading order; backwards while Shift is held.</summary>
-    public static void Advance(Node scope, bool backwards = false)
+    public static void Advance(Node scope, bool backwards = false) => Advance([scope], backwards);
+
+    /// <summary>The same through several scopes, one after the other.</summary>
+    public static void Advance(IEnumerable<Node> scopes, bool backwards = false)
     {
-        var controls = scope.FindAll<Control>().FindAll(control => control is { isLive: true, interactable: true, isTabStop: true } || control == current);
-        if (controls.Count == 0)
+        List<Control> stops =
+            [.. scopes.SelectMany(scope => scope.FindAll<Control>()).Where(control => control.takesTab || control == current)];
+        if (stops.Count == 0)
             return;
-        var index = current is null ? -1 : controls.IndexOf(current);
-        var next = controls[backwards || Input.IsHeld(Key.Shift) ? (index <= 0 ? controls.Count : index) - 1 : (index + 1) % controls.Count];
-        Set(next);
-        next.FindAbove<ScrollView>()?.Reveal(next);
+        var step = backwards || Input.IsHeld(Key.Shift) ? -1 : 1;
+        var index = current is null ? -1 : stops.IndexOf(current);
+        if (index >= 0)
+            index = (index + step + stops.Count) % stops.Count;
+        else if (current is null && lastStop is var (lastScope, place) && scopes.Contains(lastScope))
+            index = Math.Min(place, stops.Count - 1);
+        else
+            index = step > 0 ? 0 : stops.Count - 1;
+        Set(stops[index]);
+        (lastStop, isLedByKeys) = ((scopes.First(), index), true);
+        stops[index].FindAbove<ScrollView>()?.Reveal(stops[index]);
+    }
+
+    /// <summary>The focused control has gone. A refresh may have put its like in its place, so Tab goes on from there.</summary>
+    internal static void Lose()
+    {
+        var place = lastStop;
+        Set(null);
+        lastStop = place;
     }
 
     internal static void Handle(InputEvent input)
     {
+        if (input.kind is InputKind.Move or InputKind.Wheel || input.key >= Key.MouseLeft)
+            isLedByKeys = false;
         var target = current is { isLive: true, interactable: true } && Reaches(current) ? current : null;
         if (input.kind == InputKind.Character)
             target?.OnCharacter(input.character);
@@ -60,7 +89,12 @@ public static class Focus
 
     internal static void AddTrap(KeyTrap opened) => traps.Insert(traps.Count(other => OrderOf(other) <= OrderOf(opened)), opened);
 
-    internal static void RemoveTrap(KeyTrap closed) => traps.Remove(closed);
+    internal static void RemoveTrap(KeyTrap closed)
+    {
+        traps.Remove(closed);
+        if (current?.IsWithin(closed) != false)
+            Set(null);
+    }
 
     static int OrderOf(Widget widget) => widget.FindAbove<Canvas>()?.order ?? 0;
 }

@@ -1,6 +1,6 @@
 namespace Engine.Gui;
 
-/// <summary>The hint that appears beside a widget when the pointer rests on it.</summary>
+/// <summary>The hint that appears beside a widget when the pointer, or the focus that Tab moved, rests on it.</summary>
 static class HoverTip
 {
     const float delay = 0.4f;

@@ -43,7 +43,7 @@ public static class Pointer
     internal static void Update()
     {
         Hover();
-        HoverTip.Follow(pressed is null ? over : null);
+        HoverTip.Follow(pressed is not null ? null : Focus.keyed is { isFocusedByClick: false } keyed ? keyed : over);
     }
 
     static void Hover()

@@ -18,6 +18,7 @@ public partial class UI
     {
         if (!isBlock && next != current)
         {
+            current?.keyedControl = Focus.keyed;
             Run(Transition(Open(next, initParams), callback));
             return;
         }
@@ -118,6 +119,8 @@ public partial class UI
         if (underlying is { node.active: false } && underlying != target)
             Run(underlying.Show(null, closing));
         yield return Engine.Wait.For(target.Show(null, closing));
+        if (Focus.isLedByKeys && target.keyedControl is { isLive: true, interactable: true } keyed && keyed.IsWithin(target.view))
+            keyed.Select();
         CutLoop();
     }
 

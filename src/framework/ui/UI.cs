@@ -27,6 +27,9 @@ public partial class UI : Core
     /// <summary>Above the screens and the wallet: toasts and error cards.</summary>
     public Canvas notices { get; } = new(Canvas.noticesOrder);
 
+    /// <summary>What lies over every screen, and what Tab visits after the screen's own controls.</summary>
+    public List<Widget> overScreens { get; } = [];
+
     public Overlay overlay { get; }
 
     public Blur blur { get; }

@@ -27,6 +27,8 @@ public abstract class Control : Box
     /// <summary>What a player would call this control.</summary>
     public virtual string caption => captionLabel?.plainText ?? tip ?? "";
 
+    internal bool takesTab => isLive && interactable && isTabStop;
+
     /// <summary>A clicked button does not keep the focus, or Enter would press it again instead of the main action.</summary>
     protected internal virtual bool isFocusedByClick => false;
 
@@ -75,7 +77,7 @@ public abstract class Control : Box
     {
         (isPressed, highlight) = (false, 0);
         if (isFocused)
-            Focus.Set(null);
+            Focus.Lose();
     }
 
     protected override void DrawOver(DrawList list)

@@ -70,6 +70,7 @@ public class Dropdown : Control
         (card.padding, card.minWidth, card.maxWidth, card.maxHeight) =
             (new(6, 6, 12, 6), frame.width, Math.Max(frame.width, 360), 400);
         var outside = new Button(ButtonStyle.quiet with { hoverFill = Color.clear }, new Widget(), () => Leave(value));
+        outside.isTabStop = false;
         var menu = new Menu(outside, card, this);
         menu.onEscape += () => Leave(value);
         openList = Canvas.floating.Add(menu);

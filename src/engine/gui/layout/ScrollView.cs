@@ -65,10 +65,10 @@ public class ScrollView : Widget
         JumpTo(Math.Min(top, Math.Max(offset, top + widget.frame.height - viewHeight)));
     }
 
-    /// <summary>Turns a page in the list under the pointer, or else in the one shown last.</summary>
+    /// <summary>Turns a page in the list that Tab has led into, or that under the pointer, or else the one shown last.</summary>
     internal static void TurnPage(int direction)
     {
-        var list = Pointer.over?.FindAbove<ScrollView>() ?? shown.FindLast(Focus.Reaches);
+        var list = (Focus.isLedByKeys ? Focus.keyed : Pointer.over)?.FindAbove<ScrollView>() ?? shown.FindLast(Focus.Reaches);
         list?.ScrollBy(direction * list.viewHeight * 0.9f);
     }
 
@@ -92,6 +92,7 @@ public class ScrollView : Widget
         var rest = Math.Clamp(target, 0, range);
         target = Approach(target, rest, 9);
         SetOffset(Approach(offset, target, 18));
+        KeepFocusInSight();
     }
 
     protected internal override bool OnWheel(float notches)
@@ -120,6 +121,15 @@ public class ScrollView : Widget
 
     static float Approach(float value, float goal, float speed) =>
         Math.Abs(goal - value) < 0.5f ? goal : float.Lerp(value, goal, Mathf.Glide(speed, Time.realDelta));
+
+    /// <summary>The focus goes along with a turned page, so that Enter never presses what cannot be seen.</summary>
+    void KeepFocusInSight()
+    {
+        if (Focus.keyed is not { isFocusedByClick: false } keyed || !keyed.IsWithin(this) || !keyed.visiblePixelRect.isEmpty)
+            return;
+        var inSight = FindAll<Control>().FindAll(control => control is { takesTab: true, visiblePixelRect.isEmpty: false });
+        inSight.MinBy(control => Math.Abs(control.pixelRect.y - keyed.pixelRect.y))?.Select();
+    }
 
     void ScrollBy(float distance) => target = Math.Clamp(target + distance, -mostOverscroll / 2, range + mostOverscroll);
 

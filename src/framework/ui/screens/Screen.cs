@@ -21,6 +21,9 @@ public abstract partial class Screen : Core
     /// <summary>The screen last shown over this one, or returned to from it.</summary>
     public Screen? next { get; set; }
 
+    /// <summary>Where the keyboard was when another screen opened over this one.</summary>
+    internal Control? keyedControl { get; set; }
+
     public Status status { get; private set; }
 
     /// <summary>Null when the screen was opened without parameters or came back into view.</summary>
@@ -68,7 +71,7 @@ public abstract partial class Screen : Core
 
     public virtual void OnEnterKey() { }
 
-    public virtual void OnTabKey() => Focus.Advance(view);
+    public virtual void OnTabKey() => Focus.Advance([view, .. ui.overScreens]);
 
     protected abstract Widget Build();
 

@@ -1,6 +1,6 @@
 namespace Zet.Astravel;
 
-/// <summary>A scrolling list that builds its rows a step at a time, as it is pulled past its end.</summary>
+/// <summary>A scrolling list that builds its rows a step at a time, as it is pulled past its end or Tab reaches it.</summary>
 public sealed class GrowingList<T> : Widget
 {
     readonly Func<T, Widget> buildRow;
@@ -35,14 +35,23 @@ public sealed class GrowingList<T> : Widget
 
     public void Clear() => scroll.content.DestroyChildren();
 
+    protected override void OnUpdate()
+    {
+        if (rows.Count < items.Count && rows is [.., var last] && Focus.current?.IsWithin(last) == true)
+            AddRows();
+    }
+
     void OnScroll(float position)
     {
         // The new rows are only measured at the end of the frame, and one pull must add one step.
         if (position < 0 && !isPastEnd)
-        {
-            foreach (var item in items.Skip(rows.Count).Take(step).ToList())
-                scroll.content.Add(buildRow(item));
-        }
+            AddRows();
         isPastEnd = position < 0;
+    }
+
+    void AddRows()
+    {
+        foreach (var item in items.Skip(rows.Count).Take(step).ToList())
+            scroll.content.Add(buildRow(item));
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class UI : Zet.UI
         screensWithoutBlur = [screens.galaxy, screens.planetLaunchChoose, screens.planet];
         notifications = notices.Add(new Notifications());
         tutorial = canvas.Add(new Tutorial());
+        overScreens.AddRange([tutorial, notifications]);
     }
 
     public Screens screens { get; }

@@ -62,6 +62,9 @@ public sealed class Notification : Widget
         if (isHiding)
             return;
         isHiding = ignoresPointer = true;
+        FindAll<Control>().ForEach(control => control.isTabStop = false);
+        if (Focus.current?.IsWithin(this) == true)
+            Focus.Set(null);
         KillTweens();
         this.MoveTo(hidePosition, animTime).Eased(Ease.InBack).Then(Destroy);
     }
