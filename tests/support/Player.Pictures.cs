@@ -25,18 +25,16 @@ public partial class Player
         Advance(settleSeconds);
         if (!string.IsNullOrEmpty(wantedSize))
         {
-            window ??= new Window((int)pictureSize.X, (int)pictureSize.Y);
             // Still pictures (the blur, the frozen scene) are taken over the first few frames that are drawn.
             for (var i = 0; i < 4; i++)
             {
-                window.Render(App.Draw());
+                Render();
                 Frame(0);
             }
             var file = JsonNamingPolicy.SnakeCaseLower.ConvertName(name) + ".png";
-            window.Screenshot(App.Draw(), Path.Combine(artifacts, "screens", file));
+            window!.Screenshot(App.Draw(), Path.Combine(artifacts, "screens", file));
         }
-        if (Shown<Widget>().Select(LayoutFault).OfType<string>().ToList() is { Count: > 0 } faults)
-            throw Failure($"The layout of \"{name}\" is broken: {string.Join("; ", faults)}");
+        CheckLayout(name);
     }
 
     public override void Dispose()
@@ -47,6 +45,25 @@ public partial class Player
     }
 
     protected override void OnStarted() => App.displaySize = pictureSize;
+
+    protected void CheckLayout(string name)
+    {
+        if (Shown<Widget>().Select(LayoutFault).OfType<string>().ToList() is { Count: > 0 } faults)
+            throw Failure($"The layout of \"{name}\" is broken: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>Draws this frame in the window, when pictures are on.</summary>
+    protected void Render()
+    {
+        if (!string.IsNullOrEmpty(wantedSize))
+            (window ??= new Window((int)pictureSize.X, (int)pictureSize.Y)).Render(App.Draw());
+    }
+
+    protected void Resize(Vector2 size)
+    {
+        window?.Resize((int)size.X, (int)size.Y);
+        App.displaySize = size;
+    }
 
     /// <summary>Names from outside may end in an ellipsis; our own texts may not, and nothing may spill over its neighbours.</summary>
     static string? LayoutFault(Widget widget) => widget switch
