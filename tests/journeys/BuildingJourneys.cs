@@ -8,6 +8,21 @@ namespace Tests;
 /// <summary>Building, waiting for and upgrading factories and gates.</summary>
 public sealed class BuildingJourneys
 {
+    [Fact]
+    public void Nothing_can_be_built_on_a_planet_that_has_changed_hands_meanwhile()
+    {
+        using var journey = Journey.AsVeteranAt("Quarry");
+        journey.Click("buildings");
+        journey.Click("openBuilding");
+        journey.Until(() => journey.CanClick("build"));
+        var buyer = journey.sandbox.HoldingsOf("Nova").address;
+        journey.ChangePlanet("Quarry", planet => planet with { owner = buyer });
+        journey.ReloadAccount();
+        journey.Advance(1);
+        Assert.False(journey.CanClick("build"));
+        journey.EscapeToGalaxy();
+    }
+
     [Theory]
     [InlineData("Quarry", "factory", 3)]
     [InlineData("Prospect", "factory", 3)]

@@ -40,8 +40,12 @@ public abstract class BuildingsScreenBase : Screen
             return;
         }
         // Every reload of the account brings a new record.
-        planet = account.GetPlanet(planet.sector.galaxy.id, planet.number) ?? planet;
+        var held = account.GetPlanet(planet.sector.galaxy.id, planet.number);
+        planet = held ?? planet;
         Redraw();
+        // The planet may have been sold or given away meanwhile.
+        if (held is null && planet.isMineOrHeadedCorp)
+            Run(server.PlanetReload(planet, OnReloaded));
         if (model is null)
             universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, OnModelReady);
         else
@@ -78,6 +82,13 @@ public abstract class BuildingsScreenBase : Screen
             universe.BuildingZoom(building, animate: true);
         else
             universe.PlanetZoom(animate: true, shift: hasPanelOnTheRight ? Vector3.Zero : null);
+    }
+
+    void OnReloaded(Planet fresh)
+    {
+        planet = fresh;
+        Redraw();
+        RedrawModel();
     }
 
     void OnModelReady(PlanetData ready)

@@ -37,7 +37,7 @@ public sealed partial class ScreenPlanet : Screen
         if (user?.GetPlanet(galaxy.id, planet.number) is { } live)
             planet = live;
         else if (!isOpening)
-            reloading = Run(Reload());
+            reloading = Run(server.PlanetReload(planet, OnReloaded));
         if (isOpening)
             factsScroll.JumpTo(0);
         Redraw();
@@ -87,12 +87,8 @@ public sealed partial class ScreenPlanet : Screen
     }
 
     /// <summary>An account reload brings no news of a planet that is not, or no longer, the player's.</summary>
-    Routine Reload()
+    void OnReloaded(Planet fresh)
     {
-        var request = server.PlanetGet(galaxy.id, planet.number).IgnoreError().InBackground();
-        yield return request;
-        if (request.Reply()?.ToClass<Planet>() is not { } fresh)
-            yield break;
         planet = fresh;
         Redraw();
         BindModel();

@@ -8,6 +8,15 @@ public sealed partial class Server
     public Download PlanetGet(int galaxyId, int planetId) =>
         Post("/planet/load", new() { ["galaxyId"] = galaxyId, ["number"] = planetId }).SetRequestHeader("language", language);
 
+    /// <summary>Asks quietly for a newer record of a planet, and calls back only with one.</summary>
+    public Routine PlanetReload(Planet planet, Action<Planet> onFresh)
+    {
+        var request = PlanetGet(planet.sector.galaxy.id, planet.number).IgnoreError().InBackground();
+        yield return request;
+        if (request.Reply()?.ToClass<Planet>() is { } fresh)
+            onFresh(fresh);
+    }
+
     public Download PlanetCheckname(string name) =>
         Post("/planet/checkname", new() { ["name"] = name }, "Planet's name checking");
 
