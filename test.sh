@@ -7,6 +7,7 @@ cd "$root"
 
 jobs=${TEST_JOBS:-$(getconf _NPROCESSORS_ONLN)}
 results=$root/artifacts/test-results
+longest_test=$((6 + ${ASTRAVEL_RANDOM_ACTIONS:-0} / 500))m
 export ASTRAVEL_PICTURES=${ASTRAVEL_PICTURES-1280x720}
 
 install_node_packages() {
@@ -19,7 +20,7 @@ run_share() {
   ASTRAVEL_TEST_CLAIMS=$results/claims ASTRAVEL_TEST_LOOKS=$results/$1.looks \
     on_own_display dotnet test artifacts/bin/Astravel.Tests/debug/Astravel.Tests.dll \
     --filter "FullyQualifiedName~${2:-Tests}" --results-directory "$results" --logger "trx;LogFileName=$1.trx" \
-    --blame-hang-timeout 6m --blame-hang-dump-type none >"$results/$1.log" 2>&1
+    --blame-hang-timeout "$longest_test" --blame-hang-dump-type none >"$results/$1.log" 2>&1
 }
 
 # count SHARE OUTCOME
