@@ -98,7 +98,7 @@ public sealed class RealPlayTests : IDisposable
     Func<bool> Opens<T>() => Grows(() => Regex.Count(log, $@"UI - Open - {typeof(T).Name}\b"));
 
     Func<bool> Asks(string text) => Grows(() =>
-        sandbox.requests.Count(request => $"{request.path} {request.query} {request.text}".Contains(text, StringComparison.OrdinalIgnoreCase)));
+        sandbox.requests.Count(request => (request.path + request.text).Contains(text, StringComparison.OrdinalIgnoreCase)));
 
     static Func<bool> Grows(Func<int> count)
     {

@@ -76,8 +76,8 @@ public sealed class KeyboardJourneys : IDisposable
     [Fact]
     public void Tab_walks_a_growing_list_to_its_end()
     {
-        var list = new GrowingList<int>(Kit.Column(), row => new Button(ButtonStyle.card, key: null, null) { text = $"row {row}" },
-            emptyNote: new(), step: 20);
+        var list = new GrowingList<int>(Kit.Column(),
+            row => new Button(ButtonStyle.card, key: null, null) { text = $"row {row}" }, emptyNote: new(), step: 20);
         Scene.root.Add(new Canvas(Canvas.walletOrder, new KeyTrap(list)));
         list.Show([.. Enumerable.Range(1, 70)], fromTheTop: true);
         for (var row = 1; row <= 70; row++)

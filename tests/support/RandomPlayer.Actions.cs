@@ -29,8 +29,8 @@ public sealed partial class RandomPlayer
     void Act() => Weighted<(double weight, Action act)>(
     [
         (50, ClickSomeControl), (Shown<TextInput>().Any(IsUsable) ? 25 : 0, FillSomeInput), (7, ClickAnywhere),
-        (3, DragAnywhere), (4, TurnWheel), (12, PressSomeKey), (1 + actionsHere / 5.0, PressEscape), (1, TypeJunk), (1, ResizeWindow), (3, Idle),
-        (0.3, SwitchWindows), (0.4, GoHome), (0.05, StartAgain), (3, CheckTabOrder),
+        (3, DragAnywhere), (4, TurnWheel), (12, PressSomeKey), (1 + actionsHere / 5.0, PressEscape), (1, TypeJunk),
+        (1, ResizeWindow), (3, Idle), (0.3, SwitchWindows), (0.4, GoHome), (0.05, StartAgain), (3, CheckTabOrder),
     ], choice => choice.weight).act();
 
     void ClickSomeControl()
@@ -101,7 +101,8 @@ public sealed partial class RandomPlayer
 
     void DragAnywhere()
     {
-        var (from, to, key) = (SomePixel(), SomePixel() * 2 - App.displaySize / 2, Any(Key.None, Key.None, Key.Escape, Key.Enter));
+        var (from, to) = (SomePixel(), SomePixel() * 2 - App.displaySize / 2);
+        var key = Any(Key.None, Key.None, Key.Escape, Key.Enter);
         Note($"drags from {from} to {to}, with {key} on the way");
         Send(InputEvent.Move(from), InputEvent.Press(Key.MouseLeft), InputEvent.Move((from + to) / 2));
         Press(key);

@@ -23,9 +23,8 @@ public sealed partial class RandomPlayer
         AwaitCalm();
         CheckLayout(place);
         var start = place;
-        var missed = Shown<Control>().Where(control => control.isTabStop && Focus.Reaches(control) && IsUsable(control)).ToList();
-        for (var presses = 0; missed.Find(control => control is { isLive: true, interactable: true, isTabStop: true }) is { } next;
-            presses++)
+        var missed = Shown<Control>().Where(control => IsTabStop(control) && Focus.Reaches(control) && IsUsable(control)).ToList();
+        for (var presses = 0; missed.Find(IsTabStop) is { } next; presses++)
         {
             // A list that is still growing can keep Tab from coming round to what lies before it.
             if (presses > 400)
@@ -38,6 +37,8 @@ public sealed partial class RandomPlayer
             missed.Remove(Focus.current!);
         }
     }
+
+    static bool IsTabStop(Control control) => control is { isLive: true, interactable: true, isTabStop: true };
 
     bool MaySlide(Control control) => ui.overScreens.Exists(control.IsWithin);
 
