@@ -5,6 +5,7 @@ public static class Theme
 {
     public const float step = 8;
     public const float screenMargin = 24;
+    public const float widestPage = 1480;
     public const float controlHeight = 44;
     public const float compactHeight = 34;
     public const float controlRadius = 10;

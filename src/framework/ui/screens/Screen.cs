@@ -82,8 +82,13 @@ public abstract partial class Screen : Core
     protected T? Parameter<T>() => initParams?.Values.FirstOrDefault() is T value ? value : default;
 
     /// <summary>The frame of a full screen: a way back and a title above the body. Make one widget of the body grow.</summary>
-    protected Flow Page(Widget title, params ReadOnlySpan<Widget> body) =>
-        Column([Row(BackButton(), title.Grow()).Gap(Theme.step * 2), .. body]).Gap(Theme.step * 2).Pad(Theme.screenMargin);
+    protected Flow Page(Widget title, params ReadOnlySpan<Widget> body)
+    {
+        var titleRow = Row(BackButton(), title.Grow()).Gap(Theme.step * 2);
+        var page = Column([titleRow, .. body]).Gap(Theme.step * 2).Pad(Theme.screenMargin);
+        // Around a sharp scene the panels keep to the window's edges. Elsewhere a very wide window would pull the rows apart.
+        return settings.blur ? page.Width(Theme.widestPage).At(Align.Center) : page;
+    }
 
     /// <summary>The frame of a popup: a centred window with a title and a close cross.</summary>
     protected Box Popup(Widget title, params ReadOnlySpan<Widget> body) =>

@@ -21,7 +21,7 @@ public sealed class ScreenMissions : Screen
 
     protected override Widget Build() => Page(
         Row(ScreenTitle("navigationMissions"),
-            Column(progressText = Note(), progressBar = new ProgressBar().Tinted(Theme.growth)).Gap(6).Width(180))
+            Column(progressText = Note(), progressBar = new ProgressBar().Tinted(Theme.growth)).Gap(6).MinWidth(180))
                 .Gap(Theme.screenMargin),
         Scroll(Column(
             Section("missionsFirst"), firstViews,

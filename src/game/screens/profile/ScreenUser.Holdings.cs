@@ -7,7 +7,7 @@ public sealed partial class ScreenUser
 
     readonly StockList resourceViews = new();
     StatCard planetsCard = null!, spaceshipsCard = null!, knowledgeCard = null!, energyButton = null!;
-    Widget resourcesGroup = null!, corps = null!, nothingOwned = null!, corpViews = null!;
+    Widget resourcesGroup = null!, corps = null!, noShares = null!, nothingOwned = null!, corpViews = null!;
     Label resourcesTitle = null!;
 
     public void ScreenEnergyOpen() => ui.ScreenShow(ui.screens.energy, account);
@@ -22,7 +22,9 @@ public sealed partial class ScreenUser
             knowledgeCard = new(Resource.knowledge.sprite, "knowledge", ShowSpaceships),
             energyButton = new(Sprites.energy, "energy", ScreenEnergyOpen)).Gap(Theme.step * 2),
         Row(resourcesGroup = Panel(resourcesTitle = Section(), Scroll(resourceViews)).Grow().Tall(),
-            corps = Panel(Section("navigationCorps"), Scroll(corpViews = Column())).Grow().Tall(),
+            corps = Panel(Section("navigationCorps"),
+                Layers(Scroll(corpViews = Column()), noShares = EmptyNote(Sprites.corp, Note("corpRoleNone"))).Grow())
+                    .Grow().Tall(),
             nothingOwned = Panel(Spacer(), EmptyNote(Sprites.planet, Note("profileNothingOwned")), Spacer()).Grow().Tall())
                 .Gap(Theme.step * 2).Grow()).Gap(Theme.step * 2);
 
@@ -38,8 +40,9 @@ public sealed partial class ScreenUser
         resourcesTitle.text = $"{"resources".Localize()} · {galaxy.name}";
         resourceViews.Setup(account.GetResources(galaxy));
         corpViews.Fill(account.corpsShares.Keys.Select(Corp.Get).OfType<Corp>().Select(CorpRow));
-        (resourcesGroup.active, corps.active) = (!resourceViews.isEmpty, account.corpsShares.Count > 0);
-        nothingOwned.active = !resourcesGroup.active && !corps.active;
+        (resourcesGroup.active, noShares.active) = (!resourceViews.isEmpty, account.corpsShares.Count == 0);
+        nothingOwned.active = !resourcesGroup.active && noShares.active;
+        corps.active = !nothingOwned.active;
         RefreshEvery(refreshPeriod, () => RefreshGrowth(galaxy));
     }
 
