@@ -88,7 +88,7 @@ public class GalaxyJourneys
             journey.Press(key);
         journey.Look("galaxy_keys");
         Assert.Equal(4, visited.Distinct().Count(highlighted.Contains));
-        Assert.True(journey.Sees($"Sector {visited[^1].x},{visited[^1].y}"));
+        Assert.True(journey.Sees("galaxySector".Localize($"{visited[^1].x},{visited[^1].y}")));
         journey.Press(Key.Enter);
         Assert.Same(visited[^1], journey.WaitForScreen(journey.ui.screens.planets).initParams!["sector"]);
         journey.Press(Key.Left);

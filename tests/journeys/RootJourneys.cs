@@ -146,7 +146,7 @@ public sealed class RootJourneys : IDisposable
         faster.SetStatus(Transaction.Status.TIMEOUT);
         journey.Advance(1);
         Assert.Equal("0xnew", Assert.Single(journey.ui.notifications.notifications).name);
-        Assert.True(journey.Sees("timeout") && !journey.Sees("pending"));
+        Assert.True(journey.Sees("timedOut") && !journey.Sees("pending"));
     }
 
     [Fact]
