@@ -1,3 +1,4 @@
+using Sandbox;
 using Vek.BlockchainPlugin;
 using Zet.Astravel;
 
@@ -6,6 +7,8 @@ namespace Tests;
 // The steps that most journeys share.
 public partial class Journey
 {
+    public const string hostedPassword = "correct horse";
+
     /// <summary>Starts the sign-in from the galaxy, and picks a wallet when the game asks for one.</summary>
     public void BeginSignIn(Wallet.Names wallet = Wallet.Names.VekWallet)
     {
@@ -54,18 +57,32 @@ public partial class Journey
     /// <summary>Opens an account at the hosted wallet and signs the consent there; the game then signs up by itself.</summary>
     public void RegisterWithHostedWallet(string email = "ann@example.com")
     {
-        const string password = "correct horse";
         ExpectErrors(Errors.userNotFound);
         BeginSignIn(Wallet.Names.Hosted);
-        Click("hostedNoAccount");
-        Fill("hostedEmail", email);
-        Fill("hostedPassword", password);
-        Fill("hostedRepeatPassword", password);
-        Click("hostedRegister");
+        EnterHostedPassword(email, isNew: true);
         Click("hostedCreateWallet");
         WaitFor("I own this digital wallet");
         Press(Key.Enter);
         Until(() => isIdle && (Core.user is not null || ui.current != ui.screens.galaxy));
+    }
+
+    /// <summary>Signs in by the hosted wallet, answering whichever of its sheets come: an earlier attempt may have got halfway.</summary>
+    public void EnterByHostedWallet()
+    {
+        ExpectErrors(Errors.userNotFound);
+        BeginSignIn(Wallet.Names.Hosted);
+        string[] buttons = ["hostedNoAccount", "hostedCreateWallet", "hostedSign"];
+        while (true)
+        {
+            Until(() => (Core.user is not null && isIdle) || buttons.Any(CanClick), what: "a sheet, or the player");
+            if (Core.user is not null)
+                break;
+            if (CanClick("hostedNoAccount"))
+                EnterHostedPassword("ann@example.com", isNew: !sandbox.Read(world => world.Get<HostedWallets>().hasCustomers));
+            else
+                Click(buttons.First(CanClick));
+        }
+        DismissToasts();
     }
 
     /// <summary>Confirms the transaction that either wallet shows, and returns it once it is on its way.</summary>
@@ -128,5 +145,16 @@ public partial class Journey
                 Click("dismiss", last);
         }
         Until(() => ui.notifications.children.Count == 0);
+    }
+
+    void EnterHostedPassword(string email, bool isNew)
+    {
+        if (isNew)
+            Click("hostedNoAccount");
+        Fill("hostedEmail", email);
+        Fill("hostedPassword", hostedPassword);
+        if (isNew)
+            Fill("hostedRepeatPassword", hostedPassword);
+        Click(isNew ? "hostedRegister" : "hostedSignIn");
     }
 }

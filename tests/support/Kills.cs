@@ -6,7 +6,7 @@ namespace Tests;
 public static class Kills
 {
     /// <summary>
-    /// Acts, and restarts the engine once a request to the route (part of a path, or a node's method) has been dealt with
+    /// Acts, and kills the game once a request to the route (part of a path, or a node's method) has been dealt with
     /// by the sandbox, before the game has seen the reply.
     /// </summary>
     public static void KillOnceSent(this TestApp app, SandboxHost sandbox, string route, Action act, string launchUrl = "")
@@ -18,6 +18,6 @@ public static class Kills
             app.AwaitReplies();
             return sandbox.requests.Skip(before).Any(request => request.path.Contains(route) || request.text.Contains(route));
         }, what: $"a request to {route}");
-        app.RestartEngine(launchUrl);
+        app.Kill(launchUrl);
     }
 }

@@ -18,6 +18,9 @@ public partial class Player : TestApp
     /// <summary>Clicks the control with this caption, or the one that holds this text, as soon as it can be clicked.</summary>
     public void Click(string caption, Node? within = null) => Click(Find<Control>(caption, within));
 
+    /// <summary>Clicks one control after another.</summary>
+    public void Click(params string[] captions) => Array.ForEach(captions, caption => Click(caption));
+
     /// <summary>Fails when the control stays hidden, covered or disabled.</summary>
     public void Click(Control control)
     {

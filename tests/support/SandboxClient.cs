@@ -14,6 +14,11 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
 {
     static readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
 
+    readonly string validationKey = sandbox.Read(world => world.Get<Logins>().validationKey);
+
+    /// <summary>Changes when the world is served by another process.</summary>
+    public string url { get; set; } = sandbox.url;
+
     public string address => account.address;
 
     public string token
@@ -27,20 +32,19 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
 
     public static BigInteger Wei(decimal coins) => Coins.ToWei(coins);
 
-    public Answer Get(string path) => Send(new HttpRequestMessage(HttpMethod.Get, sandbox.url + path));
+    public Answer Get(string path) => Send(new HttpRequestMessage(HttpMethod.Get, url + path));
 
     /// <summary>Posts an object, or a text as it stands, with the token and the right digest unless another is given.</summary>
     public Answer Post(string path, object body, string? digest = null)
     {
         var text = body as string ?? JsonSerializer.Serialize(body);
-        var key = sandbox.Read(world => world.Get<Logins>().validationKey);
-        return Send(new HttpRequestMessage(HttpMethod.Post, sandbox.url + path)
+        return Send(new HttpRequestMessage(HttpMethod.Post, url + path)
         {
             Content = new StringContent(text),
             Headers =
             {
                 { "Token", token },
-                { "Key", digest ?? Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + key))) },
+                { "Key", digest ?? Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text + validationKey))) },
             },
         });
     }

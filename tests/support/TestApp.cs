@@ -44,12 +44,12 @@ public class TestApp : IDisposable
     /// Ends the game as a killed process ends, and starts the engine again: nothing is destroyed, no finally block runs, and
     /// the replies that were on their way are never read.
     /// </summary>
-    public void Kill()
+    public void Kill(string launchUrl = "")
     {
         AwaitReplies();
         Http.AbortAll();
         Preferences.Close();
-        StartEngine();
+        StartEngine(launchUrl);
     }
 
     /// <summary>Runs a frame. Replies to the requests of the frame before have arrived by then.</summary>

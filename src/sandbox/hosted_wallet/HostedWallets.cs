@@ -13,6 +13,8 @@ public sealed partial class HostedWallets : Topic
     const string api = "/hosted/api";
     const int shortestPassword = 8;
 
+    public bool hasCustomers => users.all.Any();
+
     Table<HostedUserRow> users => Table<HostedUserRow>();
     Table<HostedSessionRow> sessions => Table<HostedSessionRow>();
 

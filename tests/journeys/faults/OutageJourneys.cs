@@ -1,0 +1,52 @@
+using Sandbox;
+
+namespace Tests;
+
+/// <summary>Every route fails in every way. There is a class for each way, so that several processes can share them.</summary>
+public abstract class OutageJourneys(Fault fault)
+{
+    public static TheoryData<string, string> cases
+    {
+        get
+        {
+            TheoryData<string, string> rows = [];
+            foreach (var scenario in Scenarios.all)
+                Array.ForEach(scenario.routes, route => rows.Add(route, scenario.name));
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(cases))]
+    public void The_player_is_told_or_never_notices_and_play_goes_on(string route, string scenario)
+    {
+        using var journey = new OutageJourney(Scenarios.all.Single(each => each.name == scenario && each.routes.Contains(route)));
+        journey.Endure(route, fault);
+        Assert.DoesNotContain(journey.sandbox.requests, request => Scenarios.neverAsked.Any(request.IsFor));
+    }
+
+    public sealed class Refusal() : OutageJourneys(Fault.Refuse());
+
+    public sealed class Stall() : OutageJourneys(Fault.hold);
+
+    public sealed class DroppedReply() : OutageJourneys(Fault.dropReply);
+
+    public sealed class HalfAReply() : OutageJourneys(Fault.garble);
+
+    public sealed class EmptyObject() : OutageJourneys(Fault.Rewrite(_ => new System.Text.Json.Nodes.JsonObject()));
+
+    public sealed class WrongMembers() : OutageJourneys(Nonsense.Below(depth: 1));
+
+    public sealed class WrongValues() : OutageJourneys(Nonsense.Below(depth: int.MaxValue));
+
+    public sealed class Coverage
+    {
+        [Fact]
+        public void Every_route_of_the_sandbox_has_a_scenario_or_a_reason_to_have_none()
+        {
+            using var sandbox = SandboxHost.Start(new() { planetCount = 0 });
+            var played = Scenarios.all.SelectMany(scenario => scenario.routes).Distinct();
+            Assert.Equal(sandbox.routes.Order(), played.Concat(Scenarios.neverAsked).Order());
+        }
+    }
+}
