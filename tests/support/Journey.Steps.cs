@@ -66,21 +66,20 @@ public partial class Journey
         Until(() => isIdle && (Core.user is not null || ui.current != ui.screens.galaxy));
     }
 
-    /// <summary>Signs in by the hosted wallet, answering whichever of its sheets come: an earlier attempt may have got halfway.</summary>
+    /// <summary>Signs in by the hosted wallet, answering whichever sheets come: an earlier attempt may have got halfway.</summary>
     public void EnterByHostedWallet()
     {
         ExpectErrors(Errors.userNotFound);
         BeginSignIn(Wallet.Names.Hosted);
-        string[] buttons = ["hostedNoAccount", "hostedCreateWallet", "hostedSign"];
         while (true)
         {
-            Until(() => (Core.user is not null && isIdle) || buttons.Any(CanClick), what: "a sheet, or the player");
+            Until(() => (Core.user is not null && isIdle) || CanClick("cancel"), what: "a sheet, or the player");
             if (Core.user is not null)
                 break;
             if (CanClick("hostedNoAccount"))
                 EnterHostedPassword("ann@example.com", isNew: !sandbox.Read(world => world.Get<HostedWallets>().hasCustomers));
             else
-                Click(buttons.First(CanClick));
+                Click(CanClick("hostedSign") ? "hostedSign" : "hostedCreateWallet");
         }
         DismissToasts();
     }

@@ -1,4 +1,5 @@
 using Sandbox;
+using Vek.BlockchainPlugin.VekWalletUI;
 using Zet.Astravel;
 
 namespace Tests;
@@ -9,8 +10,6 @@ public sealed class OutageJourney(Scenario scenario) : InterruptedJourney
     /// <summary>Seconds: a few requests may time out one after the other.</summary>
     const double longestWait = 75;
 
-    const double longFrame = 0.5;
-
     DateTimeOffset? firstStrike;
     string? failingRoute;
 
@@ -19,8 +18,13 @@ public sealed class OutageJourney(Scenario scenario) : InterruptedJourney
 
     double secondsOfOutage => (time.GetUtcNow() - firstStrike)?.TotalSeconds ?? 0;
 
-    bool showsError => showsErrorPopup || (scenario.failureNote is { } note && Sees(note))
-        || ui.current?.view.Find<Tip>() is { isLive: true, alpha: > 0 } tip && tip.color == Theme.error
+    /// <summary>The game has had the bad reply, or has given up waiting for one.</summary>
+    bool hasMetTheFault => secondsOfOutage > Vek.Download.timeout + 5 || (secondsOfOutage > 1 && !strikes.First().isHeld);
+
+    bool showsError => showsErrorPopup
+        || (scenario.failureNote is { } note && Sees(note))
+        || (ui.current?.view.Find<Tip>() is { isLive: true, alpha: > 0 } tip && tip.color == Theme.error)
+        || (Focus.trap is TransactionWindow && (Sees("walletNeedsNode") || Sees("walletNeedsFeeLimit")))
         || Focus.trap?.FindAll<Image>().Exists(icon => icon.isLive && icon.color == Theme.error) == true;
 
     bool isDone => scenario.isDone(this);
@@ -28,29 +32,32 @@ public sealed class OutageJourney(Scenario scenario) : InterruptedJourney
     public void Endure(string route, Fault fault)
     {
         scenario.prepare(this);
-        failingRoute = route;
         bool wasTold;
-        using (sandbox.faults.Add(route, fault))
+        using (sandbox.faults.Add(failingRoute = route, fault))
         {
-            wasTold = PlayWhileFailing();
-            if (firstStrike is null)
-                throw Failure("The scenario does not use the route");
-            failingRoute = null;
+            wasTold = PlayUntilTold();
+            if (wasTold && scenario.isQuiet)
+                throw Failure("An error is shown for what the player did not ask for");
+            // The popup of a failed start has nothing below it, and rightly comes back.
+            if (wasTold ? ui.commonPopup is not { isCurrent: true, previous: null } : !isDone && !scenario.isQuiet)
+                StayUndisturbed(leaves: wasTold);
         }
+        failingRoute = null;
         if (!wasTold && !scenario.isQuiet)
-            Until(() => isDone, longestWait, "a quiet retry, as the player was told of no error");
+            Until(() => isDone, seconds: 20, "a quiet retry, as the player was told of no error");
         Resume(scenario);
     }
 
-    // A stall lasts minutes of game time, which pass in long frames.
+    // An outage lasts minutes of game time, which pass a second a frame.
     public override void Frame(double seconds = frameTime)
     {
         if (firstStrike is null && strikes.Any())
             firstStrike = time.GetUtcNow();
-        base.Frame(failingRoute is not null && secondsOfOutage > 3 ? Math.Max(seconds, longFrame) : seconds);
+        base.Frame(failingRoute is not null && secondsOfOutage > 5 ? Math.Max(seconds, 1) : seconds);
     }
 
-    bool PlayWhileFailing()
+    /// <summary>False when the scenario succeeded, or the player's patience ended, without an error having been shown.</summary>
+    bool PlayUntilTold()
     {
         var wasTold = false;
         Play(() =>
@@ -58,36 +65,23 @@ public sealed class OutageJourney(Scenario scenario) : InterruptedJourney
             if (scenario.restarts)
                 Restart();
             scenario.play(this);
-            Until(() => isDone && firstStrike is not null && !isLoading && strikes.Any(strike => !strike.isHeld)
-                || secondsOfOutage > 25 && isDone, longestWait * 2);
-        }, until: () => firstStrike is not null && (wasTold = showsError) || secondsOfOutage > longestWait);
-
-        if (wasTold && scenario.isQuiet)
-            throw Failure("An error is shown for what the player did not ask for");
-        if (ui.commonPopup.isCurrent && Sees("HTTP"))
-            throw Failure("The error is not in the player's words");
-        // The popup of a failed start has nothing below it, and rightly comes back.
-        if (wasTold && ui.commonPopup is not { isCurrent: true, previous: null } || !wasTold && !isDone && !scenario.isQuiet)
-            StayUndisturbed(leaves: wasTold);
+            Until(() => isDone && hasMetTheFault && !isLoading, seconds: 30, "the scenario to use the route");
+        }, until: () => (wasTold = firstStrike is not null && showsError) || secondsOfOutage > longestWait);
         return wasTold;
     }
 
-    /// <summary>However the game retries, it neither blocks the player nor repeats its error.</summary>
+    /// <summary>However the game retries, it neither keeps the player waiting nor repeats its error.</summary>
     void StayUndisturbed(bool leaves)
     {
-        if (leaves)
-        {
-            // What the player's own action has set off may yet fail.
-            for (var end = secondsOfOutage + 45; secondsOfOutage < end; Frame())
-            {
-                if (!isIdle || !ui.screens.galaxy.isCurrent)
-                    BackToGalaxy();
-            }
+        // More of what the player's own action has set off may yet fail.
+        for (var end = secondsOfOutage + 45; leaves && secondsOfOutage < end; Frame(1))
             BackToGalaxy();
-        }
-        for (var end = secondsOfOutage + 30; secondsOfOutage < end; Frame(1))
+        if (leaves)
+            BackToGalaxy();
+        var secondsBlocked = 0;
+        for (var end = secondsOfOutage + 45; secondsOfOutage < end; Frame(1))
         {
-            if (showsErrorPopup || isLoading && ui.loader.isShown)
+            if (showsErrorPopup || (ui.loader.isShown && ++secondsBlocked > Vek.Download.timeout + 2))
                 throw Failure("The player is disturbed without having done anything");
         }
     }

@@ -22,7 +22,8 @@ public abstract class OutageJourneys(Fault fault)
     {
         using var journey = new OutageJourney(Scenarios.all.Single(each => each.name == scenario && each.routes.Contains(route)));
         journey.Endure(route, fault);
-        Assert.DoesNotContain(journey.sandbox.requests, request => Scenarios.neverAsked.Any(request.IsFor));
+        var played = Scenarios.routes.ToList();
+        Assert.All(journey.sandbox.requests, request => Assert.True(played.Exists(request.IsFor), $"No scenario has {request}"));
     }
 
     public sealed class Refusal() : OutageJourneys(Fault.Refuse());
@@ -45,8 +46,7 @@ public abstract class OutageJourneys(Fault fault)
         public void Every_route_of_the_sandbox_has_a_scenario_or_a_reason_to_have_none()
         {
             using var sandbox = SandboxHost.Start(new() { planetCount = 0 });
-            var played = Scenarios.all.SelectMany(scenario => scenario.routes).Distinct();
-            Assert.Equal(sandbox.routes.Order(), played.Concat(Scenarios.neverAsked).Order());
+            Assert.Equal(sandbox.routes.Order(), Scenarios.routes.Concat(Scenarios.neverAsked).Order());
         }
     }
 }

@@ -102,7 +102,7 @@ public static partial class Scenarios
     static Scenario[] corporations =>
     [
         new("list shareholders", ["/game/corporation/marketplace"], journey => journey.VisitCorporation("Orbital Freight"),
-            journey => journey.ui.screens.corp.isCurrent && journey.shareRows.Count > 0),
+            journey => journey.ui.screens.corp.isCurrent && journey.shareRows.Count > 0) { restarts = true },
         new("see an election", ["/game/corporation/load"], journey =>
         {
             journey.VisitCorporation("Orbital Freight");

@@ -11,6 +11,8 @@ public static partial class Scenarios
 
     public static IEnumerable<Scenario> all => [.. session, .. planets, .. ships, .. energy, .. corporations, .. payments];
 
+    public static IEnumerable<string> routes => all.SelectMany(scenario => scenario.routes).Distinct();
+
     /// <summary>What the sandbox serves, but no click in the game leads to.</summary>
     public static string[] neverAsked { get; } =
     [

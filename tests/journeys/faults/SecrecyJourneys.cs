@@ -24,7 +24,9 @@ public sealed class SecrecyJourneys
             journey.Click("Newcomer");
             journey.Fill("nickname", "Stella");
             journey.Fill("email", "stella@example.com");
-            journey.Click("signUp", "close", "signUp");
+            journey.Click("signUp");
+            journey.WaitForScreen(journey.ui.commonPopup);
+            journey.Click("close", "signUp");
             journey.Until(() => Core.user is not null);
             BuyAndRestart(journey, "Bargain");
             journey.Click("navigationProfile", "walletOpen", "walletCreateAccount");

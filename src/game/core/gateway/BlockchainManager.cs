@@ -13,8 +13,10 @@ public sealed partial class BlockchainManager : Core
 
     const ulong discoveryFeeMargin = 500_000;
     const ulong discoveryFeeMin = 2_000_000;
+    const double secondsBetweenAttempts = 10;
 
     bool hasContracts;
+    Job? contractsLoad;
 
     /// <summary>Calls back as soon as the plugin runs; the contract list and the gas price follow in their own time.</summary>
     public void Setup(bool isMainnet, Action callback)
@@ -70,9 +72,27 @@ public sealed partial class BlockchainManager : Core
             Run(wallet.AccountGetInfo(tx.blockchain, user.address));
     }
 
-    void SetupABI() => Run(Configurator.VekServer.AbiGet(cache: Configurator.instance.production && !isDebug, contracts =>
+    void SetupABI()
     {
-        if (contracts is null)
+        contractsLoad?.Stop();
+        contractsLoad = Run(LoadContracts());
+    }
+
+    /// <summary>Nothing can be sent without the list, so it is asked for until it comes.</summary>
+    Routine LoadContracts()
+    {
+        var isCached = Configurator.instance.production && !isDebug;
+        yield return Wait.For(Configurator.VekServer.AbiGet(isCached, TakeContracts));
+        while (!hasContracts)
+        {
+            yield return Wait.RealSeconds(secondsBetweenAttempts);
+            yield return Wait.For(Configurator.VekServer.AbiGet(isCached, TakeContracts, isQuiet: true));
+        }
+    }
+
+    void TakeContracts(SmartContract[]? contracts)
+    {
+        if (contracts is not { Length: > 0 })
             return;
         hasContracts = true;
         Tx.SetupTypesGalaxy(contracts, ContractTables.galaxy, Tx.functionsGalaxy);
@@ -84,7 +104,7 @@ public sealed partial class BlockchainManager : Core
         }
         foreach (var functions in Tx.functionsGalaxy.Values)
             functions.GetValueOrDefault(Tx.Type.PlanetDiscovery)?.SetFeeModifier(DiscoveryFee);
-    }));
+    }
 
     void RequestGasPrice()
     {

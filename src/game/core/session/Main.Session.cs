@@ -35,9 +35,11 @@ public sealed partial class Main
 
         void OnReply()
         {
-            if (request.Reply() is not { } profile || profile.GetString("wallet").IsEmpty())
+            if (request.Reply() is not { } profile)
             {
-                ReportSilentFailure(request);
+                // The request's error event has shown any other failure.
+                if (request.errorMessage == Errors.invalidUserId)
+                    ui.ErrorShow(request.errorMessage);
                 callback(request);
                 return;
             }
@@ -53,14 +55,5 @@ public sealed partial class Main
             announce();
             callback(request);
         }
-    }
-
-    // The request's error event shows most failures, but not a reply that is no profile, nor a refused signature.
-    static void ReportSilentFailure(Download request)
-    {
-        if (request.responseCode is >= 200 and < 400)
-            (request.success, request.errorMessage) = (false, Download.Errors.corrupted);
-        if (request.errorMessage is Download.Errors.corrupted or Errors.invalidUserId)
-            ui.ErrorShow(request.errorMessage);
     }
 }

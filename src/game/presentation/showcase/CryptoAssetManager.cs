@@ -84,13 +84,18 @@ public sealed class CryptoAssetManager : Core
     Routine Load(string address)
     {
         List<Asset> accountAssets = [];
+        var ownsNone = true;
         foreach (var (_, contract) in settings.serviceUrl == "" ? [] : dapps)
         {
             var request = DownloadAssetsByAddress(address, contract);
             yield return request;
-            if (request.Reply()?.GetValueOrDefault("assets") is JsonList tokens)
-                accountAssets.AddRange(tokens.OfType<JsonDict>().Select(Read).OfType<Asset>());
+            var tokens = request.Reply()?.GetValueOrDefault("assets") as JsonList;
+            accountAssets.AddRange((tokens ?? []).OfType<JsonDict>().Select(Read).OfType<Asset>());
+            ownsNone &= tokens is [];
         }
+        // After a failure, the next visit to a planet asks again.
+        if (accountAssets.Count == 0 && !ownsNone)
+            account = null;
         (assetsLeftForPlanets, isLoaded) = (accountAssets, true);
         Answer();
     }

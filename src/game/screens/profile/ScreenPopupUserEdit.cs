@@ -50,10 +50,8 @@ public sealed class ScreenPopupUserEdit : PopupScreen
 
     void OnReply(Download request)
     {
-        if (request.Reply() is { } profile && !profile.GetString("wallet").IsEmpty())
+        if (request.Reply() is { } profile)
             Reload(profile);
-        else if (request.success)
-            Refuse(Download.Errors.corrupted.Localize());
         else if (request.errorMessage == Errors.nameAlreadyExists)
             Refuse("nameAlreadyTakenError".Localize());
         else if (request.errorMessage == Errors.emailAlreadyExists)

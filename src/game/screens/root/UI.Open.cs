@@ -73,7 +73,7 @@ public sealed partial class UI
         {
             if (request.Reply()?.ToClass<Planet>() is { } planet)
                 onLoaded(planet);
-            else if (request.responseCode is >= 200 and < 400)
+            else if (request.success)
                 ErrorShow(Download.Errors.corrupted);
         }).Run();
 }

@@ -11,6 +11,9 @@ public partial class Download
 
     public bool success { get; set; }
 
+    /// <summary>It failed, but not because the server turned it down.</summary>
+    public bool isInDoubt => !success && responseCode is not (>= 400 and < 500);
+
     public string? errorMessage { get; set; }
 
     /// <summary>0 when no reply arrived.</summary>
@@ -57,6 +60,8 @@ public partial class Download
             Reject("Hash validation failed");
         else if (isPicture && responseTexture is null)
             Reject("Not a picture");
+        else if (isUsable?.Invoke(this) == false)
+            Reject("Unexpected reply");
         if (ReplyHeader(versionCodeHeader) is not null)
             onUpdateNeeded.Raise(versionCode);
     }
@@ -107,6 +112,8 @@ public partial class Download
         success = false;
         errorMessage = Errors.corrupted;
         LogFailure(reason);
+        if (isUsable is not null && triggerErrorEvent)
+            onError.Raise(errorMessage);
     }
 
     void LogFailure(string text)

@@ -22,6 +22,8 @@ public partial class Download
     readonly bool isPicture;
     string? validationKey;
     string? loadingName;
+    Predicate<Download>? isUsable;
+    Action? onInDoubt;
     bool triggerErrorEvent = true;
     bool isBackground;
     bool isStarted;
@@ -78,6 +80,20 @@ public partial class Download
     {
         validationKey = key;
         return SetRequestHeader(keyHeader, Utils.MD5(requestText + key));
+    }
+
+    /// <summary>A reply that fails this check, or that of its digest, is "corrupted" and raises <see cref="onError"/>.</summary>
+    public Download Expecting(Predicate<Download> check)
+    {
+        isUsable = check;
+        return this;
+    }
+
+    /// <summary>Runs when the request has failed, but may have taken effect all the same.</summary>
+    public Download WhenInDoubt(Action action)
+    {
+        onInDoubt = action;
+        return this;
     }
 
     /// <summary>Has <see cref="onLoadingStart"/> and <see cref="onLoadingStop"/> raised around the request.</summary>
@@ -140,6 +156,8 @@ public partial class Download
             if (!loadingName.IsEmpty())
                 onLoadingStop.Raise(loadingName);
         }
+        if (isInDoubt)
+            onInDoubt.Raise();
         callback.Raise(this);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class VekServer : Component
     static string abiCacheKey => $"{config.appInfo.name}_abi_{(config.production ? "prod" : "test")}";
 
     /// <summary>Calls back with the contract list, or null. With the cache on, a list once read is kept for good.</summary>
-    public Routine AbiGet(bool cache, Action<SmartContract[]?> callback)
+    public Routine AbiGet(bool cache, Action<SmartContract[]?> callback, bool isQuiet = false)
     {
         if (cache && CachedContracts() is { } kept)
         {
@@ -18,7 +18,7 @@ public sealed partial class VekServer : Component
             yield break;
         }
         var download = new Download(Url("contract/actual"));
-        yield return download;
+        yield return isQuiet ? download.InBackground() : download;
         var contracts = download.success ? download.responseList.ToClassArray<SmartContract>() : null;
         if (cache && contracts is { Length: > 0 })
         {

@@ -50,13 +50,14 @@ public partial class Account
             if (withPlanets)
             {
                 yield return Wait.Until(() => !planetsUpdate);
-                // A new history ends the repeats, so this is the only chance to say that the planets are out of date.
-                yield return Wait.For(DownloadPlanets(isQuiet && transactions == oldHistory));
+                yield return Wait.For(DownloadPlanets(isQuiet));
             }
             else
             {
                 (galaxiesPlanets, arePlanetsComplete) = (null, false);
             }
+            if (transactions == oldHistory || (withPlanets && !arePlanetsComplete))
+                Core.server.ReloadLater(this);
             onUpdated.Raise(this);
         }
         finally

@@ -53,6 +53,8 @@ public sealed partial class Corp
         yield return Wait.For(SharesUpdate(CorpShareSale.Shareholders, list => holdings = list, isQuiet));
         yield return Wait.For(SharesUpdate(CorpShareSale.Sale, list => offers = list, isQuiet));
         areSharesComplete = holdings is not null && offers is not null;
+        if (!areSharesComplete)
+            Core.server.ReloadLater(this);
         shares = holdings ?? shares ?? [];
         var held = shares.ToDictionary(OwnerOf, share => share.amount);
         sharesSale = (offers ?? sharesSale ?? [])

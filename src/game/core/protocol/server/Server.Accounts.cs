@@ -13,7 +13,7 @@ public sealed partial class Server
         ["name"] = null,
         ["newsletter"] = null,
         ["language"] = language,
-    }, "Player's profile sync").SetRequestHeader("Token", sign).SetRequestHeaderVersionCode();
+    }, "Player's profile sync").SetRequestHeader("Token", sign).SetRequestHeaderVersionCode().Expecting(IsAccount);
 
     public Download UserSignUp(string account, string sign, string? email, string? name, bool newsletter, bool emailChecked) =>
         Post("/user/signup", new()
@@ -26,11 +26,12 @@ public sealed partial class Server
             ["emailChecked"] = emailChecked,
             ["language"] = language,
             ["referral"] = User.referrerLocal,
-        }, "Player's profile creating").SetRequestHeader("Token", sign).SetRequestHeaderVersionCode();
+        }, "Player's profile creating").SetRequestHeader("Token", sign).SetRequestHeaderVersionCode()
+            .Expecting(IsAccount);
 
     /// <summary>Null leaves a property as it is.</summary>
     public Download UserSerProperties(string account, string? name, string? email, string? referrer, bool? newsletter) =>
-        Post("/user/me", new()
+        Act("/user/me", new()
         {
             ["wallet"] = account,
             ["email"] = email,
@@ -38,7 +39,7 @@ public sealed partial class Server
             ["referral"] = referrer,
             ["newsletter"] = newsletter,
             ["language"] = language,
-        }, "Player's profile editing").SetToken().SetRequestHeaderVersionCode();
+        }, "Player's profile editing").SetRequestHeaderVersionCode().Expecting(IsAccount);
 
     /// <summary>By address or by name; the other is null.</summary>
     public Download UserFind(string? account, string? name) =>
@@ -47,7 +48,9 @@ public sealed partial class Server
     public Download EmailConfirmationResend() =>
         Post("/user/email", new() { ["wallet"] = Astravel.Core.user?.address, ["email"] = Astravel.Core.user?.email }).SetToken();
 
-    public Download UserTransactionsGet(string account) => Post("/transaction/all", new() { ["wallet"] = account });
+    public Download UserTransactionsGet(string account) => Post("/transaction/all", new() { ["wallet"] = account })
+        .Expecting(request => request.responseDict.TryGetList("transactions", out var lines)
+            && (lines.Count == 0 || lines.Exists(line => (line as JsonDict)?.GetValueOrDefault("type") is string)));
 
     public Download PushSubscribe(string account, JsonDict subscription) =>
         Post("/push/subscribe", new() { ["wallet"] = account, ["subscription"] = subscription });
@@ -57,12 +60,14 @@ public sealed partial class Server
     /// <summary>With the player's token, the elections say whether the player has voted.</summary>
     public Download CorpUpdate(Corp corp)
     {
-        var download = Post("/corporation/load", new() { ["number"] = corp.id });
+        var download = Post("/corporation/load", new() { ["number"] = corp.id }).Expecting(IsAccount);
         return Astravel.Core.user is null ? download : download.SetToken();
     }
 
     public Download CorpCheckname(string name) =>
-        Post("/corporation/checkname", new() { ["name"] = name }, "Corp's name checking");
+        Post("/corporation/checkname", new() { ["name"] = name }, "Corp's name checking").Expecting<bool>("valid");
 
-    public Download ContestGet(int id) => Get($"/lottery/{id}");
+    public Download ContestGet(int id) => Get($"/lottery/{id}").Expecting(request => request.responseDict.TryGetInt("id", out _));
+
+    static bool IsAccount(Download request) => request.responseDict?.GetValueOrDefault("wallet") is string { Length: > 0 };
 }

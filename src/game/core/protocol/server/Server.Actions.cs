@@ -6,7 +6,8 @@ namespace Zet.Astravel;
 public sealed partial class Server
 {
     public Download PlanetGet(int galaxyId, int planetId) =>
-        Post("/planet/load", new() { ["galaxyId"] = galaxyId, ["number"] = planetId }).SetRequestHeader("language", language);
+        Post("/planet/load", new() { ["galaxyId"] = galaxyId, ["number"] = planetId }).SetRequestHeader("language", language)
+            .Expecting(IsPlanet);
 
     /// <summary>Asks quietly for a newer record of a planet, and calls back only with one.</summary>
     public Routine PlanetReload(Planet planet, Action<Planet> onFresh)
@@ -18,7 +19,7 @@ public sealed partial class Server
     }
 
     public Download PlanetCheckname(string name) =>
-        Post("/planet/checkname", new() { ["name"] = name }, "Planet's name checking");
+        Post("/planet/checkname", new() { ["name"] = name }, "Planet's name checking").Expecting<bool>("valid");
 
     /// <summary>Only the digest of the answer leaves the device.</summary>
     public Download PlanetTerminal(Planet planet, string text) => Post("/terminal", new()
@@ -27,13 +28,15 @@ public sealed partial class Server
         ["planetNumber"] = planet.number,
         ["planetName"] = planet.name,
         ["text"] = Vek.Utils.MD5(text),
-    }, "Interaction with the terminal").SetToken();
+    }, "Interaction with the terminal").SetToken().Expecting<string>("response");
 
     public Download ShipInvent(int shipNextNumber) =>
-        Post("/ship/invent", new() { ["number"] = shipNextNumber }, "Spaceship inventing").SetToken();
+        Act("/ship/invent", new() { ["number"] = shipNextNumber }, "Spaceship inventing").Expecting(request =>
+            request.responseDict.TryGetLong("expectedKnowledge", out _)
+            || (request.responseDict.TryGetDict("spaceship", out var ship) && ship.TryGetInt("number", out _)));
 
     public Download ShipUpgrade(Spaceship ship) =>
-        Post("/ship/upgrade", new() { ["number"] = ship.number, ["krl"] = 1 }, "Spaceship upgrading").SetToken();
+        Act("/ship/upgrade", new() { ["number"] = ship.number, ["krl"] = 1 }, "Spaceship upgrading");
 
     /// <summary>Asks for the permit that the discovery transaction carries.</summary>
     public Download ShipLaunch(Spaceship ship, Planet planet) => Post("/ship/launch", new()
@@ -44,13 +47,13 @@ public sealed partial class Server
     }, "Spaceship launching").SetToken();
 
     public Download ShipWrecksCollect(Vek.BlockchainPlugin.Transaction tx) =>
-        Post("/ship/collectwrecks", new() { ["txId"] = tx.hash }, "Spaceship wrecks collecting").SetToken();
+        Act("/ship/collectwrecks", new() { ["txId"] = tx.hash }, "Spaceship wrecks collecting");
 
     public Download BuildingConstruct(Balance.Buildings.BuildingData buildingData, Planet planet, long energy)
     {
         var kind = buildingData is Balance.Buildings.GateData ? "gate" : "factory";
         var step = planet.GetBuilding(buildingData) is null ? "create" : "upgrade";
-        return Post($"/{kind}/{step}", new(Owned(planet)) { ["krl"] = energy }, "Building construction").SetToken();
+        return Act($"/{kind}/{step}", new(Owned(planet)) { ["krl"] = energy }, "Building construction").Expecting(IsPlanet);
     }
 
     /// <summary>A quote from the market; the purchase itself is a transaction.</summary>
@@ -62,7 +65,7 @@ public sealed partial class Server
         Post("/token/krl/tokenize", new() { ["wallet"] = account, ["amount"] = amount }, "Energy tokenize").SetToken();
 
     public Download EnergyGift(string from, string to, long amount) =>
-        Post("/token/krl/gift", new() { ["amount"] = amount, ["wallet"] = from, ["to"] = to }, "Energy gift").SetToken();
+        Act("/token/krl/gift", new() { ["amount"] = amount, ["wallet"] = from, ["to"] = to }, "Energy gift");
 
     public Download EnergyCollect(Planet planet, bool debug = false) => Collect("produce", Owned(planet), debug);
 
@@ -74,9 +77,11 @@ public sealed partial class Server
         ["wallet"] = account,
     }, debug);
 
+    static bool IsPlanet(Download request) => request.responseDict.TryGetInt("number", out _);
+
     static JsonDict Owned(Planet planet) =>
         new() { ["galaxyId"] = planet.sector.galaxy.id, ["planetNumber"] = planet.number, ["wallet"] = planet.owner.address };
 
     Download Collect(string action, JsonDict body, bool debug) =>
-        Post(debug ? $"/factory/test/{action}" : $"/factory/{action}", body, "Energy collecting").SetToken();
+        Act(debug ? $"/factory/test/{action}" : $"/factory/{action}", body, "Energy collecting");
 }

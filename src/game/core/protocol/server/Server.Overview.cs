@@ -19,7 +19,8 @@ public sealed partial class Server
             callback(false);
             yield break;
         }
-        var download = planetRentDownload = Get($"/rentheatmap/{galaxy.id}");
+        var download = planetRentDownload = Get($"/rentheatmap/{galaxy.id}").Expecting(request =>
+            request.responseList?.TrueForAll(sector => sector is JsonList and [not string, ..]) == true);
         yield return download;
         var counts = download.success ? download.responseList : null;
         galaxy.UpdateRent(counts);

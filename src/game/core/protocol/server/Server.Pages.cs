@@ -50,7 +50,7 @@ public sealed partial class Server
         ["factory"] = query.building == BuildingStatus.any ? null : (int)query.building - 1,
         ["pageSize"] = size,
         ["position"] = position,
-    }).SetToken().SetRequestHeader("language", language);
+    }).SetToken().SetRequestHeader("language", language).Expecting(request => IsPage(request, "planets"));
 
     internal Download CorpSharesPage(int corpId, CorpShareSale auctionStatus, string? search, int position, int pageSize) =>
         Post("/corporation/marketplace", new()
@@ -61,7 +61,10 @@ public sealed partial class Server
             ["word"] = search.IsEmpty() ? null : search,
             ["pageSize"] = pageSize,
             ["position"] = position,
-        });
+        }).Expecting(request => IsPage(request, "items"));
+
+    static bool IsPage(Download request, string key) =>
+        request.responseDict.TryGetList(key, out _) && request.responseDict.TryGetInt("totalCount", out _);
 
     static Routine OnePage<T>(Download download, string key, Func<JsonDict, T?> read, Action<List<T?>?, int> callback,
         Action? onFailure = null) where T : class

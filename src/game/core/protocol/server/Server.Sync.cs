@@ -7,8 +7,12 @@ namespace Zet.Astravel;
 // Bringing an account up to date, after an action on the server or a transaction on a chain.
 public sealed partial class Server
 {
+    const double secondsBeforeRetry = 5;
+
     // By hash: the transactions that the server has taken over, and those for which a reload is running now.
     readonly HashSet<string?> takenOver = [], reloading = [];
+    readonly HashSet<Account> outdated = [];
+    Job? overviewRetry;
 
     /// <summary>Reloads the player or a corporation, with history and planets. Calls back, failed or not.</summary>
     public void AccountUpdate(Account account, Action? callback = null) => Run(Refresh(account, callback, isQuiet: false));
@@ -20,6 +24,21 @@ public sealed partial class Server
         yield return isQuiet ? download.InBackground() : download.SetLoadingName("Corp's data sync");
         if (download.Reply().TryGetList("currentElections", out var elections))
             corp.SetHeadElections(elections);
+    }
+
+    /// <summary>For an account whose state here may be behind the server's: reloads it unnoticed until that succeeds.</summary>
+    internal void ReloadLater(Account? account)
+    {
+        if (account is not null && outdated.Add(account))
+            Run(Retry());
+
+        Routine Retry()
+        {
+            yield return Wait.RealSeconds(secondsBeforeRetry);
+            outdated.Remove(account);
+            if (account is Corp || account == Astravel.Core.user)
+                yield return Wait.For(Refresh(account, null, isQuiet: true, showsLoader: false));
+        }
     }
 
     void OnSyncRequired(Transaction transaction) => Run(Pull(new Tx(transaction)));
@@ -64,21 +83,34 @@ public sealed partial class Server
             yield return Wait.For(ElectionsUpdate(corp));
         // Only the first attempt holds the player up; a server that stalls would otherwise keep the loader for good.
         var refresh = Run(Refresh(user, null, isQuiet: true, showsLoader: takenOver.Add(tx.hash)));
+        yield return Wait.For(ReloadOverview());
+        yield return refresh;
+    }
+
+    Routine ReloadOverview(double delay = 0)
+    {
+        if (delay > 0)
+            yield return Wait.RealSeconds(delay);
         // An overview that is under way may be older than the transaction.
         yield return Wait.Until(() => galaxyDownload is null or { completed: true });
-        yield return Wait.For(LoadOverview(null, isQuiet: true));
-        yield return refresh;
+        var isLoaded = false;
+        yield return Wait.For(LoadOverview(outcome => isLoaded = outcome, isQuiet: true));
+        if (!isLoaded && (delay > 0 || overviewRetry is null or { isDone: true }))
+            overviewRetry = Run(ReloadOverview(secondsBeforeRetry));
     }
 
     Routine Refresh(Account account, Action? callback, bool isQuiet, bool showsLoader = true)
     {
         var download = account is Corp corp ? CorpUpdate(corp) : UserUpdate(account.address, User.Sign);
-        yield return download.QuietIf(isQuiet);
+        if (!showsLoader)
+            download.SetLoadingName(null);
         // Anything but this account's record would blank its name, its e-mail address or its head.
-        if (download.Reply() is { } reply && account.address.IsEqualIgnoreCase(reply.GetString("wallet")))
+        yield return download.QuietIf(isQuiet)
+            .Expecting(request => account.address.IsEqualIgnoreCase(request.responseDict.GetString("wallet")));
+        if (download.Reply() is { } reply)
             yield return Wait.For(Take(account, reply, isQuiet, showsLoader ? Astravel.Core.ui : null));
-        else if (!isQuiet && download.responseCode is >= 200 and < 400)
-            Astravel.Core.ui?.ErrorShow(Download.Errors.corrupted);
+        else if (download.isInDoubt)
+            ReloadLater(account);
         callback?.Invoke();
     }
 

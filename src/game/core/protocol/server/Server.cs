@@ -38,5 +38,12 @@ public sealed partial class Server : Zet.Server
 
     /// <summary>The order of the body's keys is part of the protocol, because the validation digests its exact text.</summary>
     Download Post(string path, JsonDict body, string? loadingName = null) =>
-        new Download(serverUrl + path, body).SetValidation().SetLoadingName(loadingName);
+        new Download(serverUrl + path, body).SetValidation().SetLoadingName(loadingName).Expecting(_ => true);
+
+    /// <summary>A request that changes an account. When its reply is lost, only a reload tells whether it did.</summary>
+    Download Act(string path, JsonDict body, string loadingName) => Post(path, body, loadingName).SetToken().WhenInDoubt(() =>
+    {
+        ReloadLater(Astravel.Core.user);
+        ReloadLater(Corp.Find(body.GetString("wallet")));
+    });
 }

@@ -18,6 +18,10 @@ public static class ServerEx
     /// <summary>A quiet request raises neither the loader nor an error popup.</summary>
     public static Download QuietIf(this Download download, bool isQuiet) => isQuiet ? download.InBackground() : download;
 
+    /// <summary>Takes only a reply that has a value of this type under the key.</summary>
+    public static Download Expecting<T>(this Download download, string key) =>
+        download.Expecting(reply => reply.responseDict?.GetValueOrDefault(key) is T);
+
     /// <summary>The object that a successful request was answered with. A refusal has an object too, which is no reply.</summary>
     public static JsonDict? Reply(this Download download) => download.success ? download.responseDict : null;
 

@@ -56,37 +56,37 @@ public sealed class DesktopStore(string url) : Component, IStore
     Download Post(string path, JsonDict body) =>
         new Download(url.TrimEnd('/') + path, body).SetRequestHeader("Customer", customer).InBackground();
 
-    /// <summary>A store that cannot be reached is reported once, and then tried again in the background.</summary>
+    /// <summary>A store that cannot be reached, or lists nothing, is reported once, and then tried again in the background.</summary>
     Routine Connect()
     {
         for (var isFirst = true; ; isFirst = false)
         {
             var download = Post("/session", []);
             yield return download;
-            if (download is { success: true, responseDict: { } reply })
-            {
-                OnSession(reply);
+            var reply = download.success ? download.responseDict : null;
+            if (reply is not null && TryOpen(reply))
                 yield break;
-            }
             if (isFirst)
-                listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
+            {
+                listener.OnInitializeFailed(reply is null
+                    ? InitializationFailureReason.PurchasingUnavailable
+                    : InitializationFailureReason.NoProductsAvailable);
+            }
             yield return Wait.RealSeconds(secondsBetweenChecks);
         }
     }
 
-    void OnSession(JsonDict reply)
+    bool TryOpen(JsonDict reply)
     {
         var listings = Entries(reply, "products").ToList();
         var offers = products
             .Select(each => Offer(each, listings.Find(entry => entry.GetString("id") == each.googleId))).ToList();
         if (!offers.Exists(offer => offer.isAvailable))
-        {
-            listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
-            return;
-        }
+            return false;
         paymentMethod = reply.GetString("paymentMethod", "");
         listener.OnInitialized(offers);
         Report(reply);
+        return true;
     }
 
     /// <summary>Every answer of the store lists the customer's unconfirmed purchases.</summary>
