@@ -68,7 +68,7 @@ public sealed class ProfileJourneys : IDisposable
     public void An_edit_keeps_what_was_typed_until_the_server_takes_it()
     {
         journey.SignUpAsNewcomer();
-        journey.ExpectErrors("already exists");
+        journey.ExpectErrors("already exists", "Unexpected reply");
         OpenProfile();
         journey.Click("profileEdit");
         Assert.False(journey.Find<Button>("save").interactable);
@@ -98,6 +98,8 @@ public sealed class ProfileJourneys : IDisposable
         journey.sandbox.faults.Add("/user/me", Fault.Answer("{}"), times: 1);
         journey.Click("save");
         journey.WaitFor("corrupted");
+        journey.WaitForScreen(journey.ui.commonPopup);
+        journey.Press(Key.Escape);
         Assert.Equal("Stella", journey.user.name);
 
         journey.Click("newsletter");

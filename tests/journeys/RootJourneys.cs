@@ -112,6 +112,7 @@ public sealed class RootJourneys : IDisposable
     {
         journey.Start();
         journey.SignUpAsNewcomer("Stella");
+        journey.ExpectErrors("Unexpected reply");
         journey.sandbox.faults.Add("/user/me", Fault.Answer("{}"));
         journey.ReloadAccount();
         Assert.Equal(("Stella", true), (journey.user.name, journey.Sees("corrupted")));

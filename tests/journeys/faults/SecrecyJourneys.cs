@@ -41,7 +41,11 @@ public sealed class SecrecyJourneys
             journey.BackToGalaxy();
             journey.EnterByHostedWallet();
             BuyAndRestart(journey, "Azure");
-        }, until: () => File.Exists(file) && written.Add(File.ReadAllText(file)) && false);
+        }, until: () =>
+        {
+            written.Add(File.Exists(file) ? File.ReadAllText(file) : "");
+            return false;
+        });
 
         var keys = VekWallet.Accounts.list.Select(account => account.privateKey!).Distinct().ToList();
         var (signatures, sessions) = (Sent("Token"), Sent("Authorization"));
