@@ -66,7 +66,7 @@ public partial class Journey
         Until(() => isIdle && (Core.user is not null || ui.current != ui.screens.galaxy));
     }
 
-    /// <summary>Signs in by the hosted wallet, answering whichever sheets come: an earlier attempt may have got halfway.</summary>
+    /// <summary>Answers whichever sheets of the hosted wallet come: an earlier attempt may have got halfway.</summary>
     public void EnterByHostedWallet()
     {
         ExpectErrors(Errors.userNotFound);

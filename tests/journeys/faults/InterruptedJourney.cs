@@ -15,8 +15,9 @@ public class InterruptedJourney : Journey
     public InterruptedJourney(Action? configure = null) : base(planetCount: 0, configure: configure) => ExpectErrors("");
 
     /// <summary>The game's loader or the wallet's is up, or a sheet of an outside service waits for its answer.</summary>
-    public bool isLoading =>
-        Focus.trap is { } top ? !top.FindAll<Button>().Exists(button => button is { isLive: true, interactable: true }) : ui.isBlock;
+    public bool isLoading => Focus.trap is { } top
+        ? !top.FindAll<Button>().Exists(button => button is { isLive: true, interactable: true })
+        : ui.isBlock;
 
     /// <summary>An error is in the player's way.</summary>
     public bool showsErrorPopup => ui.commonPopup.isCurrent || Focus.trap is ErrorWindow;

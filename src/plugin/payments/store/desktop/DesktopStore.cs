@@ -56,7 +56,7 @@ public sealed class DesktopStore(string url) : Component, IStore
     Download Post(string path, JsonDict body) =>
         new Download(url.TrimEnd('/') + path, body).SetRequestHeader("Customer", customer).InBackground();
 
-    /// <summary>A store that cannot be reached, or lists nothing, is reported once, and then tried again in the background.</summary>
+    /// <summary>A store that is down or lists nothing is reported once, and then tried again in the background.</summary>
     Routine Connect()
     {
         for (var isFirst = true; ; isFirst = false)
