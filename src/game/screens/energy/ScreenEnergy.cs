@@ -43,8 +43,8 @@ public sealed class ScreenEnergy : Screen
                 Purse(Header(tokenIcon, Theme.accent, "krlTokens"), krlAmountText = Amount(), "krlGuide",
                     convertToEnergyButton =
                         SecondaryButton("convertToEnergy", () => Convert(toEnergy: true), Icons.SwapHorizontal),
-                    giftKrlButton = IconButton(Icons.GiftOutline, "giftKrl", () => Gift(isEnergy: false)))).Grow(2),
-            Pair(shopView, marketplaceView).Grow(3)).Gap(Theme.step * 2).Grow(2).Tall(),
+                    giftKrlButton = IconButton(Icons.GiftOutline, "giftKrl", () => Gift(isEnergy: false)))).Grow(9),
+            Pair(shopView, marketplaceView).Grow(11)).Gap(Theme.step * 2).Grow(2).Tall(),
         Panel(Header(Icons.Factory, Theme.accent, "energyFactories"),
             factoriesGuide = Guide("energyFactoriesGuide"),
             noFactories = Layers(EmptyNote(Icons.Factory, noFactoriesText = Text())).Grow(),
