@@ -31,6 +31,7 @@ public sealed partial class RandomPlayer
         (50, ClickSomeControl), (Shown<TextInput>().Any(IsUsable) ? 25 : 0, FillSomeInput), (7, ClickAnywhere),
         (3, DragAnywhere), (4, TurnWheel), (12, PressSomeKey), (1 + actionsHere / 5.0, PressEscape), (1, TypeJunk),
         (1, ResizeWindow), (3, Idle), (0.3, SwitchWindows), (0.4, GoHome), (0.05, StartAgain), (3, CheckTabOrder),
+        (1, FollowLink),
     ], choice => choice.weight).act();
 
     void ClickSomeControl()
@@ -145,6 +146,15 @@ public sealed partial class RandomPlayer
         Advance(0.5);
         Frame(seconds);
         Advance(0.5);
+    }
+
+    /// <summary>The planets with something special to do are too few to come across in the lists.</summary>
+    void FollowLink()
+    {
+        var number = sandbox.Planet(Any("khorat", "Abyss", "Threshold", "Forge", "Quarry", "Harbor", "Smelter", "Relic")).number;
+        Note($"follows a link to planet {number}");
+        App.ReceiveDeepLink($"https://astravel.example/?planet={number}");
+        Frame();
     }
 
     void SwitchWindows()

@@ -13,10 +13,10 @@ public sealed partial class RandomPlayer : Journey
 
     const int rememberedActions = 40;
 
-    // What only a server can know of the names typed, or of an action that overtakes the player's own pending transaction.
+    // What only a server can know of the names typed, and what a node says to a transaction sent against the wallet's advice.
     static readonly string[] fairRefusals =
     [
-        Errors.userNotFound, Errors.nameAlreadyExists, Errors.emailAlreadyExists, "invalid name", "the planet is on auction",
+        Errors.userNotFound, Errors.nameAlreadyExists, Errors.emailAlreadyExists, "invalid name",
         "TransactionEstimate fail", "intrinsic gas too low",
     ];
 
@@ -62,6 +62,13 @@ public sealed partial class RandomPlayer : Journey
     {
         base.Frame(seconds);
         App.Draw();
+    }
+
+    /// <summary>The server may refuse what a transaction under way has overtaken, like building on a planet just sold.</summary>
+    protected override void Check(LogEntry entry)
+    {
+        if (!(entry.text.Contains("Code: 4") && TransactionManager.transactions.Exists(transaction => transaction.isWating)))
+            base.Check(entry);
     }
 
     void Step()
