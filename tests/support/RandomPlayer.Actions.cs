@@ -24,6 +24,10 @@ public sealed partial class RandomPlayer
     // Each of these undoes much of what came before.
     static readonly string[] setbacks = ["signOut", "walletSelect", "delete"];
 
+    // Planets with something special to do are too few to come across in the lists, so links lead to them.
+    static readonly string[] specialPlanets = ["khorat", "Abyss", "Threshold", "Forge", "Quarry", "Harbor", "Smelter", "Relic"];
+
+    readonly int[] linkedPlanets;
     readonly Dictionary<string, int> clicks = [];
 
     void Act() => Weighted<(double weight, Action act)>(
@@ -148,10 +152,9 @@ public sealed partial class RandomPlayer
         Advance(0.5);
     }
 
-    /// <summary>The planets with something special to do are too few to come across in the lists.</summary>
     void FollowLink()
     {
-        var number = sandbox.Planet(Any("khorat", "Abyss", "Threshold", "Forge", "Quarry", "Harbor", "Smelter", "Relic")).number;
+        var number = Any(linkedPlanets);
         Note($"follows a link to planet {number}");
         App.ReceiveDeepLink($"https://astravel.example/?planet={number}");
         Frame();

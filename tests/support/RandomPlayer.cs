@@ -13,11 +13,11 @@ public sealed partial class RandomPlayer : Journey
 
     const int rememberedActions = 40;
 
-    // What only a server can know of the names typed, and what a node says to a transaction sent against the wallet's advice.
+    // What only a server can know of the names and codes typed, and a node's word on a transaction that cannot succeed.
     static readonly string[] fairRefusals =
     [
         Errors.userNotFound, Errors.nameAlreadyExists, Errors.emailAlreadyExists, "invalid name",
-        "TransactionEstimate fail", "intrinsic gas too low",
+        $"\"{Errors.wrong}\"", "TransactionEstimate fail", "intrinsic gas too low",
     ];
 
     readonly Role role;
@@ -30,6 +30,7 @@ public sealed partial class RandomPlayer : Journey
         planetCount: 300, configure: () => (Core.build.tutorial, Rng.shared.state) = (role != Role.Veteran, seed), starts: false)
     {
         (this.role, this.seed, dice) = (role, seed, new(seed * 3 + (int)role));
+        linkedPlanets = [.. specialPlanets.Select(name => sandbox.Planet(name).number)];
         ExpectErrors(fairRefusals);
     }
 
