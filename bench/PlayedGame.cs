@@ -98,25 +98,19 @@ sealed class PlayedGame : IDisposable
         return turned > 1 ? frames.Percentile(0.95) : throw new InvalidOperationException("The drag did not turn the camera.");
     }
 
-    /// <summary>The 95th percentiles of a whole frame, and of its logic and layout, while the wheel turns over a spot.</summary>
-    public (double frame, double update) FrameWhileScrolling(Vector2 pointer)
-    {
-        Input.Post(InputEvent.Move(pointer));
-        var frames = Timing.Repeat(() => Scroll(Frame));
-        List<double> updates = [];
-        while (updates.Count < frames.Count)
-        {
-            updates.Add(Timing.Once(() => Scroll(App.Frame)));
-            game.window.Render(App.Draw());
-        }
-        return (frames.Percentile(0.95), updates.Percentile(0.95));
+    /// <summary>The 95th percentile of a frame, while the wheel turns over the middle of the window.</summary>
+    public double FrameWhileScrolling() => Timing.Repeat(() => Scroll(Frame)).Percentile(0.95);
 
-        static void Scroll(Action frame)
-        {
-            Input.Post(InputEvent.Wheel(-notchesPerFrame));
-            frame();
-        }
-    }
+    /// <summary>The same for a frame's logic and layout. The frames are still drawn, since that empties the caches.</summary>
+    public double UpdateWhileScrolling() =>
+        Timing.Repeat(() => Scroll(App.Frame), between: () => game.window.Render(App.Draw())).Percentile(0.95);
 
     public void Dispose() => game.Dispose();
+
+    static void Scroll(Action frame)
+    {
+        Input.Post(InputEvent.Move(App.displaySize / 2));
+        Input.Post(InputEvent.Wheel(-notchesPerFrame));
+        frame();
+    }
 }

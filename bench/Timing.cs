@@ -15,8 +15,16 @@ static class Timing
     }
 
     /// <summary>Times an action again and again, after some calls to warm up.</summary>
-    public static List<double> Repeat(Action action) =>
-        Enumerable.Range(0, warmUps + samples).Select(_ => Once(action)).ToList()[warmUps..];
+    public static List<double> Repeat(Action action, Action? between = null)
+    {
+        List<double> durations = [];
+        while (durations.Count < warmUps + samples)
+        {
+            durations.Add(Once(action));
+            between?.Invoke();
+        }
+        return durations[warmUps..];
+    }
 
     /// <summary>A share of 0.5 gives the median.</summary>
     public static double Percentile(this IEnumerable<double> values, double share)

@@ -14,6 +14,8 @@ sealed class CinematicFrame : Benchmark
         var ship = new Spaceship { rank = Spaceship.balance.ranks[^1], resources = [new(Resource.people, 10000)] };
         ship.engine.value = ship.radar.value = 1000;
 
+        // The same pictures in half the time.
+        Time.scale = 2;
         double[] frameTimes =
         [
             Film((_, done) => films.Invent().Init(SpaceshipModel.Create(ship), done)),

@@ -3,6 +3,8 @@ namespace Bench;
 /// <summary>A frame of one full-screen texture at 1280 x 720, with no frame cap.</summary>
 sealed class FloorFrame : Benchmark
 {
+    public override int runs => 3;
+
     public override IEnumerable<(string name, double value)> Measure()
     {
         using var window = new Window(1280, 720);

@@ -9,9 +9,10 @@ sealed class ListFrame : Benchmark
     {
         using var game = new PlayedGame(folder);
         var planets = game.OpenList(rows: 2000);
-        var (frame, update) = game.FrameWhileScrolling(new(640, 400));
-        yield return ("list.frame_ms", frame);
-        yield return ("update_ms", update);
+        yield return ("list.frame_ms", game.FrameWhileScrolling());
+        yield return ("update_ms", game.UpdateWhileScrolling());
+        if (game.ui.screens.planets.planetGrid.seenCount < 100)
+            throw new InvalidOperationException("The wheel did not move the list.");
 
         game.Visit(planets.First(planet => planet.rarity == Planet.Rarity.Epic));
         yield return ("planet.frame_ms", game.FrameWhileOrbiting(new(640, 400)));

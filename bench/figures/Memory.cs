@@ -18,7 +18,7 @@ sealed class Memory : Benchmark
         game.SignInAsVeteran();
         var planets = game.OpenList(rows: warmUps + visits);
         // At their own pace, the transitions alone would take minutes.
-        Time.scale = 20;
+        Time.scale = 50;
 
         var before = HeldAfterVisiting(planets.Take(warmUps));
         var after = HeldAfterVisiting(planets.Skip(warmUps).Take(visits));

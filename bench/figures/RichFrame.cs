@@ -15,10 +15,10 @@ sealed class RichFrame : Benchmark
 
         game.ui.ScreenShow(game.ui.screens.user);
         game.Settle();
-        var profile = game.FrameWhileScrolling(new(600, 500)).frame;
+        var profile = game.FrameWhileScrolling();
 
         game.OpenList(rows: planetCount, new() { ["search"] = game.sandbox.veteran.address });
-        yield return ("rich.frame_ms", Math.Max(profile, game.FrameWhileScrolling(new(640, 400)).frame));
+        yield return ("rich.frame_ms", Math.Max(profile, game.FrameWhileScrolling()));
     }
 
     static void EnrichVeteran(World world)
@@ -26,7 +26,7 @@ sealed class RichFrame : Benchmark
         var (planets, dice, home) = (world.Get<Planets>(), world.Dice(), GalaxyMap.home);
         for (var i = 0; i < planetCount; i++)
         {
-            var rarity = dice.NextDouble() switch { < 0.7 => PlanetRarity.Common, < 0.93 => PlanetRarity.Rare, _ => PlanetRarity.Epic };
+            var rarity = dice.Next(10) switch { < 7 => PlanetRarity.Common, < 9 => PlanetRarity.Rare, _ => PlanetRarity.Epic };
             var planet = planets.Make(world.veteran.address, rarity, home, home.RandomSector(dice), dice, days: 10);
             world.database.Table<PlanetRow>().Put(planet);
         }
