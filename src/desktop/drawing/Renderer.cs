@@ -35,6 +35,11 @@ sealed class Renderer : IDisposable
         textures.FreeCollected();
         var (first, blurLayer) = blurs.FirstVisible(commands, size);
         commands = commands[first..];
+        foreach (ref readonly var command in commands)
+        {
+            if (command.kind == DrawKind.View)
+                world.Prepare(command);
+        }
         batch.Begin(size);
         if (commands is not [var lowest, ..] || !Hides(lowest, new(Vector2.Zero, size), blurs.IsKept(lowest, blurLayer, size)))
         {

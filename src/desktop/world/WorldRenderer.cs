@@ -16,39 +16,47 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
 
     public int meshCount => meshes.count;
 
+    /// <summary>
+    /// Brings the view's own picture up to date, if it has one. Done before the window is touched, since each change of target
+    /// makes the driver finish what it has.
+    /// </summary>
+    public void Prepare(in DrawCommand view)
+    {
+        var rect = Pixels.Snap(view.rect);
+        if (view.camera is not { } camera || !rect.Overlaps(Pixels.Snap(view.clip)) || IsDirect(view, camera))
+            return;
+        var picture = pictures[camera];
+        var size = Vector2.Round(rect.size * Math.Min(MagnifyOf(camera), widestPicture / rect.width));
+        if (picture.madeFor == (camera.shot.version, size))
+            return;
+        picture.madeFor = (camera.shot.version, size);
+        batch.Begin(size, picture.target.Sized(size).framebuffer);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Render(camera, size, size.Y / rect.height);
+    }
+
     public void Draw(in DrawCommand view, Rect clip, Vector2 windowSize)
     {
         var rect = Pixels.Snap(view.rect);
         if (view.camera is not { } camera || !rect.Overlaps(clip))
             return;
-        batch.Flush();
-        var magnify = camera.isSmoothed ? Quality.antiAliasing switch { < 2 => 1, < 4 => 1.5f, < 8 => 2, _ => 3 } : 1;
-        if (magnify == 1 && view.color == Color.white && !camera.isFrozen)
+        if (!IsDirect(view, camera))
         {
-            var seen = rect.Intersect(clip);
-            Rlgl.Viewport((int)rect.x, (int)(windowSize.Y - rect.bottom), (int)rect.width, (int)rect.height);
-            // A driver clears a whole buffer much faster than a part of it, and nothing else needs the window's depth.
-            if (camera.shot.hasSolids)
-                ClearDepth();
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor((int)seen.x, (int)(windowSize.Y - seen.bottom), (int)seen.width, (int)seen.height);
-            Render(camera, rect.size, 1);
-            batch.Begin(windowSize);
+            var brush = new Brush(pictures[camera].target.texture, isOpaque: camera.hasSky && view.color.a >= 1);
+            batch.Add(rect, RenderTarget.upright, view.color, clip, brush);
             return;
         }
-
-        var picture = pictures[camera];
-        var size = Vector2.Round(rect.size * Math.Min(magnify, widestPicture / rect.width));
-        if (picture.madeFor != (camera.shot.version, size))
-        {
-            picture.madeFor = (camera.shot.version, size);
-            batch.Begin(size, picture.target.Sized(size).framebuffer);
-            Rlgl.ClearColor(0, 0, 0, 0);
-            Rlgl.ClearScreenBuffers();
-            Render(camera, size, size.Y / rect.height);
-            batch.Begin(windowSize);
-        }
-        batch.Add(rect, RenderTarget.upright, view.color, clip, new(picture.target.texture, camera.hasSky && view.color.a >= 1));
+        batch.Flush();
+        var seen = rect.Intersect(clip);
+        Rlgl.Viewport((int)rect.x, (int)(windowSize.Y - rect.bottom), (int)rect.width, (int)rect.height);
+        // A driver clears a whole buffer much faster than a part of it, and nothing else needs the window's depth.
+        if (camera.shot.hasSolids)
+            ClearDepth();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)seen.x, (int)(windowSize.Y - seen.bottom), (int)seen.width, (int)seen.height);
+        Render(camera, rect.size, 1);
+        batch.Begin(windowSize);
     }
 
     /// <summary>Frees what has not been drawn for a while.</summary>
@@ -65,6 +73,12 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
         foreach (var shader in shaders.Values)
             shader.Dispose();
     }
+
+    static float MagnifyOf(Camera camera) =>
+        camera.isSmoothed ? Quality.antiAliasing switch { < 2 => 1, < 4 => 1.5f, < 8 => 2, _ => 3 } : 1;
+
+    static bool IsDirect(in DrawCommand view, Camera camera) =>
+        MagnifyOf(camera) == 1 && view.color == Color.white && !camera.isFrozen;
 
     static void ClearDepth()
     {
