@@ -14,7 +14,7 @@ public sealed class RealPlayTests : IDisposable
 
     readonly TempFolder folder = new();
     readonly SandboxHost sandbox = SandboxHost.Start(new() { planetCount = planetCount, recordRequests = true });
-    readonly Journey twin = new(planetCount: planetCount, configure: () => Core.build.tutorial = true);
+    readonly Journey twin = new(planetCount: planetCount, configure: MatchTheGame);
     ChildProcess? game;
     ForeignWindow window = null!;
 
@@ -74,6 +74,10 @@ public sealed class RealPlayTests : IDisposable
         Stop();
         Assert.Equal(bargain.number, Assert.Single(sandbox.HoldingsOf("Stella").planets).number);
     }
+
+    /// <summary>Whatever size and language the pictures of this run are taken in.</summary>
+    static void MatchTheGame() =>
+        (Core.build.tutorial, App.displaySize, Device.language) = (true, new(1280, 720), SystemLanguage.English);
 
     void Start()
     {

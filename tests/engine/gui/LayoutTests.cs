@@ -66,6 +66,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void Tags_move_and_style_the_glyphs()
     {
+        App.displaySize = new(1280, 720);
         const string text = "a<indent=50%><color=#FF0000>b</color></indent>\n<align=\"right\">c<sup>d</sup>";
         Show(new Label { text = text }.Width(400).At(Align.Start));
         var glyphs = App.Draw().commands.ToArray().ToDictionary(command => (char)command.codePoint);
