@@ -87,13 +87,14 @@ public sealed class OrderManager : Component
 
     Routine UpdateStatus()
     {
+        Predicate<Order> isOpen = order => order.isOpen;
         while (true)
         {
             yield return Wait.RealSeconds(frequency);
-            if (!orders.Exists(static order => order.isOpen))
+            if (!orders.Exists(isOpen))
                 continue;
             // Each poll is a job of its own, so that one that throws does not end the loop.
-            foreach (var order in orders.ToList().Where(order => order.isOpen))
+            foreach (var order in orders.ToList().Where(isOpen.Invoke))
                 yield return Run(order.Update(() => TimeOutIfOverdue(order)));
         }
     }
