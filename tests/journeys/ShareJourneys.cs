@@ -103,7 +103,8 @@ public sealed class ShareJourneys
         journey.Click("buyFor");
         journey.ConfirmInWallet();
         StakeOffer dearer = new(amount: 10, price: 1, cashOutPart: 50, date: 0);
-        journey.ChangeCorporation(3, labs => labs with { stakes = [.. labs.stakes.Select(stake => stake with { offer = dearer })] });
+        journey.ChangeCorporation(3,
+            labs => labs with { stakes = [.. labs.stakes.Select(stake => stake with { offer = dearer })] });
         journey.sandbox.miningPaused = false;
         journey.Until(() => journey.CanClick("buyFor"));
         Assert.Equal(0, journey.sandbox.HoldingsOf(journey.sandbox.veteran).shares[3]);

@@ -65,7 +65,7 @@ public partial class Player
         App.displaySize = size;
     }
 
-    /// <summary>Names from outside may end in an ellipsis; our own texts may not, and nothing may spill over its neighbours.</summary>
+    /// <summary>Names from outside may end in an ellipsis; ours may not, and nothing may spill over its neighbours.</summary>
     static string? LayoutFault(Widget widget) => widget switch
     {
         Label { isTruncated: true, key: not null } label => $"\"{label.plainText}\" is cut",
@@ -75,5 +75,6 @@ public partial class Player
     };
 
     static bool Spills(Widget child, Widget parent) =>
-        child.frame.right + child.margin.right > parent.frame.width + 2 || child.frame.bottom + child.margin.bottom > parent.frame.height + 2;
+        child.frame.right + child.margin.right > parent.frame.width + 2
+        || child.frame.bottom + child.margin.bottom > parent.frame.height + 2;
 }

@@ -28,7 +28,8 @@ public partial class Player : TestApp
         ClickAt(PointOf(control));
     }
 
-    public void ClickAt(Vector2 pixel) => Send(InputEvent.Move(pixel), InputEvent.Press(Key.MouseLeft), InputEvent.Release(Key.MouseLeft));
+    public void ClickAt(Vector2 pixel) =>
+        Send(InputEvent.Move(pixel), InputEvent.Press(Key.MouseLeft), InputEvent.Release(Key.MouseLeft));
 
     public void MoveTo(Vector2 pixel) => Send(InputEvent.Move(pixel));
 
@@ -48,7 +49,8 @@ public partial class Player : TestApp
     }
 
     /// <summary>Presses keys together, like Control and A.</summary>
-    public void Press(params Key[] keys) => Send([.. keys.Select(InputEvent.Press), .. keys.Reverse().Select(InputEvent.Release)]);
+    public void Press(params Key[] keys) =>
+        Send([.. keys.Select(InputEvent.Press), .. keys.Reverse().Select(InputEvent.Release)]);
 
     /// <summary>Presses Tab until the focus is on the control with this caption, or on the one that holds this text.</summary>
     public void TabTo(string caption)
@@ -96,18 +98,21 @@ public partial class Player : TestApp
     public T Find<T>(string caption, Node? within = null) where T : Control
     {
         T? found = null;
-        Until(() => (found = Candidates<T>(caption, within).FirstOrDefault(Reach)) is not null, patience, $"a control \"{caption}\"");
+        Until(() => (found = Candidates<T>(caption, within).FirstOrDefault(Reach)) is not null,
+            patience, $"a control \"{caption}\"");
         return found!;
     }
 
-    public bool CanClick(string caption) => Candidates<Control>(caption, null).Any(control => control.interactable && Reach(control));
+    public bool CanClick(string caption) =>
+        Candidates<Control>(caption, null).Any(control => control.interactable && Reach(control));
 
     /// <summary>Whether some text on the display contains this one.</summary>
     public bool Sees(string text) => Pattern(text, whole: false) is var pattern && texts.Any(pattern.IsMatch);
 
     public void WaitFor(string text, double seconds = patience) => Until(() => Sees(text), seconds, $"the text \"{text}\"");
 
-    protected override Exception Failure(string message) => base.Failure($"{message}\nOn the display: {string.Join(" | ", texts.Take(120))}");
+    protected override Exception Failure(string message) =>
+        base.Failure($"{message}\nOn the display: {string.Join(" | ", texts.Take(120))}");
 
     protected static IEnumerable<T> Shown<T>() where T : Widget =>
         Scene.FindAll<T>().Where(widget => widget is { isLive: true, drawState.alpha: > 0.05f, visiblePixelRect.isEmpty: false });
@@ -118,7 +123,8 @@ public partial class Player : TestApp
         var pattern = Pattern(caption, whole: true);
         var scope = within ?? Scene.root;
         var named = scope.FindAll<T>().Where(control => control.isLive && pattern.IsMatch(control.caption));
-        var holding = scope.FindAll<Label>().Where(label => label.isLive && pattern.IsMatch(label.plainText)).Select(label => label.FindAbove<T>());
+        var holding = scope.FindAll<Label>().Where(label => label.isLive && pattern.IsMatch(label.plainText))
+            .Select(label => label.FindAbove<T>());
         return named.Concat(holding.OfType<T>());
     }
 

@@ -23,7 +23,8 @@ public sealed partial class RandomPlayer
         AwaitCalm();
         CheckLayout(place);
         var start = place;
-        var missed = Shown<Control>().Where(control => IsTabStop(control) && Focus.Reaches(control) && IsUsable(control)).ToList();
+        var missed = Shown<Control>()
+            .Where(control => IsTabStop(control) && Focus.Reaches(control) && IsUsable(control)).ToList();
         for (var presses = 0; missed.Find(IsTabStop) is { } next; presses++)
         {
             // A list that is still growing can keep Tab from coming round to what lies before it.

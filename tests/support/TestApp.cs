@@ -123,7 +123,8 @@ public class TestApp : IDisposable
     }
 
     protected virtual Exception Failure(string message) =>
-        new InvalidOperationException($"{message}\nLast log lines:\n{string.Join('\n', log.TakeLast(8).Select(entry => entry.text))}");
+        new InvalidOperationException(
+            $"{message}\nLast log lines:\n{string.Join('\n', log.TakeLast(8).Select(entry => entry.text))}");
 
     void StartEngine(string launchUrl = "")
     {

@@ -74,7 +74,8 @@ public static class Focus
         if (input.kind == InputKind.Character)
             target?.OnCharacter(input.character);
         // Holding Enter must never confirm a second thing.
-        var isStroke = input.kind == InputKind.Press || (input.kind == InputKind.Repeat && input.key is not (Key.Enter or Key.Space or Key.Escape));
+        var isStroke = input.kind == InputKind.Press
+            || (input.kind == InputKind.Repeat && input.key is not (Key.Enter or Key.Space or Key.Escape));
         if (!isStroke || input.key >= Key.MouseLeft)
             return;
         var openTrap = trap;

@@ -6,7 +6,7 @@ namespace Zet.Astravel;
 /// <summary>The game's one scene.</summary>
 public static class GameScene
 {
-    /// <summary>Puts every service into a started engine whose settings are loaded. The game starts with the next frame.</summary>
+    /// <summary>Puts every service into a started engine whose settings are loaded. The next frame starts the game.</summary>
     public static void Load()
     {
         BuildPresets.Apply();

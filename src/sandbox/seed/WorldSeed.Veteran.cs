@@ -19,7 +19,7 @@ public sealed partial class WorldSeed
 
         var ranks = tuning.spaceshipInvention.ranks.Length;
         var ships = Enumerable.Range(0, ranks)
-            .Select(rank => world.Get<Shipyard>().Add(veteran, rank, DaysAgo(300 - 20 * rank))).ToList();
+            .Select(rank => world.Get<Shipyard>().Add(veteran, rank, DaysAgo(worldAgeInDays + 1 - 20 * rank))).ToList();
         foreach (var planet in planets.Of(veteran).ToList())
         {
             var content = new { galaxyId = planet.galaxy, planetId = planet.number, spaceshipId = 0 };

@@ -51,7 +51,7 @@ public sealed partial class ScreenPlanet
         buttons.active = buttons.children.Any(button => button.active);
     }
 
-    /// <summary>Shows an owner's button (a corporation's only on a chain where it can act), closed while its action waits.</summary>
+    /// <summary>Shows an owner's button (a corporation's only where it can act), closed while its action waits.</summary>
     void Offer(CustomButton button, string key, string type, bool applies)
     {
         button.active = applies && canManage && (planet.isMine || Tx.IsMappedForCorp(type, galaxy.blockchain));

@@ -56,7 +56,8 @@ public sealed class ScreenSpaceships : Screen
     protected override Widget Build() => Page(titleText = ScreenTitle(),
         scroll = Scroll(Column(
             inventView = new(),
-            Layers(planetGrid = Tiles(320), emptyNote = Panel(EmptyNote(Sprites.spaceship, Text("shipsNone"))))).Gap(Theme.step * 2)).Grow());
+            Layers(planetGrid = Tiles(320), emptyNote = Panel(EmptyNote(Sprites.spaceship, Text("shipsNone")))))
+            .Gap(Theme.step * 2)).Grow());
 
     void Refresh()
     {

@@ -74,7 +74,9 @@ public static partial class Localization
     {
         time = time < TimeSpan.Zero ? TimeSpan.Zero : time;
         ReadOnlySpan<(int amount, string key)> units =
-            [(time.Days, "daysShort"), (time.Hours, "hoursShort"), (time.Minutes, "minutesShort"), (time.Seconds, "secondsShort")];
+        [
+            (time.Days, "daysShort"), (time.Hours, "hoursShort"), (time.Minutes, "minutesShort"), (time.Seconds, "secondsShort"),
+        ];
         while (units is [(0, _), _, ..])
             units = units[1..];
         var length = 0;

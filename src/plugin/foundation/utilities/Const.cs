@@ -1,7 +1,7 @@
 namespace Vek;
 
 /// <summary>Shared values, date formats and rich-text tags.</summary>
-public static class Const
+public abstract class Const
 {
     public const int hoursInDay = 24;
     public const int minutesInDay = 1440;
