@@ -13,7 +13,13 @@ public sealed class HeadlessHost : IHost
 
     public bool isFullscreen { get; set; }
 
-    public void OpenLink(Uri link) => openedLinks.Add(link);
+    public bool hasOpener { get; set; } = true;
+
+    public bool OpenLink(Uri link)
+    {
+        openedLinks.Add(link);
+        return hasOpener;
+    }
 
     public Texture? DecodePicture(byte[] file) => Pictures.Decode(file);
 }

@@ -22,15 +22,17 @@ public sealed class DesktopHost(Window window) : IHost
 
     public Texture? DecodePicture(byte[] file) => Pictures.Decode(file);
 
-    public void OpenLink(Uri link)
+    public bool OpenLink(Uri link)
     {
         try
         {
             Process.Start(OpenerOf(link))?.Dispose();
+            return true;
         }
         catch (Win32Exception exception)
         {
             Logger.Warning($"Links - No program could open the link: {exception.Message}");
+            return false;
         }
     }
 

@@ -10,7 +10,8 @@ public interface IHost
     bool isFullscreen { get; set; }
 
     /// <summary>Hands a link to the browser or the mail program. Use <see cref="Links.Open"/>, which vets it first.</summary>
-    void OpenLink(Uri link);
+    /// <returns>False when the machine has no program for it.</returns>
+    bool OpenLink(Uri link);
 
     /// <summary>Decodes a PNG or JPEG file; null when it is no picture.</summary>
     Texture? DecodePicture(byte[] file);

@@ -20,7 +20,7 @@ public abstract class OutageJourneys(Fault fault)
     [MemberData(nameof(cases))]
     public void The_player_is_told_or_never_notices_and_play_goes_on(string route, string scenario)
     {
-        using var journey = new OutageJourney(Scenarios.all.Single(each => each.name == scenario && each.routes.Contains(route)));
+        using var journey = new OutageJourney(Scenarios.Find(route, scenario));
         journey.Endure(route, fault);
         var played = Scenarios.routes.ToList();
         Assert.All(journey.sandbox.requests, request => Assert.True(played.Exists(request.IsFor), $"No scenario has {request}"));
@@ -39,6 +39,19 @@ public abstract class OutageJourneys(Fault fault)
     public sealed class WrongMembers() : OutageJourneys(Nonsense.Below(depth: 1));
 
     public sealed class WrongValues() : OutageJourneys(Nonsense.Below(depth: int.MaxValue));
+
+    public sealed class AbsurdValues
+    {
+        /// <summary>ASTRAVEL_ABSURD_SEED chooses other damage.</summary>
+        [Theory]
+        [MemberData(nameof(cases), MemberType = typeof(OutageJourneys))]
+        public void The_game_stands_and_pays_only_what_it_showed(string route, string scenario)
+        {
+            var seed = int.Parse(Environment.GetEnvironmentVariable("ASTRAVEL_ABSURD_SEED") ?? "1");
+            using var journey = new AbsurdJourney(Scenarios.Find(route, scenario));
+            journey.Endure(route, Absurdity.Seeded((route + scenario).Aggregate(seed, (sum, letter) => sum * 31 + letter)));
+        }
+    }
 
     public sealed class Coverage
     {

@@ -69,6 +69,8 @@ public static partial class Scenarios
             _ => Core.user is null) { prepare = journey => journey.EnterByHostedWallet(), isQuiet = true },
     ];
 
+    public static Scenario Find(string route, string name) => all.Single(each => each.name == name && each.routes.Contains(route));
+
     static string[] OnNode(string chain, params string[] methods) => [.. methods.Select(method => $"/node/{chain} {method}")];
 
     static void Nothing(Journey journey) { }

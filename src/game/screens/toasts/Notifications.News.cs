@@ -32,6 +32,7 @@ public sealed partial class Notifications
         Order.onFailed += order => NotificationHide(order.id ?? "");
         User.onSignIn += Greet;
         Download.onUpdateNeeded += OfferUpdate;
+        Links.onCopiedInstead += _ => AnnounceCopiedLink();
     }
 
     public void NotificationCreate(Tx tx) => NotificationCreate(tx.hash ?? "", ToastOf(tx, () => Core.ui.TxActivate(tx)));
@@ -68,6 +69,14 @@ public sealed partial class Notifications
         toast = toast with { icon = Icons.PackageVariant, color = Theme.growth, ending = Toast.Ending.Leaves };
         NotificationCreate(order.id ?? "", toast, briefTime);
     }
+
+    // The answer to a click, so it shows even when news is switched off.
+    void AnnounceCopiedLink() => ShowToast("linkNotOpened",
+        new("linkNotOpened".Localize(), "linkNotOpenedDescription".Localize())
+        {
+            icon = Icons.OpenInNew,
+            ending = Toast.Ending.Leaves,
+        });
 
     void Greet()
     {

@@ -14,11 +14,8 @@ public sealed partial class Notifications : Flow
     /// <summary>Shows a toast, or updates the one of that name, which keeps its first time of hiding. 0 is never.</summary>
     public void NotificationCreate(string name, Toast toast, float autoHideTime = 0)
     {
-        if (!Core.options.ingameNotifications || NotificationUpdate(name, toast))
-            return;
-        if (notifications is { Count: >= max } shown)
-            shown[0].Hide();
-        Add(new Notification(name)).Show(toast, autoHideTime);
+        if (Core.options.ingameNotifications)
+            ShowToast(name, toast, autoHideTime);
     }
 
     /// <summary>False when no toast of that name is shown.</summary>
@@ -37,6 +34,15 @@ public sealed partial class Notifications : Flow
     }
 
     public void Clear() => DestroyChildren();
+
+    void ShowToast(string name, Toast toast, float autoHideTime = 0)
+    {
+        if (NotificationUpdate(name, toast))
+            return;
+        if (notifications is { Count: >= max } shown)
+            shown[0].Hide();
+        Add(new Notification(name)).Show(toast, autoHideTime);
+    }
 
     Notification? Named(string name) => notifications.Find(toast => toast.name == name);
 }

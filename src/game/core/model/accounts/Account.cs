@@ -86,10 +86,10 @@ public partial class Account
     void ReadHoldings(JsonDict data)
     {
         createdDate = data.GetDateTime("createdDate");
-        knowledge = data.GetLong("knowledge");
+        knowledge = data.GetAmount("knowledge");
         updatedKnowledgeDate = data.GetDateTime("updatedKnowledgeDate");
         spaceships = data.GetClassList<Spaceship>("spaceships") ?? [];
-        spaceshipWrecks = data.GetLong("wrecks");
+        spaceshipWrecks = data.GetAmount("wrecks");
         // The server knows one chain's balance. What a wallet has told of the others stays.
         foreach (var chain in Blockchain.all)
             blockchainBalances.TryAdd(chain, 0);
@@ -97,8 +97,10 @@ public partial class Account
             blockchainBalances[home] = Currency.FromMilli(data.GetDecimal("balance"));
         if (data.TryGetList("krl", out var amounts) && amounts is [var held, var tokens, var offered, ..])
         {
-            (energy, krl, krlOnSale) = (Vek.Utils.ToLong(held), Vek.Utils.ToLong(tokens), Vek.Utils.ToLong(offered));
+            (energy, krl, krlOnSale) = (Read(held), Read(tokens), Read(offered));
             krlOnSalePrice = Currency.FromMicro(data.GetDecimal("krlPrice"));
         }
+
+        static long Read(object? value) => Plausible.Amount(Vek.Utils.ToLong(value), "krl");
     }
 }

@@ -43,10 +43,10 @@ public sealed partial class Contest : IDictionarizable<Contest>
         name = data.GetString("name", "");
         creationDate = data.GetDateTime("creationDate");
         endDate = data.GetDateTime("endDate");
-        timeToWin = TimeSpan.FromSeconds(data.GetInt("timeToWin"));
-        ticketPrice = Currency.FromMilli(data.GetLong("ticketPrice"));
-        winnerShare = data.GetInt("winnerShare") * 0.0001;
-        ticketAmount = data.GetInt("ticketAmount");
+        timeToWin = TimeSpan.FromSeconds(data.GetCount("timeToWin"));
+        ticketPrice = Currency.FromMilli(data.GetAmount("ticketPrice"));
+        winnerShare = data.GetCount("winnerShare", max: 10_000) * 0.0001;
+        ticketAmount = data.GetCount("ticketAmount");
         challengerDate = data.GetDateTime("challengerDate");
         challenger = data.GetAccount("challenger");
         if (data.TryGetDict("prize", out var offered))

@@ -19,7 +19,7 @@ public sealed partial class Corp
         public DateTime completedDate { get; } = data.GetDateTime("completedDate");
 
         /// <summary>The percentage of shares that back the candidate.</summary>
-        public double shareAmount { get; } = data.GetLong("shareAmount") / 100.0;
+        public double shareAmount { get; } = data.GetCount("shareAmount", max: 10_000) / 100.0;
 
         public bool userVoted { get; } = data.GetBool("userVoted");
 

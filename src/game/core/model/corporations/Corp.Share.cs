@@ -53,15 +53,15 @@ public sealed partial class Corp
                 Core.LogWarning("Corp.Share - Unknown corporation {0}", number);
                 return null;
             }
-            var hundredths = data.GetInt("shareAmount");
-            var price = Currency.FromMicro(data.GetLong("price"));
+            var hundredths = data.GetCount("shareAmount", max: 10_000);
+            var price = Currency.FromMicro(data.GetAmount("price", max: long.MaxValue));
             return new(corp, data.GetAccount("owner"))
             {
                 createdDate = data.GetDateTime("createdDate"),
                 amount = hundredths / 100.0,
                 price = price,
                 fullPrice = price * hundredths,
-                cashOutPart = data.IsValue("price") ? data.GetInt("cashOutPart") : 0,
+                cashOutPart = data.IsValue("price") ? data.GetCount("cashOutPart", max: 100) : 0,
             };
         }
     }

@@ -26,7 +26,7 @@ public sealed partial class Planet
         {
             get
             {
-                var secondsPassed = (ServerTime.now - startDate).TotalSeconds;
+                var secondsPassed = Durations.OrZero(ServerTime.now - startDate).TotalSeconds;
                 var duration = (endDate - startDate).TotalSeconds;
                 return secondsPassed < duration && duration > 0
                     ? startPrice + (endPrice - startPrice) * (decimal)secondsPassed / (decimal)duration

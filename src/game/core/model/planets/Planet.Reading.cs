@@ -35,7 +35,10 @@ public sealed partial class Planet : IDictionarizable<Planet>
         if (data.TryGetDict("auction", out var sale))
         {
             auction = new(sale);
-            if (hasIstanbulBug && !isMineOrHeadedCorp)
+            var isPriced = auction is { startPrice: >= 0, endPrice: >= 0 };
+            if (!isPriced)
+                Core.LogWarning("Planet {0} - Auction with a negative price", number);
+            if (!isPriced || (hasIstanbulBug && !isMineOrHeadedCorp))
                 auction = null;
         }
         ReadResources(data);
@@ -56,7 +59,7 @@ public sealed partial class Planet : IDictionarizable<Planet>
         var stored = data.GetValueOrDefault("resourcesUpdated") as JsonDict;
         var growth = stored is not null && data.TryGetDict("resources", out var read) ? read : [];
         resourcesVelosity = ResourceEx.Read(growth).WithPeopleFirst();
-        resourcesUpdated = resourcesVelosity.ConvertAll(kind => new Resource(kind, stored.GetLong($"{kind.id}")));
+        resourcesUpdated = resourcesVelosity.ConvertAll(kind => new Resource(kind, stored.GetAmount($"{kind.id}")));
         resources = resourcesVelosity.ConvertAll(kind => new Resource(kind, 0));
         UpdateResourcesCurrent();
     }

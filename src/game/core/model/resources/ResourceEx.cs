@@ -15,7 +15,7 @@ public static class ResourceEx
         foreach (var (key, value) in values)
         {
             if (int.TryParse(key, CultureInfo.InvariantCulture, out var id) && Resource.GetType(id) is { } kind)
-                amounts.Add(new(kind, Vek.Utils.ToLong(value)));
+                amounts.Add(new(kind, Plausible.Amount(Vek.Utils.ToLong(value), kind.name)));
             else
                 Core.LogWarning("Resource - Unknown resource {0}", key);
         }

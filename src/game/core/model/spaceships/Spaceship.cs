@@ -53,9 +53,9 @@ public sealed partial class Spaceship : IDictionarizable<Spaceship>
         rank = balance.ranks[Math.Clamp(rankNumber, 0, balance.ranks.Length - 1)];
         if (rank.number != rankNumber)
             Core.LogWarning("Spaceship {0} - Unknown rank {1}", number, rankNumber);
-        radar.value = data.GetLong("radar");
-        engine.value = data.GetLong("engine");
-        krl = data.GetLong("krl");
+        radar.value = data.GetAmount("radar");
+        engine.value = data.GetAmount("engine");
+        krl = data.GetAmount("krl");
         if (!data.TryGetDict("resources", out var needs))
             Core.LogWarning("Spaceship {0} - No resources", number);
         resources = ResourceEx.ReadSorted(needs ?? []).WithPeopleFirst();

@@ -35,7 +35,11 @@ public static class ServerEx
     /// <summary>Sets the server's clock by a reply that carries a date.</summary>
     public static void SyncClock(this JsonDict? reply)
     {
-        if (reply.TryGetLong("date", out var date) && Vek.Utils.ToDateTime(date) is var now && now != default)
+        if (!reply.TryGetLong("date", out var date))
+            return;
+        if (Vek.Utils.ToDateTime(date) is var now && Plausible.IsPresent(now))
             ServerTime.Sync(now);
+        else
+            Core.LogWarning("Server - Implausible date: {0}", date);
     }
 }

@@ -44,6 +44,9 @@ public sealed class DesktopStore(string url) : Component, IStore
     static IEnumerable<JsonDict> Entries(JsonDict? reply, string key) =>
         reply.TryGetList(key, out var entries) ? entries.OfType<JsonDict>() : [];
 
+    static bool HasReceipt(JsonDict? reply, Product product) => Entries(reply, "purchases")
+        .Any(entry => entry.GetString("productId") == product.googleId && entry.TryGetDict("receipt", out _));
+
     static StoreProduct Offer(Product product, JsonDict? listing) => new(product.id, isAvailable: listing is not null)
     {
         title = listing.GetString("title", ""),
@@ -138,7 +141,8 @@ public sealed class DesktopStore(string url) : Component, IStore
             }
             var download = Post("/buy", new() { ["productId"] = product.googleId, ["payer"] = payload });
             yield return download;
-            if (download.success && download.responseDict.GetString("outcome") is { } outcome)
+            if (download.success && download.responseDict.GetString("outcome") is { } outcome
+                && (outcome != "Paid" || HasReceipt(download.responseDict, product)))
             {
                 Report(download.responseDict);
                 Conclude(offer.id, outcome);
