@@ -95,7 +95,9 @@ public sealed class DesktopStore(string url) : Component, IStore
     /// <summary>Every answer of the store lists the customer's unconfirmed purchases.</summary>
     void Report(JsonDict? reply)
     {
-        foreach (var entry in Entries(reply, "purchases"))
+        // Of two entries for one transaction only the first counts, so one that names no product of ours must not lead.
+        foreach (var entry in Entries(reply, "purchases")
+            .OrderBy(entry => products.All(each => each.googleId != entry.GetString("productId"))))
         {
             var storeId = entry.GetString("productId", "");
             if (entry.TryGetDict("receipt", out var receipt))
