@@ -51,6 +51,19 @@ public abstract class OutageJourneys(Fault fault)
             using var journey = new AbsurdJourney(Scenarios.Find(route, scenario));
             journey.Endure(route, Absurdity.Seeded((route + scenario).Aggregate(seed, (sum, letter) => sum * 31 + letter)));
         }
+
+        [Fact]
+        public void A_purchase_that_the_store_lists_twice_does_not_hold_the_checkout_open()
+        {
+            using var journey = new AbsurdJourney(Scenarios.storePurchase);
+            journey.Endure("/store/buy", Fault.Rewrite(reply =>
+            {
+                var purchases = reply["purchases"]!.AsArray();
+                purchases.Insert(0, purchases[0]!.DeepClone());
+                purchases[0]!["productId"] = "";
+                return reply;
+            }));
+        }
     }
 
     public sealed class Coverage

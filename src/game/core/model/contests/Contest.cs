@@ -29,7 +29,7 @@ public sealed partial class Contest
     /// <summary>Reads the overview's list. Known contests stay the same objects, so that a view of one stays current.</summary>
     public static void Setup(JsonList list)
     {
-        all = [.. list.OfType<JsonDict>().DistinctBy(record => record.GetInt("id")).Select(record =>
+        all = [.. list.OfType<JsonDict>().Select(record =>
             (Array.Find(all, known => known.id == record.GetInt("id")) ?? new()).FromDictionary(record))];
         foreach (var contest in all)
             onContestUpdated.Raise(contest);
