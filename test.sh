@@ -61,6 +61,10 @@ for share in "${!shares[@]}"; do
 done
 
 if [[ -z ${1:-} ]]; then
+  if ! dotnet format whitespace --folder --exclude artifacts tests/node_modules --verify-no-changes; then
+    echo "Please run: dotnet format whitespace --folder --exclude artifacts tests/node_modules"
+    failed=$((failed + 1))
+  fi
   for screen in $(unseen_screens); do
     echo "No journey calls Look at $screen."
     failed=$((failed + 1))

@@ -26,7 +26,7 @@ public sealed class WorldRendererTests : IDisposable
         var box = Shape.Box(2, 2, 2).Painted(face => face.normal.Z < -0.5f ? red : green);
         Scene.root.Add(new MeshRenderer(box, MeshMaterial.Unlit("", Color.white)) { position = new(-1.5f, 1.5f, 0) });
         Scene.root.Add(new MeshRenderer(box, MeshMaterial.Unlit("", Color.white))
-            { position = new(1.5f, 1.5f, 0), scale = new(-1, 1, 1) });
+        { position = new(1.5f, 1.5f, 0), scale = new(-1, 1, 1) });
         var picture = Capture(clip: new(0, 0, 150, 200));
 
         Assert.Equal((red, red), (At(picture, 55, 55), At(picture, 145, 55)));
@@ -39,7 +39,7 @@ public sealed class WorldRendererTests : IDisposable
         var towardsLight = Vector3.Normalize(camera.lighting.key.direction);
         Scene.root.Add(new MeshRenderer(Shape.Icosphere(3).Scaled(0.5f), new MeshMaterial("", Color.white)));
         Scene.root.Add(new MeshRenderer(Shape.Icosphere(1), new MeshMaterial("", Color.white))
-            { position = towardsLight * 5, shadowRadius = 1 });
+        { position = towardsLight * 5, shadowRadius = 1 });
         var shaded = At(Capture(), 96, 96).r;
         Quality.shadows = false;
         Assert.True(At(Capture(), 96, 96).r > shaded + 0.4f);

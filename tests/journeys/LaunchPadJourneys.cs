@@ -26,7 +26,10 @@ public sealed class LaunchPadJourneys : IDisposable
             foreach (var pad in planets.Create(Residents.AddressOf("Nova"), Enumerable.Repeat(PlanetRarity.Common, 14)))
                 planets.Put(haven with
                 {
-                    number = pad.number, owner = pad.owner, name = null, rent = 0.001m * (1 + pad.number % 7),
+                    number = pad.number,
+                    owner = pad.owner,
+                    name = null,
+                    rent = 0.001m * (1 + pad.number % 7),
                 });
         });
         journey.SignInAsVeteran();

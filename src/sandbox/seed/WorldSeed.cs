@@ -37,8 +37,11 @@ public sealed partial class WorldSeed : GameTopic
         accounts.Change(address, account => account with { name = name, kind = kind, createdDate = DaysAgo(worldAgeInDays) });
 
     PlanetRow Old(string owner, PlanetRarity rarity, GalaxyMap galaxy, string? name = null, (int x, int y)? sector = null) =>
-        planets.Make(owner, rarity, galaxy, sector ?? galaxy.RandomSector(dice), dice, days: dice.Next(60, 180))
-            with { name = name, discoveredDate = DaysAgo(dice.Between(worldAgeInDays - 30, worldAgeInDays)) };
+        planets.Make(owner, rarity, galaxy, sector ?? galaxy.RandomSector(dice), dice, days: dice.Next(60, 180)) with
+        {
+            name = name,
+            discoveredDate = DaysAgo(dice.Between(worldAgeInDays - 30, worldAgeInDays)),
+        };
 
     PlanetRow OnAuction(PlanetRow planet) => planet with { auction = world.Get<Auctions>().UsualTerms(planet, dice) };
 
@@ -55,8 +58,10 @@ public sealed partial class WorldSeed : GameTopic
             var galaxy = dice.NextDouble() switch { < 0.5 => home, < 0.8 => GalaxyMap.edge, _ => GalaxyMap.plasma };
             var rarity = (PlanetRarity)Math.Min((int)PlanetGeology.RollRarity(dice, radar: 0.2), (int)PlanetRarity.Epic);
             var name = dice.Chance(0.3) && Residents.PlanetName(dice) is var fresh && named.Add(fresh) ? fresh : null;
-            var planet = Old(dice.Pick(residents), rarity, galaxy, name)
-                with { discoveredDate = DaysAgo((worldAgeInDays - 30.0) * (count - i) / count) };
+            var planet = Old(dice.Pick(residents), rarity, galaxy, name) with
+            {
+                discoveredDate = DaysAgo((worldAgeInDays - 30.0) * (count - i) / count),
+            };
             if (rarity > PlanetRarity.Common && dice.Chance(0.15))
                 planet = WithFactory(planet, dice.Next(tuning.buildings.factory.energyVelocity.Length));
             planets.Put(dice.NextDouble() switch

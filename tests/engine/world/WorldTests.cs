@@ -37,7 +37,7 @@ public sealed class WorldTests : IDisposable
         Assert.Same(camera, Camera.current);
 
         var film = Scene.root.Add(new Camera
-            { position = camera.position, depth = 1, hasSky = false, cullingMask = RenderLayer.Mask(RenderLayer.cinematic) });
+        { position = camera.position, depth = 1, hasSky = false, cullingMask = RenderLayer.Mask(RenderLayer.cinematic) });
         Assert.Equal(["film"], Seen(film));
         film.Destroy();
         Assert.Same(camera, Camera.current);
@@ -113,7 +113,7 @@ public sealed class WorldTests : IDisposable
 
     static MeshRenderer Put(string name, Vector3 position, Blend blend = Blend.Opaque) =>
         Scene.root.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial(name, Color.white) { blend = blend })
-            { position = position });
+        { position = position });
 
     string[] Seen(Camera through)
     {

@@ -32,7 +32,8 @@ public static partial class Scenarios
             var shop = journey.WaitForScreen(journey.ui.screens.planetBundles);
             journey.Click("shopBuy", shop.productViews.Single(card => card.product.id == "settler"));
             journey.Click("storePay");
-        }, _ => Core.user?.IsPlanet() == true) { prepare = SignUpUnlessKnown, failureNote = "orderPaidNotPlaced" };
+        }, _ => Core.user?.IsPlanet() == true)
+    { prepare = SignUpUnlessKnown, failureNote = "orderPaidNotPlaced" };
 
     static Scenario[] payments =>
     [
@@ -61,7 +62,8 @@ public static partial class Scenarios
     {
         journey.VisitPlanet(planet);
         Confirm(journey, "buyFor");
-    }, _ => Core.user?.GetPlanet(planet) is not null && isSynchronised) { prepare = SignUpUnlessKnown };
+    }, _ => Core.user?.GetPlanet(planet) is not null && isSynchronised)
+    { prepare = SignUpUnlessKnown };
 
     /// <summary>The wallet looks a transaction up only when it has not heard whether the node took it.</summary>
     static Scenario LostBroadcast(string chain, string planet) =>

@@ -85,8 +85,11 @@ public class InGameWalletTests
 
         Assert.Equal([Wallet.Errors.OperationCanceled, null], outcomes);
         Assert.Empty(app.windows.errors);
-        Assert.Equal(new TransactionRequest(tx) { feeLimitChangeable = false, moneyChangeable = true,
-            moneyMustBeGreaterThanZero = true },
+        Assert.Equal(new TransactionRequest(tx)
+        {
+            feeLimitChangeable = false, moneyChangeable = true,
+            moneyMustBeGreaterThanZero = true
+        },
             app.windows.requests[0]);
     }
 

@@ -8,7 +8,9 @@ namespace Zet.Astravel;
 public sealed class Navigation : Widget
 {
     readonly Widget shopClosedTip = new Box(Note("galaxyHypermarketClosed").Sized(Theme.sectionSize))
-        { fill = Theme.input, borderColor = Theme.strongBorder, radius = 6, padding = new(8, 4) };
+    {
+        fill = Theme.input, borderColor = Theme.strongBorder, radius = 6, padding = new(8, 4),
+    };
 
     public Navigation()
     {

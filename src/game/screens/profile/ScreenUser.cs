@@ -51,7 +51,9 @@ public sealed partial class ScreenUser : Screen
             .Gap(Theme.step * 2).Grow());
 
     static Box Avatar() => new(Icon(Sprites.human, 34).Tinted(Theme.accent).Centered())
-        { width = 56, height = 56, radius = 28, fill = Theme.accent.WithAlpha(0.14f) };
+    {
+        width = 56, height = 56, radius = 28, fill = Theme.accent.WithAlpha(0.14f),
+    };
 
     /// <summary>Only the in-game wallet reads a balance without a login.</summary>
     static bool CanAsk(Blockchain chain) => chain.wallet is VekWallet || chain.wallet?.IsLogined(chain) == true;

@@ -33,8 +33,11 @@ public sealed class NetworkSettings
     }
 
     internal static NetworkSettings Evm(string id, double blockTime) =>
-        new() { id = id, blockTime = blockTime, transactionPath = "/tx/{0}", addressPath = "/address/{0}",
-            tokenPath = "/token/{0}?a={1}" };
+        new()
+        {
+            id = id, blockTime = blockTime, transactionPath = "/tx/{0}", addressPath = "/address/{0}",
+            tokenPath = "/token/{0}?a={1}"
+        };
 
     internal static NetworkSettings Neo(string id) =>
         new() { id = id, blockTime = 10, transactionPath = "/transaction/{0}", addressPath = "/address/{0}" };
