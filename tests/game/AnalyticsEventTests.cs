@@ -30,7 +30,7 @@ public sealed class AnalyticsEventTests : IDisposable
 
         Assert.Equal([$"Login {address}", "User SignIn", "User SignOut"], plain.reports);
         Assert.Equal($"UserSignIn newsletter=False, blockchain=Ethereum, wallet={address}, walletApp=VekWallet, "
-            + "language=English, referrer=, version=1.0.0, ", rich.reports[1]);
+            + $"language={Vek.Localization.language}, referrer=, version=1.0.0, ", rich.reports[1]);
     }
 
     [Fact]

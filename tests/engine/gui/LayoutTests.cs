@@ -35,7 +35,7 @@ public sealed class LayoutTests : IDisposable
 
         text.text = string.Join(' ', Enumerable.Repeat("word", 900));
         player.Frame();
-        Assert.InRange(window.frame.bottom, 600, 720);
+        Assert.InRange(window.frame.bottom, Canvas.size.Y - 120, Canvas.size.Y);
         Assert.True(window.Find<ScrollView>()!.range > 100);
     }
 

@@ -26,7 +26,7 @@ public sealed class ScreenStackTests : IDisposable
         Assert.True(home.view.isLive && ui.blur.isON && ui.overlay.isON);
         Assert.Equal(1, ui.overlay.intensity, 0.01);
 
-        player.ClickAt(new(5, 700));
+        player.ClickAt(new(5, 5));
         player.Advance(1);
         Assert.Equal(["open", "after", "background", "refresh"], home.calls);
         Assert.Equal(["open", "after", "reset"], popup.calls);
