@@ -9,6 +9,9 @@ public static class Pointer
     static Widget? pressed, dragged;
     static Vector2 pressPoint;
 
+    // A control that was just used needs no hint, which would only cover its neighbours.
+    static bool isClickedControlHovered;
+
     /// <summary>The widget under the pointer; null over the bare scene.</summary>
     public static Widget? over { get; private set; }
 
@@ -43,7 +46,8 @@ public static class Pointer
     internal static void Update()
     {
         Hover();
-        HoverTip.Follow(pressed is not null ? null : Focus.keyed is { isFocusedByClick: false } keyed ? keyed : over);
+        var pointedAt = isClickedControlHovered ? null : over;
+        HoverTip.Follow(pressed is not null ? null : Focus.keyed is { isFocusedByClick: false } keyed ? keyed : pointedAt);
     }
 
     static void Hover()
@@ -53,7 +57,7 @@ public static class Pointer
         if (control == hovered)
             return;
         var left = hovered;
-        hovered = control;
+        (hovered, isClickedControlHovered) = (control, false);
         if (left.Exists())
             left.SetHovered(false);
         control?.SetHovered(true);
@@ -66,6 +70,7 @@ public static class Pointer
         var control = hovered is { interactable: true } ? hovered : null;
         if (over?.IsWithin(Canvas.floating) != true)
             Focus.Set(control is { isFocusedByClick: true } ? control : null);
+        isClickedControlHovered = control is not null;
         control?.Press(control.FromPixels(pressPoint));
     }
 

@@ -30,7 +30,7 @@ public sealed class TransactionView : Widget
         (this.tx, this.onClick) = (tx, onClick);
         nameText.text = FunctionText(tx);
         hashText.text = tx.hashShort;
-        var date = tx.date.ToLocalTime().ToString(Const.dateTimeFormat_DMYHM, Helpers.InvariantCulture);
+        var date = tx.date.ToLocalText(Const.dateTimeFormat_DMYHM);
         dateText.text = tx.nonce is { } nonce ? $"#{nonce} - {date}" : date;
         mainButton.active = onClick is not null;
         (progressImage.active, progressImage.value) = (tx.progress > 0, Math.Min(tx.progress, maxProgress));
