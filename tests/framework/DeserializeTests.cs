@@ -60,6 +60,20 @@ public sealed class DeserializeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("normal", true)]
+    [InlineData("2", true)]
+    [InlineData("Low,Normal", false)]
+    [InlineData("Loud", false)]
+    public void An_enumeration_member_is_read_by_its_name_alone(string name, bool isMember)
+    {
+        Assert.Equal(isMember, Deserialize.IsEnum<OverlayLevel>(name));
+        if (isMember)
+            Assert.Equal(OverlayLevel.Normal, Deserialize.ToEnum<OverlayLevel>(name));
+        else
+            Assert.Throws<ArgumentException>(() => Deserialize.ToEnum<OverlayLevel>(name));
+    }
+
+    [Theory]
     [InlineData(".5", "0.5")]
     [InlineData("0,25", "0.25")]
     [InlineData("150", "100")]

@@ -32,6 +32,7 @@ public sealed class OptionsTests : IDisposable
     [InlineData("{\"push\":fal", true)]
     [InlineData("[1]", true)]
     [InlineData("""{"sound":null,"tutorialSteps":null,"game":{"planetFilter":77,"gridVisibility":"no"},"push":false}""", false)]
+    [InlineData("""{"sound":{"musicVolume":1e40},"graphics":{"fpsLimit":1e10},"push":false}""", false)]
     public void Damaged_options_are_skipped_and_the_sound_ones_kept(string stored, bool push)
     {
         Preferences.Set("options", stored);

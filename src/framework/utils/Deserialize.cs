@@ -54,9 +54,12 @@ public static class Deserialize
     public static T ToEnum<T>(int number) where T : struct, Enum => (T)Enum.ToObject(typeof(T), number);
 
     /// <exception cref="ArgumentException">The name is no member; <see cref="IsEnum"/> tells beforehand.</exception>
-    public static T ToEnum<T>(string name) where T : struct, Enum => Enum.Parse<T>(name, ignoreCase: true);
+    public static T ToEnum<T>(string name) where T : struct, Enum => IsEnum<T>(name)
+        ? Enum.Parse<T>(name, ignoreCase: true)
+        : throw new ArgumentException($"'{name}' is no member of {typeof(T).Name}.", nameof(name));
 
-    public static bool IsEnum<T>(string? name) where T : struct, Enum => Enum.TryParse<T>(name, ignoreCase: true, out _);
+    /// <summary>A member's name in any letter case, or a number. Unlike the standard parser, "Low,Normal" is no third member.</summary>
+    public static bool IsEnum<T>(string? name) where T : struct, Enum => Vek.Utils.IsEnum<T>(name);
 
     public static List<T> ToEnumList<T>(object value) where T : struct, Enum =>
         [.. ((IList)value).Cast<string>().Select(ToEnum<T>)];

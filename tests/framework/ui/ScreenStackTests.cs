@@ -87,7 +87,8 @@ public sealed class ScreenStackTests : IDisposable
         Assert.True(calledBack);
         Assert.Empty(planet.calls);
 
-        ui.loader.Show();
+        ui.loader.Show("Syncing the profile of a player whose name is long enough to wrap");
+        player.Look("loader");
         player.Press(Key.Enter);
         player.Advance(1);
         Assert.True(ui.commonPopup.isCurrent);

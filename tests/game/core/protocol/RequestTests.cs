@@ -59,6 +59,16 @@ public sealed class RequestTests : IDisposable
         ];
         Assert.All(table, row => Assert.Equal(row.expected, Describe(row.request)));
 
+        // The lists of the whole world are fetched without a body, and so without a validation key.
+        var contest = Contest.all[0].id;
+        (string path, Action fetch, string expected)[] reads =
+        [
+            ("/heatmap", () => app.Finish(server.GalaxyUpdate()), "GET V"),
+            ("/rentheatmap/1", () => app.Finish(server.PlanetRentHeatmapUpdate(Galaxy.all[1], _ => { })), "GET "),
+            ($"/lottery/{contest}", () => app.Send(server.ContestGet(contest)), "GET "),
+        ];
+        Assert.All(reads, row => Assert.Equal(row.expected, Describe(row.path, row.fetch)));
+
         Core.user = null;
         Assert.Equal("/corporation/load K number", Describe(server.CorpUpdate(Corp.all[1])));
     }
@@ -113,9 +123,19 @@ public sealed class RequestTests : IDisposable
     string Describe(Download download)
     {
         var sent = app.Sent("/game/", () => app.Send(download)).Single();
-        string[] optional = ["Token", "Key", "Version-Code"];
-        var headers = string.Concat(optional.Where(sent.headers.ContainsKey).Select(name => name[0]));
         var refusal = download.success ? "" : $" {download.responseCode}";
-        return $"{sent.path["/game".Length..]} {headers} {string.Join(' ', ModelApp.Dict(sent.text).Keys)}{refusal}";
+        return $"{sent.path["/game".Length..]} {Headers(sent)} {string.Join(' ', ModelApp.Dict(sent.text).Keys)}{refusal}";
+    }
+
+    string Describe(string path, Action fetch)
+    {
+        var sent = app.Sent("/game" + path, fetch).Single(request => request.path == "/game" + path);
+        return $"{sent.method} {Headers(sent)}{sent.text}";
+    }
+
+    static string Headers(Sandbox.Incoming sent)
+    {
+        string[] optional = ["Token", "Key", "Version-Code"];
+        return string.Concat(optional.Where(sent.headers.ContainsKey).Select(name => name[0]));
     }
 }
