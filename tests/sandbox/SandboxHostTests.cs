@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Desktop;
 using Sandbox;
 
@@ -103,6 +104,24 @@ public class SandboxHostTests : SandboxRig
         var lots = sandbox.Read(world => world.Get<Planets>().all.Where(planet => planet.auction != null).ToList());
         Assert.Equal(["Lot_Nine", "Surplus"], lots.Where(lot => lot.auction!.endDate <= now).Select(lot => lot.name).Order());
         Assert.True(lots.Count >= 150);
+    }
+
+    [Fact]
+    public void EveryOtherServiceAnswersMalformedRequestsWithAClientError()
+    {
+        // The game server and the nodes have tables of their own, which go further. A sign-out reads no body.
+        var others = sandbox.routes.Where(route =>
+            !route.StartsWith(GameTopic.root) && !route.StartsWith("/node/") && !route.EndsWith("/logout"));
+        Assert.All(others, route =>
+        {
+            foreach (var segment in new[] { "ethereum", "0x12", "..", "%00" })
+            {
+                var path = Regex.Replace(route, "{[a-z]+}", segment);
+                Assert.All(new[] { "", "[1]", "{\"data\":", "\"\\ud800\"" },
+                    body => Assert.InRange(veteran.Post(path, body).status, 400, 499));
+                Assert.InRange(veteran.Get(path).status, 200, 499);
+            }
+        });
     }
 
     [Fact]
