@@ -39,6 +39,9 @@ public sealed class FilmJourneys : IDisposable
             journey.WaitFor("shipInvented", seconds: 8);
             Assert.False(film.Exists());
             journey.Look($"ship_rank_{ship.rank.model}");
+            // The screen keeps its ship between openings, and must not show the one before.
+            var shown = Assert.Single(Scene.FindAll<SpaceshipModel>()).ship;
+            Assert.Equal((ship.number, ship.rank), (shown.number, shown.rank));
             Assert.True(journey.Sees(ship.nameLocalized));
         }
     }
