@@ -32,9 +32,9 @@ public sealed class FilmJourneys : IDisposable
             var film = Assert.Single(Scene.FindAll<ShipInventionCinematic>());
             if (ship.rank.number == 2)
             {
-                journey.Look("invention_start", settleSeconds: 0.4);
-                journey.Look("invention_middle", settleSeconds: 2.4);
-                journey.Look("invention_end", settleSeconds: 3.6);
+                journey.Look("ship_invention_start", settleSeconds: 0.4);
+                journey.Look("ship_invention_middle", settleSeconds: 2.4);
+                journey.Look("ship_invention_end", settleSeconds: 3.6);
             }
             journey.WaitFor("shipInvented", seconds: 8);
             Assert.False(film.Exists());
