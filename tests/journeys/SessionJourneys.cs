@@ -33,6 +33,21 @@ public sealed class SessionJourneys
     }
 
     [Fact]
+    public void The_splash_covers_the_start_and_fades_in_front_of_the_galaxy()
+    {
+        using var journey = new Journey(starts: false);
+        journey.WhileHolding("/heatmap", () =>
+        {
+            journey.Start(until: () => journey.Sees("loading".Localize()));
+            journey.Look("splash");
+            Assert.Null(journey.ui.current);
+        });
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        journey.Advance(1.5);
+        Assert.False(journey.ui.splash.active);
+    }
+
+    [Fact]
     public void With_the_server_down_the_start_is_retried_and_no_handler_is_doubled()
     {
         using var journey = new Journey(starts: false);

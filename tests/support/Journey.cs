@@ -59,7 +59,8 @@ public partial class Journey : Player
     public bool isIdle => !ui.isBlock && Focus.trap is null;
 
     /// <summary>Loads the game and waits for its first screen, which after a failed start is the error popup.</summary>
-    public void Start()
+    /// <summary>Starts the game and plays until a screen takes input, or until the condition holds.</summary>
+    public void Start(Func<bool>? until = null)
     {
         AppSettings.Load(sandbox.GameSettings().ToJsonString(), GameAssemblies.all);
         (Device.language, Core.build.tutorial) = (language, false);
@@ -67,7 +68,7 @@ public partial class Journey : Player
         AppSettings.Complete(GameAssemblies.all, environment: _ => null);
         Localization.onMissingKey += key => faults.Enqueue($"The string key \"{key}\" has no text");
         GameScene.Load();
-        Until(() => ui.current is not null && isIdle);
+        Until(until ?? (() => ui.current is not null && isIdle));
     }
 
     /// <summary>Quits and starts again on the same data folder, in the same world.</summary>
