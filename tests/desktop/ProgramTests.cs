@@ -13,6 +13,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--settings {0}/absent.json", "", "The settings file cannot be read")]
     [InlineData("--settings {0}/wrong.json", "", "Setting \"build.colour\" is unknown")]
     [InlineData("--data-dir {0}/wrong.json/below", "", "cannot be used")]
+    [InlineData("--data-dir /sys/astravel", "", "cannot be used")]
     [InlineData("", "DISPLAY=", "No display")]
     [InlineData("", "DISPLAY=:4711", "No display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
