@@ -100,6 +100,46 @@ public class TransactionTests
         Assert.Empty(TransactionManager.transactions);
     }
 
+    // The list is a text of its own in the preferences; a damaged one is set aside, and a record read one by one.
+    [Theory]
+    [InlineData("""[{"hash":"0x1","status":2}""", "", null)]
+    [InlineData("""{"hash":"0x1","status":2}""", "", null)]
+    [InlineData("""["0x9",{"hash":"0x1","status":2},{"bcId":1,"hash":"0x8","status":2}]""", "0x1",
+        """ "0x9",{"bcId":1,"hash":"0x8","status":2}] """)]
+    public void DamagedStoreIsNeitherOverwrittenNorLogged(string damaged, string readable, string? keptInTheList)
+    {
+        using var app = new WalletApp();
+        Preferences.Set("Vek.BlockchainPlugin.transactions", damaged);
+        app.Restart();
+        Assert.Equal(readable, string.Join(' ', TransactionManager.transactions.Select(tx => tx.hash)));
+
+        new Transaction("0x2", app.chain).SetStatus(PENDING);
+        app.Restart();
+
+        Assert.Equal($"0x2 {readable}".Trim(), string.Join(' ', TransactionManager.transactions.Select(tx => tx.hash)));
+        Assert.Contains(keptInTheList?.Trim() ?? damaged, string.Concat(Preferences.keys.Select(key => Preferences.GetString(key))));
+        Assert.Contains(app.log, entry => entry is { type: >= LogType.Warning, text: var text } && text.Contains("cannot be read"));
+        Assert.DoesNotContain(app.log, entry => entry.text.Contains("\"hash\""));
+    }
+
+    [Theory]
+    [InlineData(0.00001, "0.00001")]
+    [InlineData(1e20, "100000000000000000000")]
+    [InlineData(2.5, "2.5")]
+    public void ReloadedCallReadsAsItWasSent(double price, string shown)
+    {
+        using var app = new WalletApp();
+        var sent = app.Store(WalletApp.payee, price);
+        sent.content["name"] = "1E5";
+        var text = sent.FunctionToString();
+        sent.SetStatus(PENDING);
+
+        app.Restart();
+
+        Assert.Equal(text, TransactionManager.transactions.Single().FunctionToString());
+        Assert.Equal($"store(7, {shown}, {WalletApp.payee}, 1E5, 0xc0de, [1, 255])", text);
+    }
+
     [Fact]
     public void OldTransactionTimesOutOnlyWhenTheNodeSaysItIsNotMined()
     {

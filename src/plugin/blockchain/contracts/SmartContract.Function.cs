@@ -37,6 +37,9 @@ public sealed partial class SmartContract
         /// <summary>The selector form, such as "transfer(address,uint256)".</summary>
         public override string ToString() => $"{name}({string.Join(',', inputTypes)})";
 
+        /// <summary>True for the integer types, whatever their width, and for lists of them.</summary>
+        internal static bool IsInteger(string type) => type.TrimStart('u').StartsWith("int", StringComparison.Ordinal);
+
         internal static object? InputsOf(JsonDict entry) =>
             entry.GetValueOrDefault("inputs") ?? entry.GetValueOrDefault("fields") ?? entry.GetValueOrDefault("parameters");
 

@@ -71,7 +71,7 @@ public static partial class EthereumNodeManager
         string hex when type == "bytes" => Convert.FromHexString(WithoutPrefix(hex)),
         IList items when type.EndsWith(']') =>
             items.Cast<object?>().Select(item => Argument(item, type[..type.LastIndexOf('[')])).ToList(),
-        _ when type.TrimStart('u').StartsWith("int", StringComparison.Ordinal) =>
+        _ when SmartContract.Function.IsInteger(type) =>
             Utils.TryToBigInteger(value is Enum member ? member.ToString("D") : value, out var number)
                 ? number
                 : throw new FormatException("Not a whole number."),

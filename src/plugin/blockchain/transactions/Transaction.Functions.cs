@@ -52,15 +52,25 @@ public partial class Transaction
     }
 
     /// <summary>The call as the player reads it, such as "bid(7)".</summary>
-    public string FunctionToString() => $"{function?.name ?? type}({string.Join(", ", content.Values.Select(ArgumentText))})";
+    public string FunctionToString()
+    {
+        var types = function?.inputTypes ?? [];
+        var arguments = content.Values.Select((value, i) => ArgumentText(value, types.ElementAtOrDefault(i) ?? ""));
+        return $"{function?.name ?? type}({string.Join(", ", arguments)})";
+    }
 
-    static string? ArgumentText(object? value) => value switch
+    // A stored record holds its fractions as text, which may be in exponent form, such as "1E-05".
+    static string? ArgumentText(object? value, string type) => value switch
     {
         byte[] bytes => "0x" + Convert.ToHexStringLower(bytes),
-        IList list => $"[{string.Join(", ", list.Cast<object?>().Select(ArgumentText))}]",
-        double number => number.ToString("0." + new string('#', 28), CultureInfo.InvariantCulture),
+        IList list => $"[{string.Join(", ", list.Cast<object?>().Select(item => ArgumentText(item, ElementType(type))))}]",
+        double number => number.ToString(Utils.GetStringFormater(28), CultureInfo.InvariantCulture),
+        string text when SmartContract.Function.IsInteger(type) && Utils.TryToDecimal(text, out var number) =>
+            number.ToStringFormated(),
         _ => Convert.ToString(value, CultureInfo.InvariantCulture),
     };
+
+    static string ElementType(string type) => type.EndsWith(']') ? type[..type.LastIndexOf('[')] : type;
 
     static SmartContract.Function? FindFunction(Blockchain chain, List<SmartContract> contracts, string contractName, string name)
     {

@@ -30,7 +30,7 @@ public sealed partial class TransactionManager
     {
         if (outgoing is { sent.hash: { } hash } && transactions.Exists(tx => tx.isWating && tx.WasSentAs(hash)))
             outgoing = null;
-        return Preferences.Set(preferenceKey, Json.Serialize(WithOutgoing().ToObjectList()));
+        return KeepUnreadableText() && Preferences.Set(preferenceKey, Json.Serialize(StoredForm(WithOutgoing())));
     }
 
     static IEnumerable<Transaction> WithOutgoing()

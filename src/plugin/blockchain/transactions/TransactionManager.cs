@@ -47,6 +47,8 @@ public sealed partial class TransactionManager : Component
     {
         transactions.Clear();
         outgoing = null;
+        unreadRecords.Clear();
+        unreadableText = null;
         Preferences.Delete(preferenceKey);
     }
 
@@ -61,17 +63,6 @@ public sealed partial class TransactionManager : Component
     }
 
     protected override void OnDestroy() => Unsubscribe();
-
-    static void Load()
-    {
-        var text = Preferences.GetString(preferenceKey, "[]");
-        transactions.Clear();
-        outgoing = null;
-        if (Json.Deserialize(text) is not JsonList records)
-            return;
-        Utils.LogDebug("TransactionManager - Load: " + text);
-        transactions.AddRange(records.ToClassList<Transaction>() ?? []);
-    }
 
     static void Unsubscribe()
     {
