@@ -6,7 +6,8 @@ namespace Zet.Astravel;
 /// <summary>One transaction in a list: what it was, when, and how far it has come. A click opens what it concerns.</summary>
 public sealed class TransactionView : CustomButton
 {
-    readonly Image kindIcon = Icon();
+    readonly Image kindIcon = Icon(size: 22).Centered();
+    readonly Box kindBadge;
     readonly Label messageText = Text(), dateText = Note().Sized(Theme.smallSize), statusText = Note().RightText();
 
     /// <param name="isBrief">A low row of only the message and the date.</param>
@@ -14,8 +15,9 @@ public sealed class TransactionView : CustomButton
     {
         (padding, captionLabel) = (isBrief ? new(10, 5) : new(16, 9, 12, 9), messageText);
         onClick += OnClick;
+        kindBadge = new(kindIcon) { width = 40, height = 40, radius = 20 };
         ((Widget)children[0]).Fill(
-            kindIcon,
+            kindBadge,
             Column(messageText, dateText).Gap(2).Grow(),
             Column(statusText, progressImage).Gap(6).Width(150),
             IconButton(Icons.OpenInNew, "viewInExplorer", ViewOnEtherscan, ButtonStyle.quiet).Compact());
@@ -47,7 +49,11 @@ public sealed class TransactionView : CustomButton
             Transaction.Status.PENDING or Transaction.Status.SUCCESS => Theme.money,
             _ => Theme.error,
         };
-        (kindIcon.sprite, kindIcon.color) = (tx.GetIcon(), Theme.accent);
+        var sprite = tx.GetIcon();
+        var tint = sprite == Sprites.energy || sprite == Sprites.contest ? Theme.money
+            : sprite == Sprites.planet ? Theme.growth
+            : Theme.accent;
+        (kindIcon.sprite, kindIcon.color, kindBadge.fill) = (sprite, tint, tint.WithAlpha(0.14f));
         (progressImage.active, progressImage.value) = (shown.progress > 0, shown.progress);
     }
 
