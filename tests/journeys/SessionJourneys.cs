@@ -138,13 +138,20 @@ public sealed class SessionJourneys
     [Fact]
     public void The_player_is_told_where_unreadable_preferences_were_kept()
     {
-        using var journey = new Journey(starts: false);
+        using var journey = new Journey(starts: false, configure: () => Core.build.tutorial = true);
         File.WriteAllText(journey.folder.File("preferences.json"), "{ torn");
         journey.Restart();
+        journey.WaitFor("tutorialSignUp".Localize());
+        journey.Advance(Tutorial.slideTime);
         journey.Look("preferences_damaged");
         Assert.True(journey.Sees("preferences.json.damaged-1"));
+        // The welcome hint slides into the same top row, and the banner makes way for it.
+        var banner = (Widget)journey.ui.notices.FindAll<Zet.ErrorView>().Single().children[0];
+        var hint = (Widget)journey.ui.tutorial.children[0];
+        Assert.False(banner.pixelRect.Overlaps(hint.pixelRect), $"{banner.pixelRect} overlaps {hint.pixelRect}");
 
-        journey.ClickAt(new(640, 40));
-        Assert.False(journey.Sees("preferencesDamaged"));
+        journey.ClickAt(banner.pixelRect.center);
+        journey.Frame();
+        Assert.False(journey.Sees("preferences.json.damaged-1"));
     }
 }

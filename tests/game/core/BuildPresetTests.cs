@@ -23,11 +23,13 @@ public sealed class BuildPresetTests : IDisposable
         Assert.Equal((level, $"https://{host}", isRealMoney), (Core.build.debugLevel, Core.server.serverUrl, Core.isProduction));
     }
 
-    [Fact]
-    public void APresetWithoutItsServerStopsTheStart()
+    [Theory]
+    [InlineData("QA", """ "serverUrl": "https://play", "release": "https://play" """, "gameServer.debugRinkeby")]
+    [InlineData("Manual", """ "release": "https://play" """, "gameServer.serverUrl")]
+    public void APresetWithoutItsServerStopsTheStart(string preset, string servers, string key)
     {
-        Load("QA", """ "serverUrl": "https://play", "release": "https://play" """);
-        Assert.Contains("gameServer.debugRinkeby", Assert.Throws<StartException>(BuildPresets.Apply).Message);
+        Load(preset, servers);
+        Assert.Contains(key, Assert.Throws<StartException>(BuildPresets.Apply).Message);
     }
 
     static void Load(string preset, string servers) => AppSettings.Load(

@@ -21,6 +21,8 @@ public static class BuildPresets
             case Preset.QA:
                 Use(DebugLevel.Debug, servers.debugRinkeby, nameof(servers.debugRinkeby));
                 break;
+            case Preset.Manual when servers.serverUrl.IsEmpty():
+                throw new StartException($"gameServer.{nameof(servers.serverUrl)} must be an address.");
         }
     }
 

@@ -54,9 +54,18 @@ public sealed partial class Tutorial : Widget
             (window.position, window.active) = (hidePosition, false);
     }
 
-    /// <summary>The toasts share the corner, and make way as the window slides in.</summary>
-    protected override void OnUpdate() =>
-        Core.ui.notifications.position.Y = window.active ? Math.Max(0, window.position.Y + window.frame.height) : 0;
+    /// <summary>The toasts share the corner, and they and the error banners make way as the window slides in.</summary>
+    protected override void OnUpdate()
+    {
+        var below = window.active ? Math.Max(0, window.position.Y + window.frame.height) : 0;
+        Core.ui.notifications.position.Y = below;
+        var notices = Core.ui.notices.children;
+        for (var i = 0; i < notices.Count; i++)
+        {
+            if (notices[i] is ErrorView banner)
+                banner.position.Y = below;
+        }
+    }
 
     static string KeyOf(Step step) => $"tutorial{step}";
 
