@@ -59,6 +59,20 @@ public sealed class WorldRendererTests : IDisposable
         Assert.Equal((red, 0), (At(Capture(), 100, 100), window.renderer.world.meshCount));
     }
 
+    // A merged planet may hold more corners than 16-bit indices can name; the card reads the corners without any.
+    [Fact]
+    public void AMeshBeyondSixteenBitIndicesDrawsItsLastCorners()
+    {
+        var part = new IndexedMesh { indexFormat = IndexFormat.UInt32, positions = new Vector3[70_002] };
+        Vector3[] last = [new(-3, -3, 0), new(0, 3, 0), new(3, -3, 0)];
+        last.CopyTo(part.positions, part.positions.Length - 3);
+        part.triangles = [.. Enumerable.Range(0, part.positions.Length)];
+        var material = MeshMaterial.Unlit("", red);
+        material.isDoubleSided = true;
+        Scene.root.Add(new MeshRenderer(part.ToMesh(), material));
+        Assert.Equal(red, At(Capture(), 100, 100));
+    }
+
     static Color At(Texture picture, int x, int y)
     {
         var pixel = picture.pixels.AsSpan(4 * (y * picture.width + x));

@@ -84,6 +84,11 @@ public sealed class TerminalAndDestructionJourneys
         Assert.True(journey.sandbox.Planet(number).isDestroyed);
 
         journey.Click("PlanetDestroy_Success");
+        // Energy gathers, the planet's meshes are merged a step a frame, the crust cracks open, the shards fly.
+        journey.Look("planet_destroy_gathering", settleSeconds: 1.5);
+        journey.Until(() => Scene.FindAll<PlanetData>().Exists(model => model.node.Find("Fragments") is not null));
+        journey.Look("planet_destroy_cracking", settleSeconds: 0.8);
+        journey.Look("planet_destroy_burst", settleSeconds: 1.5);
         journey.WaitFor("planetDestroyed");
         journey.Advance(0.5);
         journey.Look("planet_destroyed");

@@ -18,6 +18,9 @@ public partial class Node(string name = "") : SceneObject
     /// <summary>The layer (0 to 31) that cameras and picking select by.</summary>
     public int layer { get; set; }
 
+    /// <summary>A word by which the game marks nodes for a purpose of its own, such as what a fracture may break.</summary>
+    public string tag { get; set; } = "";
+
     public bool isInScene { get; private set; }
 
     /// <summary>The node's own switch. Switching it off hides everything below it and ends their routines.</summary>

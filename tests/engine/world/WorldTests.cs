@@ -101,6 +101,7 @@ public sealed class WorldTests : IDisposable
         var red = new Color(1, 0, 0);
         var globe = Scene.root.Add(new MeshRenderer(Shape.Icosphere(4), new MeshMaterial("crust", red)) { scale = new(3) });
         var halo = globe.Add(MeshRenderer.Atmosphere(1, Color.white));
+        globe.tag = halo.tag = "Breakable";
         var shards = new Fracture { fragmentCount = 12 }.Explode(globe).FindAll<MeshRenderer>();
         player.Advance(2);
 
@@ -109,6 +110,29 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(Enumerable.Repeat(red, 320 * 3),
             shards.SelectMany(shard => shard.mesh.Submesh(0).ToArray()).Select(vertex => vertex.color));
         Assert.All(shards, shard => Assert.True(shard.position.Length() > 1.4f));
+    }
+
+    [Fact]
+    public void AFractureBreaksOnlyWhatCarriesItsTagAndTellsItsOneListenerEachStepOnce()
+    {
+        var crust = Scene.root.Add(new MeshRenderer(Shape.Icosphere(2), new MeshMaterial("crust", Color.white)));
+        crust.tag = "crust";
+        var core = crust.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial("core", Color.white)));
+        List<string> heard = [];
+        var fracture = new Fracture { tag = "crust", fuse = 1, stepDone = step => heard.Add($"earlier {step}") };
+        fracture.stepDone = step => heard.Add($"{step}");
+        var shards = fracture.Explode(crust).FindAll<MeshRenderer>();
+        player.Advance(0.9);
+        Assert.Equal(["Cut"], heard);
+        player.Advance(3);
+        Assert.Equal(["Cut", "Burst"], heard);
+
+        Assert.Equal((false, true), (crust.enabled, core.enabled));
+        Assert.Equal(crust.mesh.vertices.Length, shards.Sum(shard => shard.mesh.Submesh(0).Length));
+        // With nothing to break, the burst still comes.
+        fracture.Explode(Scene.root.Add(new Node()));
+        player.Advance(1.1);
+        Assert.Equal(["Cut", "Burst", "Cut", "Burst"], heard);
     }
 
     static MeshRenderer Put(string name, Vector3 position, Blend blend = Blend.Opaque) =>

@@ -26,7 +26,8 @@ public sealed class CinematicTests : IDisposable
     [InlineData("invent", 7.2, true)]
     [InlineData("discover", 7, true)]
     [InlineData("launch", 6, false)]
-    [InlineData("destroy", 6.5, false)]
+    // The planet's merge, a step a frame, adds 23 frames to the 6.5 s of the film.
+    [InlineData("destroy", 7.65, false)]
     public void AFilmCallsBackOnceOnTime(string name, double seconds, bool stopsItself)
     {
         var film = Start(name);

@@ -1,8 +1,24 @@
 namespace Engine;
 
-/// <summary>Bursts a model into solid shards with glowing insides, which tumble away from its origin.</summary>
+/// <summary>The steps of an explosion, each told to <see cref="Fracture.stepDone"/> as it ends.</summary>
+public enum FractureStep
+{
+    /// <summary>The tagged meshes are cut into shards, which stand in their place.</summary>
+    Cut,
+
+    /// <summary>The fuse has burnt down and the shards fly apart: the last step, after which the shards only drift.</summary>
+    Burst,
+}
+
+/// <summary>Bursts a model's tagged meshes into solid shards with glowing insides, which tumble away from its origin.</summary>
 public sealed class Fracture
 {
+    /// <summary>What carries this tag breaks; nothing else does.</summary>
+    public string tag { get; init; } = "Breakable";
+
+    /// <summary>The one listener to the steps of every explosion; setting it replaces the one before.</summary>
+    public Action<FractureStep>? stepDone { get; set; }
+
     public int fragmentCount { get; init; } = 48;
 
     /// <summary>In model units a second.</summary>
@@ -20,17 +36,20 @@ public sealed class Fracture
     /// <summary>The broken faces start in this colour and cool down.</summary>
     public Color heat { get; init; } = Color.Hex(0xFF7A2E);
 
-    /// <summary>Hides the model's meshes and puts the shards of the opaque ones below it. Returns the shards' parent.</summary>
-    public Node Explode(Node model, Predicate<MeshRenderer>? breaks = null)
+    /// <summary>
+    /// Hides the model's tagged meshes and puts the shards of their opaque submeshes below it. Returns the shards' parent,
+    /// with which the explosion ends; it reports its last step even when nothing was tagged.
+    /// </summary>
+    public Node Explode(Node model)
     {
-        var renderers = model.FindAll<MeshRenderer>().FindAll(renderer => renderer is { isLive: true, enabled: true });
-        renderers.RemoveAll(renderer => renderer is ParticleSystem || breaks?.Invoke(renderer) == false);
+        var renderers = model.FindAll<MeshRenderer>()
+            .FindAll(renderer => renderer is { isLive: true, enabled: true } and not ParticleSystem && renderer.tag == tag);
         var faces = renderers.SelectMany(renderer => SolidFaces(renderer, model)).ToList();
         renderers.ForEach(renderer => renderer.enabled = false);
 
         var rng = new Rng(faces.Count);
         var seeds = Enumerable.Range(0, Math.Min(fragmentCount, faces.Count)).Select(_ => rng.Pick(faces).center).ToList();
-        var shards = model.Add(new Node("Fragments"));
+        var shards = model.Add(new Fragments(this));
         foreach (var crust in faces.GroupBy(face => seeds.MinBy(seed => Vector3.DistanceSquared(seed, face.center))))
         {
             var velocity = Vector3.Normalize(crust.Key + rng.onUnitSphere * 0.2f) * rng.Range(speed.min, speed.max);
@@ -38,6 +57,7 @@ public sealed class Fracture
             shards.Add(new Shard(shape, velocity, rng.insideUnitSphere * spin, this) { position = crust.Key });
         }
         shards.SetLayerDeep(model.layer);
+        stepDone?.Invoke(FractureStep.Cut);
         return shards;
     }
 
@@ -67,6 +87,21 @@ public sealed class Fracture
             .ToHashSet();
         var walls = edges.Where(edge => !edges.Contains((edge.to, edge.from))).Select(edge => new Face(edge.to, edge.from, root));
         return new Shape(crust) + new Shape(walls).Mottled(0.3f).InSlot(1);
+    }
+
+    sealed class Fragments(Fracture settings) : Node("Fragments")
+    {
+        float age;
+        bool hasBurst;
+
+        protected internal override void OnUpdate()
+        {
+            age += Time.delta;
+            if (age < settings.fuse || hasBurst)
+                return;
+            hasBurst = true;
+            settings.stepDone?.Invoke(FractureStep.Burst);
+        }
     }
 
     sealed class Shard(Shape shape, Vector3 velocity, Vector3 spin, Fracture settings) : MeshRenderer(shape,
