@@ -20,7 +20,7 @@ public sealed class PlanetModelTests
         // The hashes tell the worlds apart, but only a picture tells whether they look like worlds.
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ASTRAVEL_PICTURES")))
         {
-            ContactSheet.Save(Path.Combine(Player.artifacts, "screens", "planets.png"),
+            ContactSheet.Save(Path.Combine(Player.artifacts, "screens", "contact_sheet_planets.png"),
                 numbers.ConvertAll(number => new PlanetGenerator().Generate((Rarity)(number % 3), number).node));
         }
 
