@@ -63,7 +63,8 @@ public sealed class World(SandboxOptions options) : IDisposable
 
     public void Dispose()
     {
-        WaitForCatchUp();
+        // Unlike a request, the closing of the file goes on after a failed catch-up.
+        Task.WaitAny(catchingUp);
         lock (gate)
             database.Dispose();
     }
