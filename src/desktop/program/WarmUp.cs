@@ -5,6 +5,12 @@ namespace Desktop;
 /// <summary>Loads the painting libraries while the window opens, so that the first screen does not wait for them.</summary>
 static class WarmUp
 {
+    /// <summary>
+    /// Has the reader of the tuning numbers learn their form, which takes it longer than reading them, and keeps what it
+    /// learnt for the start of the game.
+    /// </summary>
+    public static bool Data() => Zet.Astravel.Balance.FromJson(new Zet.Astravel.Balance().ToJson()) is not null;
+
     /// <returns>The window's icon.</returns>
     public static Texture Run()
     {
