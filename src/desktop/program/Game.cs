@@ -26,6 +26,7 @@ public sealed class Game : IDisposable
         var readingStatics = Beside(() => new Statics(GameAssemblies.all));
         var paintingIcon = Beside(WarmUp.Run);
         var learningData = Beside(WarmUp.Data);
+        var loadingWebClient = Beside(WarmUp.Network);
         try
         {
             // A wrong file is reported before any window flashes up.
@@ -42,6 +43,7 @@ public sealed class Game : IDisposable
             (sandbox, settings) = startingSandbox is null ? (null, fileSettings!) : ResultOf(startingSandbox);
             window.SetIcon(ResultOf(paintingIcon));
             ResultOf(learningData);
+            ResultOf(loadingWebClient);
             Load(launchUrl);
         }
         catch
