@@ -59,13 +59,7 @@ public sealed partial class SandboxHost : IDisposable
     }
 
     /// <summary>The settings that point a game at this sandbox, in the form of the settings file.</summary>
-    public JsonObject GameSettings() => Read(world =>
-    {
-        var settings = new JsonObject();
-        foreach (var topic in world.topics)
-            topic.Configure(settings);
-        return settings;
-    });
+    public JsonObject GameSettings() => (JsonObject)world.settings.DeepClone();
 
     /// <summary>Looks at the world as it stands now, between two requests.</summary>
     public T Read<T>(Func<World, T> look) => world.Enter(() => look(world));

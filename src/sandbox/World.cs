@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 
 namespace Sandbox;
 
@@ -8,10 +9,14 @@ public sealed class World(SandboxOptions options) : IDisposable
     readonly Lock gate = new();
     readonly Dictionary<Type, Topic> topicsByType = [];
     long nextUpkeep;
+    Task catchingUp = Task.CompletedTask;
 
     public SandboxOptions options { get; } = options;
     public Database database { get; } = new(options.dataFolder);
     public string url { get; internal set; } = "";
+
+    /// <summary>What leads a game here, in the form of the settings file. It stays the same once the world is open.</summary>
+    internal JsonObject settings { get; private set; } = [];
 
     /// <summary>The moment of the request, or of the block being mined, in milliseconds since 1970.</summary>
     public long now { get; internal set; }
@@ -58,11 +63,16 @@ public sealed class World(SandboxOptions options) : IDisposable
 
     public void Dispose()
     {
+        // Unlike a request, the closing of the file goes on after a failed catch-up.
+        Task.WaitAny(catchingUp);
         lock (gate)
             database.Dispose();
     }
 
-    /// <summary>Loads or seeds the world while the web server starts beside it; an early request waits at the lock.</summary>
+    /// <summary>
+    /// Loads or seeds the world while the web server starts beside it. A loaded world then catches up with the time that it
+    /// missed beside the caller, which can meanwhile read <see cref="settings"/>; a request waits until that is done.
+    /// </summary>
     internal void Open(Func<string> listen)
     {
         lock (gate)
@@ -72,19 +82,29 @@ public sealed class World(SandboxOptions options) : IDisposable
             {
                 SetUpTopics();
                 if (database.Table<CounterRow>().Find("worlds") == null)
+                {
                     Seed();
-                database.Transact(CatchUp);
+                    database.Transact(CatchUp);
+                }
             }
             finally
             {
                 url = listening.GetAwaiter().GetResult();
             }
+            settings = database.Transact(Configure);
         }
+        var openedAt = options.clock.GetUtcNow();
+        catchingUp = Task.Factory.StartNew(() =>
+        {
+            lock (gate)
+                database.Transact(() => CatchUp(openedAt));
+        }, TaskCreationOptions.LongRunning);
     }
 
     /// <summary>Brings the world up to the clock, then does the work as a whole or not at all.</summary>
     internal T Enter<T>(Func<T> work)
     {
+        WaitForCatchUp();
         lock (gate)
         {
             database.Transact(CatchUp);
@@ -114,9 +134,11 @@ public sealed class World(SandboxOptions options) : IDisposable
     }
 
     // Nothing runs between requests, so an idle sandbox costs nothing and a test's clock needs no timers.
-    bool CatchUp()
+    bool CatchUp() => CatchUp(options.clock.GetUtcNow());
+
+    bool CatchUp(DateTimeOffset moment)
     {
-        now = options.clock.GetUtcNow().ToUnixTimeMilliseconds();
+        now = moment.ToUnixTimeMilliseconds();
         foreach (var chain in chains)
             chain.Mine();
         if (now < nextUpkeep)
@@ -127,6 +149,17 @@ public sealed class World(SandboxOptions options) : IDisposable
             topic.Upkeep();
         return true;
     }
+
+    JsonObject Configure()
+    {
+        var gathered = new JsonObject();
+        foreach (var topic in topics)
+            topic.Configure(gathered);
+        return gathered;
+    }
+
+    // A failed catch-up fails every request that follows, as it would have failed each of their own.
+    void WaitForCatchUp() => catchingUp.GetAwaiter().GetResult();
 
     sealed record SecretRow(string key, string value) : IRow;
 

@@ -25,6 +25,8 @@ public sealed class Game : IDisposable
         var startingSandbox = settingsFile is null ? Beside(StartSandbox) : null;
         var readingStatics = Beside(() => new Statics(GameAssemblies.all));
         var paintingIcon = Beside(WarmUp.Run);
+        var learningData = Beside(WarmUp.Data);
+        var loadingWebClient = Beside(WarmUp.Network);
         try
         {
             // A wrong file is reported before any window flashes up.
@@ -40,6 +42,8 @@ public sealed class Game : IDisposable
             freshStatics = ResultOf(readingStatics);
             (sandbox, settings) = startingSandbox is null ? (null, fileSettings!) : ResultOf(startingSandbox);
             window.SetIcon(ResultOf(paintingIcon));
+            ResultOf(learningData);
+            ResultOf(loadingWebClient);
             Load(launchUrl);
         }
         catch

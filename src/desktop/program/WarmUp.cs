@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Material.Icons;
 
 namespace Desktop;
@@ -5,6 +7,45 @@ namespace Desktop;
 /// <summary>Loads the painting libraries while the window opens, so that the first screen does not wait for them.</summary>
 static class WarmUp
 {
+    /// <summary>
+    /// Has the reader of the tuning numbers learn their form, which takes it longer than reading them, and keeps what it
+    /// learnt for the start of the game.
+    /// </summary>
+    public static bool Data() => Zet.Astravel.Balance.FromJson(new Zet.Astravel.Balance().ToJson()) is not null;
+
+    /// <summary>
+    /// Has a web client ask a listener of its own on this machine, so that the game's first request does not wait for the
+    /// client's code to load. Nothing leaves the process.
+    /// </summary>
+    public static bool Network()
+    {
+        try
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            var answering = Task.Run(() =>
+            {
+                using var socket = listener.AcceptSocket();
+                socket.ReceiveTimeout = 2000;
+                socket.Receive(new byte[4096]);
+                socket.Send("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\n{}"u8);
+            });
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(2) };
+            var url = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
+            using var response = client.SendAsync(new(HttpMethod.Post, url) { Content = new ByteArrayContent([]) })
+                .GetAwaiter().GetResult();
+            var body = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
+            answering.GetAwaiter().GetResult();
+            return body.Length > 0;
+        }
+        // The game's own requests then merely start more slowly.
+        catch (Exception exception) when (exception is SocketException or HttpRequestException or IOException
+            or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
     /// <returns>The window's icon.</returns>
     public static Texture Run()
     {

@@ -17,6 +17,12 @@ public sealed class PlanetModelTests
         Assert.Equal(first, Enumerable.Reverse(numbers).Select(Look).Reverse());
         Assert.Equal(24, first.Distinct().Count());
         Assert.Equal(state, Rng.shared.state);
+        // The hashes tell the worlds apart, but only a picture tells whether they look like worlds.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ASTRAVEL_PICTURES")))
+        {
+            ContactSheet.Save(Path.Combine(Player.artifacts, "screens", "contact_sheet_planets.png"),
+                numbers.ConvertAll(number => new PlanetGenerator().Generate((Rarity)(number % 3), number).node));
+        }
 
         static int Look(int number)
         {
