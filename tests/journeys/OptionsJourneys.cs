@@ -87,9 +87,14 @@ public sealed class OptionsJourneys
         journey.WaitFor("Все планеты");
 
         journey.Restart();
+        journey.Click("navigationMissions");
+        journey.Click("Продайте планету");
+        journey.WaitFor("выставьте её на аукцион");
+        journey.Click("back");
         journey.Click("Настройки");
         journey.Click("previousLanguage");
         journey.WaitFor("Version 1.0.0");
+        Assert.True(journey.Sees("start an auction and wait for a buyer"), "The hint of a mission follows the language");
     }
 
     [Fact]
