@@ -77,6 +77,10 @@ public sealed class OptionsJourneys
     {
         using var journey = new Journey(configure: () => Core.build.tutorial = true);
         Localization.SetLanguage(SystemLanguage.English);
+        journey.Click("navigationPlanets");
+        journey.WaitForPlanetList();
+        journey.WaitFor("Rare planet");
+        journey.Click("back");
         journey.Click("navigationOptions");
         journey.Click("nextLanguage");
         string[] translated = ["Настройки", "Русский", "Выкл.", "Нет", "Версия 1.0.0", "Добро пожаловать!"];
@@ -85,11 +89,20 @@ public sealed class OptionsJourneys
         journey.Click("back");
         journey.WaitForScreen(journey.ui.screens.galaxy);
         journey.WaitFor("Все планеты");
+        journey.Click("navigationPlanets");
+        journey.WaitFor("Редкая планета");
+        Assert.False(journey.Sees("Rare planet"), "The cards on show take the new language");
+        journey.Click("back");
 
         journey.Restart();
+        journey.Click("navigationMissions");
+        journey.Click("Продайте планету");
+        journey.WaitFor("выставьте её на аукцион");
+        journey.Click("back");
         journey.Click("Настройки");
         journey.Click("previousLanguage");
         journey.WaitFor("Version 1.0.0");
+        Assert.True(journey.Sees("start an auction and wait for a buyer"), "The hint of a mission follows the language");
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed partial class PlanetView : CustomButton
     readonly TileGrid resGrid;
     readonly Box footer;
     Action<Planet>? onChosen;
+    bool showsNameIcons;
 
     /// <param name="isLight">A low card without a model.</param>
     public PlanetView(bool isLight = false) : base(ButtonStyle.card, Column().Gap(6), null)
@@ -48,18 +49,12 @@ public sealed partial class PlanetView : CustomButton
         SetInteractable(handler is not null || !needsHandler);
         planet.UpdateResourcesCurrent();
         nameText.color = idText.color = Planet.rarityColors[planet.rarity];
-        nameText.tipKey = $"planetOf{planet.rarity}";
-        nameText.text = planet.name.IsEmpty() ? nameText.tipKey.Localize() : planet.nameLocalized;
-        (nameText.tipText, idText.text) = (null, $"{planet.number}");
+        idText.text = $"{planet.number}";
         newLabel.active = planet.isNew;
         ShowPrice(price);
         ShowResources();
-        if (nameIcons)
-        {
-            AddNameIcon(!planet.isBarren && planet.IsResourcesOverflow(), "boxes", nameText.color, "storesFull");
-            AddNameIcon(planet.isRent, "rent", nameText.color, "padForRent");
-            AddNameIcon(planet.hasIstanbulBug, "problem", Theme.money, "oldAuctionProblem");
-        }
+        showsNameIcons = nameIcons;
+        ShowName();
         ShowModel();
         return this;
     }
@@ -106,6 +101,25 @@ public sealed partial class PlanetView : CustomButton
                 i % columns == 0 ? Align.Start : i % columns == columns - 1 ? Align.End : Align.Center;
             resViews[i].tipKey = stock.name;
         }
+    }
+
+    /// <summary>Written again when the language changes, so that a card on show follows it.</summary>
+    protected override void OnTextsChanged()
+    {
+        if (planet is not null)
+            ShowName();
+    }
+
+    void ShowName()
+    {
+        nameText.tipKey = $"planetOf{planet.rarity}";
+        nameText.text = planet.name.IsEmpty() ? nameText.tipKey.Localize() : planet.nameLocalized;
+        nameText.tipText = null;
+        if (!showsNameIcons)
+            return;
+        AddNameIcon(!planet.isBarren && planet.IsResourcesOverflow(), "boxes", nameText.color, "storesFull");
+        AddNameIcon(planet.isRent, "rent", nameText.color, "padForRent");
+        AddNameIcon(planet.hasIstanbulBug, "problem", Theme.money, "oldAuctionProblem");
     }
 
     void AddNameIcon(bool applies, string sprite, Color color, string hintKey)

@@ -5,7 +5,8 @@ namespace Zet.Astravel;
 // The controls keep to the edges, so that the whole map can be clicked.
 public sealed partial class ScreenPlanetLaunchChoose
 {
-    const string empty = "...";
+    // A dash, not an ellipsis: nothing is on its way until a sector is hovered.
+    const string empty = "–";
 
     // The string table spells these two with a Cyrillic first letter.
     const string chooseSectorKey = "сhooseSectorForSpaceshipLaunch", choosePlanetKey = "сhoosePlanetForSpaceshipLaunch";

@@ -44,6 +44,6 @@ public sealed class MissionView : Widget
     public void OnClick()
     {
         var wallet = Blockchain.byDefault.wallet?.nameToView ?? "yourWallet".Localize();
-        Core.ui.tutorial.Show(mission.localizeKeyDescription.Localize(wallet), Tutorial.slideTime);
+        Core.ui.tutorial.Show(mission.localizeKeyDescription, [wallet]);
     }
 }

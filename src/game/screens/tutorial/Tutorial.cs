@@ -10,6 +10,9 @@ public sealed partial class Tutorial : Widget
     readonly Label mainText = Paragraph().Sized(Theme.textSize - 1);
     readonly Box window;
     float showTime;
+    // A hint with parameters cannot be a label's key, so it is written again when the language changes.
+    string? shownKey;
+    object?[] shownParameters = [];
 
     public Tutorial()
     {
@@ -23,23 +26,24 @@ public sealed partial class Tutorial : Widget
         (window.fill, window.borderColor, window.position) = (Theme.solidPanel, Theme.money.WithAlpha(0.6f), hidePosition);
     }
 
-    public void Show(string text, float showTime)
+    public void Show(string key, object?[] parameters, float showTime = slideTime)
     {
-        mainText.text = text;
+        (shownKey, shownParameters) = (key, parameters);
+        mainText.text = key.Localize(parameters);
         SlideIn(showTime);
     }
 
     public void ShowStep(Step step, float showTime = slideTime)
     {
         // By key, because the first hint is still up when a newcomer changes the language.
-        mainText.key = KeyOf(step);
+        (shownKey, mainText.key) = (null, KeyOf(step));
         SlideIn(showTime);
         options.TutorialShowed(step);
     }
 
     public void ShowStep(Step step, object?[] parameters)
     {
-        Show(KeyOf(step).Localize(parameters), slideTime);
+        Show(KeyOf(step), parameters);
         options.TutorialShowed(step);
     }
 
@@ -65,6 +69,12 @@ public sealed partial class Tutorial : Widget
             if (notices[i] is ErrorView banner)
                 banner.position.Y = below;
         }
+    }
+
+    protected override void OnTextsChanged()
+    {
+        if (shownKey is not null)
+            mainText.text = shownKey.Localize(shownParameters);
     }
 
     static string KeyOf(Step step) => $"tutorial{step}";

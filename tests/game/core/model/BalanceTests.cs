@@ -84,7 +84,7 @@ public sealed class BalanceTests : IDisposable
         Balance.Buildings.BuildingData[] buildings = [balance.buildings.factory, balance.buildings.gate];
         Assert.All(buildings, data => Assert.Equal(data.stages.Length - 1, data.buildTime.Length));
         Assert.Equal(
-            "Factory II (7)",
+            "Factory II #7",
             buildings[0].GetNameLocalized(PlanetWith(""" "factory": { "res": {}, "lvl": 1 } """), true));
         string[] keys =
         [

@@ -29,7 +29,7 @@ public sealed partial class Balance
             public string GetNameLocalized(Planet planet, bool planetNumber = false)
             {
                 var level = planet.GetBuilding(this) is { } building ? " " + new string('I', building.level + 1) : "";
-                return name.Localize() + level + (planetNumber ? $" ({planet.number})" : "");
+                return name.Localize() + level + (planetNumber ? " " + "numbered".Localize(planet.number) : "");
             }
 
             public virtual string GetDescriptionLocalized() => (name + "Description").Localize();
