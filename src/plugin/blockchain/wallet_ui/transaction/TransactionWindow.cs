@@ -145,7 +145,8 @@ public sealed partial class TransactionWindow : Window
             Utils.LogWarning("Transaction is not ready: " + found.reason);
         mainButton!.SetInteractable(obstacle is null);
         insufficientFunds.active = obstacle?.hintKey == "walletInsufficientFunds";
-        feeWarning.active = obstacle is null && presets[averagePreset] >= chain.feePriceWarning;
+        // Told early, while the rest is being filled in: the player may rather wait for a calmer hour.
+        feeWarning.active = !insufficientFunds.active && presets[averagePreset] >= chain.feePriceWarning;
         obstacleText.active = obstacle is not null && !insufficientFunds.active;
         obstacleText.key = obstacle?.hintKey;
     }
