@@ -77,6 +77,50 @@ public class GalaxyJourneys
     }
 
     [Fact]
+    public void EachPlanetFilterOpensOnlyItsOwnSectorsAndNarrowsTheList()
+    {
+        using var journey = new Journey(planetCount: 600);
+        var (dropdown, map) = (journey.ui.screens.galaxy.filter.planetFilterDropdown, universe.galaxyView);
+        IEnumerable<Sector> inSight = [.. sectors.Where(sector => sector is { x: < 9, planetsCount: > 0 })];
+
+        Choose(PlanetFilter.legendaryPlanets);
+        Assert.Null(ParametersOf(inSight.First(sector => !highlighted.Contains(sector))));
+        Assert.Equal(Planet.Rarity.Legendary, ParametersOf(inSight.First(highlighted.Contains))!["rarity"]);
+
+        // Signed out, even a lit cell has no planets of the player's to list.
+        Choose(PlanetFilter.myPlanets);
+        map.Highlight([inSight.First()]);
+        Assert.Null(ParametersOf(inSight.First()));
+        journey.SignInAsVeteran();
+        journey.Until(() => highlighted.Count > 0);
+        var own = ParametersOf(inSight.First(highlighted.Contains))!;
+        Assert.Equal((journey.user.address, null), (own["search"], own.GetValueOrDefault("sale")));
+
+        Choose(PlanetFilter.corpTerritories);
+        var any = inSight.First(sector => !highlighted.Contains(sector));
+        Assert.Equal(["sort", "sector"], ParametersOf(any)!.Keys);
+
+        void Choose(PlanetFilter filter)
+        {
+            dropdown.SetValue((int)filter);
+            journey.Until(() => !map.isDownloading);
+        }
+
+        // Null when the click leaves the map on screen.
+        JsonDict? ParametersOf(Sector sector)
+        {
+            journey.ClickSector(sector);
+            journey.Advance(1);
+            if (journey.ui.screens.galaxy.isCurrent)
+                return null;
+            var parameters = journey.WaitForScreen(journey.ui.screens.planets).initParams!;
+            journey.Press(Key.Escape);
+            journey.WaitForScreen(journey.ui.screens.galaxy);
+            return parameters;
+        }
+    }
+
+    [Fact]
     public void TheArrowsAndEnterChooseASectorAndAGalaxy()
     {
         using var journey = new Journey(planetCount: 600);
