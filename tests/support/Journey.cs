@@ -50,6 +50,12 @@ public partial class Journey : Player
 
     public SandboxHost sandbox { get; }
 
+    /// <summary>
+    /// Whether the fault journeys make a request's route fail. Once the tests set it, a journey that asks for a route they leave
+    /// out fails, so that no route reaches the player untried.
+    /// </summary>
+    public static Func<Incoming, bool>? isTriedUnderFaults { get; set; }
+
     public UI ui => Core.ui;
 
     /// <summary>The signed-in player.</summary>
@@ -131,6 +137,8 @@ public partial class Journey : Player
         {
             if (sandbox.Read(world => Array.Find(world.chains, chain => chain.granted != chain.held)) is { } unbalanced)
                 throw new InvalidOperationException($"The coins on {unbalanced.kind.name} do not add up");
+            if (isTriedUnderFaults is { } isTried && sandbox.requests.FirstOrDefault(request => !isTried(request)) is { } untried)
+                throw new InvalidOperationException($"No fault scenario makes this fail: {untried}");
         }
         GC.SuppressFinalize(this);
     }
