@@ -110,7 +110,8 @@ public partial class Journey : Player
 
     /// <summary>The requests that the game still waits for while a fault holds their replies back.</summary>
     public IEnumerable<Faults.Strike> awaitedStrikes =>
-        Http.transfers.Select(open => strikes.GetValueOrDefault(open.request)).OfType<Faults.Strike>().Where(strike => strike.isHeld);
+        Http.transfers.Select(open => strikes.GetValueOrDefault(open.request)).OfType<Faults.Strike>()
+            .Where(strike => strike.isHeld);
 
     /// <summary>How many requests have reached a path of the sandbox that ends like this.</summary>
     public int RequestsTo(string path) => sandbox.requests.Count(request => request.path.EndsWith(path));
