@@ -50,6 +50,12 @@ public partial class Journey : Player
 
     public SandboxHost sandbox { get; }
 
+    /// <summary>
+    /// Whether the fault journeys make a request's route fail. Once the tests set it, a journey that asks for a route they leave
+    /// out fails, so that no route reaches the player untried.
+    /// </summary>
+    public static Func<Incoming, bool>? isTriedUnderFaults { get; set; }
+
     public UI ui => Core.ui;
 
     /// <summary>The signed-in player.</summary>
@@ -103,6 +109,11 @@ public partial class Journey : Player
             steps();
     }
 
+    /// <summary>The requests that the game still waits for while a fault holds their replies back.</summary>
+    public IEnumerable<Faults.Strike> awaitedStrikes =>
+        Http.transfers.Select(open => strikes.GetValueOrDefault(open.request)).OfType<Faults.Strike>()
+            .Where(strike => strike.isHeld);
+
     /// <summary>How many requests have reached a path of the sandbox that ends like this.</summary>
     public int RequestsTo(string path) => sandbox.requests.Count(request => request.path.EndsWith(path));
 
@@ -132,6 +143,8 @@ public partial class Journey : Player
         {
             if (sandbox.Read(world => Array.Find(world.chains, chain => chain.granted != chain.held)) is { } unbalanced)
                 throw new InvalidOperationException($"The coins on {unbalanced.kind.name} do not add up");
+            if (isTriedUnderFaults is { } isTried && sandbox.requests.FirstOrDefault(request => !isTried(request)) is { } untried)
+                throw new InvalidOperationException($"No fault scenario makes this fail: {untried}");
         }
         GC.SuppressFinalize(this);
     }

@@ -19,6 +19,7 @@ public abstract class KillJourneys(Scenario purchase)
                 break;
             journey.Start();
             TryAgainAtOnce(journey);
+            journey.sandbox.miningPaused = false;
             journey.Resume(purchase);
 
             var address = journey.user.address;
@@ -32,13 +33,11 @@ public abstract class KillJourneys(Scenario purchase)
     /// <summary>What an impatient player does after the restart, before anything has been mined.</summary>
     protected virtual void TryAgainAtOnce(InterruptedJourney journey)
     {
-        journey.sandbox.miningPaused = true;
         journey.BackToGalaxy();
         journey.VisitPlanet("Bargain");
         if (journey.CanClick("buyFor"))
             journey.Play(() => journey.Click("buyFor", "confirm"), until: () => journey.showsErrorPopup);
         journey.Advance(2);
-        journey.sandbox.miningPaused = false;
     }
 
     // A second bid would be reverted, but not before it has cost its fee.
@@ -61,6 +60,8 @@ public abstract class KillJourneys(Scenario purchase)
             journey.AwaitReplies();
             return faults.struck.Count >= step;
         });
+        // What was sent stays unmined until the player has been back, so that only the game's own record can tell of it.
+        journey.sandbox.miningPaused = true;
         journey.Kill();
         faults.Clear();
         return !isOver;

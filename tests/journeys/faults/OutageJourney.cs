@@ -10,6 +10,7 @@ public sealed class OutageJourney(Scenario scenario) : InterruptedJourney
     /// <summary>Seconds: a few requests may time out one after the other.</summary>
     const double longestWait = 75;
 
+    readonly Dictionary<Faults.Strike, DateTimeOffset> awaitedSince = [];
     DateTimeOffset? firstStrike;
     string? failingRoute;
 
@@ -54,6 +55,19 @@ public sealed class OutageJourney(Scenario scenario) : InterruptedJourney
         if (firstStrike is null && strikes.Any())
             firstStrike = time.GetUtcNow();
         base.Frame(failingRoute is not null && secondsOfOutage > 5 ? Math.Max(seconds, 1) : seconds);
+        GiveUpOnSilence();
+    }
+
+    /// <summary>A reply that does not come is given up in time: a game that waits for ever never retries.</summary>
+    void GiveUpOnSilence()
+    {
+        var now = time.GetUtcNow();
+        foreach (var strike in awaitedStrikes)
+        {
+            awaitedSince.TryAdd(strike, now);
+            if (now - awaitedSince[strike] > TimeSpan.FromSeconds(Vek.Download.timeout + 10))
+                throw Failure($"The game waits past its timeout for the reply to {strike.request}");
+        }
     }
 
     /// <summary>False when the scenario succeeded, or the player's patience ended, without an error having been shown.</summary>

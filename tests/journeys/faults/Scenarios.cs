@@ -13,6 +13,15 @@ public static partial class Scenarios
 
     public static IEnumerable<string> routes => all.SelectMany(scenario => scenario.routes).Distinct();
 
+    /// <summary>Routes of the developers' tools, which a journey may put in the game by hand.</summary>
+    public static string[] forDevelopers { get; } =
+    [
+        "/game/factory/test/produce", "/game/factory/test/produceall", "/blockchain/order/debug/create",
+        "/blockchain/api/blockchain/contract/trigger",
+        .. OnNode("ethereum", "eth_chainId", "net_version", "eth_gasPrice"),
+        .. OnNode("matic", "eth_chainId", "net_version", "eth_gasPrice"),
+    ];
+
     /// <summary>What the sandbox serves, but no click in the game leads to.</summary>
     public static string[] neverAsked { get; } =
     [
@@ -23,11 +32,7 @@ public static partial class Scenarios
         "/game/push/subscribe", "/game/push/unsubscribe", "/blockchain/order/apple/create",
         "/blockchain/api/blockchain/{chain}/transaction/send", "/blockchain/api/blockchain/{chain}/transaction/{hash}",
         "/blockchain/api/event/{chain}/{hash}/sync",
-        // For developers and their tools.
-        "/game/factory/test/produce", "/game/factory/test/produceall", "/blockchain/order/debug/create",
-        "/blockchain/api/blockchain/contract/trigger",
-        .. OnNode("ethereum", "eth_chainId", "net_version", "eth_gasPrice"),
-        .. OnNode("matic", "eth_chainId", "net_version", "eth_gasPrice"),
+        .. forDevelopers,
     ];
 
     static Scenario[] session =>
