@@ -183,6 +183,28 @@ public class GalaxyJourneys
     }
 
     [Fact]
+    public void AReloadedMapKeepsItsSectorsLitUntilTheNewAnswer()
+    {
+        using var journey = new Journey();
+        var map = universe.galaxyView;
+        journey.Choose("allPlanets", "sellingPlanets");
+        journey.Until(() => !map.isDownloading);
+        var selling = highlighted;
+        Assert.NotEmpty(selling);
+
+        // As each reload of the overview does.
+        map.Setup(Galaxy.current);
+        Assert.True(map.isDownloading);
+        Assert.Equal(selling, highlighted);
+        Assert.Same(map.bwMesh, map.heatmapRenderer.mesh);
+        journey.Until(() => !map.isDownloading);
+        Assert.Equal(selling, highlighted);
+
+        journey.Choose("sellingPlanets", "legendaryPlanets");
+        Assert.Empty(highlighted);
+    }
+
+    [Fact]
     public void AFailedFilterShowsOneErrorAndIsTriedAgainWhenChosenAgain()
     {
         using var journey = new Journey();
