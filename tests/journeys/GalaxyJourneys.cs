@@ -223,6 +223,24 @@ public class GalaxyJourneys
     }
 
     [Fact]
+    public void PickingTheShownFilterOnceMoreAsksAgain()
+    {
+        using var journey = new Journey();
+        journey.ExpectErrors("internal error");
+        using (journey.sandbox.faults.Add(planetQuery, Fault.Refuse()))
+        {
+            journey.Choose("allPlanets", "legendaryPlanets");
+            journey.WaitForScreen(journey.ui.commonPopup);
+            journey.Press(Key.Escape);
+            journey.Advance(2);
+        }
+        Assert.Empty(highlighted);
+        journey.Choose("legendaryPlanets", "legendaryPlanets");
+        journey.Until(() => highlighted.Count > 0);
+        Assert.Equal(PlanetFilter.legendaryPlanets, Core.options.game.planetFilter);
+    }
+
+    [Fact]
     public void AnotherGalaxyIsChosenFromAfarAndRemembered()
     {
         using var journey = new Journey(SystemLanguage.Russian, planetCount: 1500);
