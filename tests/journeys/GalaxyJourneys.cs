@@ -227,6 +227,28 @@ public class GalaxyJourneys
     }
 
     [Fact]
+    public void AReloadedMapKeepsItsSectorsLitUntilTheNewAnswer()
+    {
+        using var journey = new Journey();
+        var map = universe.galaxyView;
+        journey.Choose("allPlanets", "sellingPlanets");
+        journey.Until(() => !map.isDownloading);
+        var selling = highlighted;
+        Assert.NotEmpty(selling);
+
+        // As each reload of the overview does.
+        map.Setup(Galaxy.current);
+        Assert.True(map.isDownloading);
+        Assert.Equal(selling, highlighted);
+        Assert.Same(map.bwMesh, map.heatmapRenderer.mesh);
+        journey.Until(() => !map.isDownloading);
+        Assert.Equal(selling, highlighted);
+
+        journey.Choose("sellingPlanets", "legendaryPlanets");
+        Assert.Empty(highlighted);
+    }
+
+    [Fact]
     public void AFailedFilterShowsOneErrorAndIsTriedAgainWhenChosenAgain()
     {
         using var journey = new Journey();
@@ -242,6 +264,24 @@ public class GalaxyJourneys
         journey.Choose("sellingPlanets", "allPlanets");
         journey.Choose("allPlanets", "sellingPlanets");
         journey.Until(() => highlighted.Count > 0);
+    }
+
+    [Fact]
+    public void PickingTheShownFilterOnceMoreAsksAgain()
+    {
+        using var journey = new Journey();
+        journey.ExpectErrors("internal error");
+        using (journey.sandbox.faults.Add(planetQuery, Fault.Refuse()))
+        {
+            journey.Choose("allPlanets", "legendaryPlanets");
+            journey.WaitForScreen(journey.ui.commonPopup);
+            journey.Press(Key.Escape);
+            journey.Advance(2);
+        }
+        Assert.Empty(highlighted);
+        journey.Choose("legendaryPlanets", "legendaryPlanets");
+        journey.Until(() => highlighted.Count > 0);
+        Assert.Equal(PlanetFilter.legendaryPlanets, Core.options.game.planetFilter);
     }
 
     [Fact]

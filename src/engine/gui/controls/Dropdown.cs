@@ -18,6 +18,9 @@ public class Dropdown : Control
 
     public event Action<int>? onValueChanged;
 
+    /// <summary>The entry that was chosen already has been picked from the list once more.</summary>
+    public event Action<int>? onChosenAgain;
+
     public IReadOnlyList<string> options => cachedOptions ??= [.. source()];
 
     /// <summary>The chosen position.</summary>
@@ -64,7 +67,7 @@ public class Dropdown : Control
     protected override void OnPointerClick()
     {
         var returnsFocus = isFocused;
-        List<Button> entries = [.. options.Select((text, index) => Entry(text, index, () => Leave(index)))];
+        List<Button> entries = [.. options.Select((text, index) => Entry(text, index, () => Pick(index)))];
         var scroll = new ScrollView(new Flow(isRow: false, [.. entries]) { gap = 0 });
         var card = new Box(scroll) { fill = Theme.input, borderColor = Theme.strongBorder, radius = radius, hasShadow = true };
         (card.padding, card.minWidth, card.maxWidth, card.maxHeight) =
@@ -87,6 +90,14 @@ public class Dropdown : Control
             if (returnsFocus)
                 Select();
             SetValue(index);
+        }
+
+        void Pick(int index)
+        {
+            var isAgain = index == value;
+            Leave(index);
+            if (isAgain)
+                onChosenAgain.Raise(index);
         }
     }
 

@@ -11,6 +11,9 @@ public sealed partial class GalaxyView
     // What the last choice asked of the server. A reply to anything else is kept for later, and not shown.
     PlanetQuery? wantedQuery;
 
+    // The query whose sectors are lit now, which stay lit while the same question is asked again.
+    PlanetQuery? shownQuery;
+
     public IReadOnlyList<SectorView> highlightViews => highlighted;
 
     public bool isDownloading => runningQueries.Count > 0;
@@ -27,7 +30,7 @@ public sealed partial class GalaxyView
 
     public void Unhighlight()
     {
-        wantedQuery = null;
+        (wantedQuery, shownQuery) = (null, null);
         highlighted.ForEach(cell => cell.Unhighlight());
         highlighted.Clear();
         heatmapRenderer.mesh = heatMesh;
@@ -42,9 +45,14 @@ public sealed partial class GalaxyView
     {
         if (galaxy is null)
             return;
-        Highlight(foundSectors.GetValueOrDefault(query) ?? []);
-        if (highlighted.Count > 0)
+        if (foundSectors.GetValueOrDefault(query) is { Count: > 0 } found)
+        {
+            Show(query, found);
             return;
+        }
+        // A new look at the map asks again, and what was found before is still the best answer until the reply.
+        if (query != shownQuery)
+            Highlight([]);
         wantedQuery = query;
         // Run by the server, since this view may be switched off before the reply comes.
         if (runningQueries.Add(query))
@@ -56,6 +64,12 @@ public sealed partial class GalaxyView
         runningQueries.Remove(query);
         foundSectors[query] = [.. (planets ?? []).OfType<Planet>().Select(planet => planet.sector)];
         if (query == wantedQuery)
-            Highlight(foundSectors[query]);
+            Show(query, foundSectors[query]);
+    }
+
+    void Show(PlanetQuery query, List<Sector> sectors)
+    {
+        Highlight(sectors);
+        shownQuery = query;
     }
 }

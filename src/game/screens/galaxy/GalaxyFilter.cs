@@ -44,6 +44,8 @@ public sealed class GalaxyFilter : Widget
         GalaxyView.sectorView_OnEnter += SectorView_OnEnter;
         GalaxyView.sectorView_OnExit += SectorView_OnExit;
         User.onSignOut += OnUserUpdated;
+        // So that a set that the server failed to give is asked for again.
+        planetFilterDropdown.onChosenAgain += _ => Apply();
     }
 
     /// <summary>
