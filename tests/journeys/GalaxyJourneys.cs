@@ -248,8 +248,11 @@ public class GalaxyJourneys
         Assert.Empty(highlighted);
     }
 
-    [Fact]
-    public void AFailedFilterShowsOneErrorAndIsTriedAgainWhenChosenAgain()
+    /// <summary>Either by way of another filter, or by picking the one shown once more.</summary>
+    [Theory]
+    [InlineData("allPlanets")]
+    [InlineData("sellingPlanets")]
+    public void AFailedFilterShowsOneErrorAndIsTriedAgainWhenChosenAgain(string between)
     {
         using var journey = new Journey();
         journey.ExpectErrors("internal error");
@@ -261,27 +264,12 @@ public class GalaxyJourneys
             journey.Advance(2);
             Assert.True(journey.ui.screens.galaxy.isCurrent);
         }
-        journey.Choose("sellingPlanets", "allPlanets");
-        journey.Choose("allPlanets", "sellingPlanets");
-        journey.Until(() => highlighted.Count > 0);
-    }
-
-    [Fact]
-    public void PickingTheShownFilterOnceMoreAsksAgain()
-    {
-        using var journey = new Journey();
-        journey.ExpectErrors("internal error");
-        using (journey.sandbox.faults.Add(planetQuery, Fault.Refuse()))
-        {
-            journey.Choose("allPlanets", "legendaryPlanets");
-            journey.WaitForScreen(journey.ui.commonPopup);
-            journey.Press(Key.Escape);
-            journey.Advance(2);
-        }
         Assert.Empty(highlighted);
-        journey.Choose("legendaryPlanets", "legendaryPlanets");
+        journey.Choose("sellingPlanets", between);
+        if (between != "sellingPlanets")
+            journey.Choose(between, "sellingPlanets");
         journey.Until(() => highlighted.Count > 0);
-        Assert.Equal(PlanetFilter.legendaryPlanets, Core.options.game.planetFilter);
+        Assert.Equal(PlanetFilter.sellingPlanets, Core.options.game.planetFilter);
     }
 
     [Fact]
