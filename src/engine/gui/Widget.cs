@@ -111,7 +111,8 @@ public partial class Widget : Node
     internal Widget? HitTest(Vector2 point, DrawState outer)
     {
         var own = Enter(outer);
-        if (ignoresPointer || !own.clip.Contains(point))
+        // What lies out of sight, like most cards of a long list, is not drawn and cannot be pointed at either.
+        if (ignoresPointer || !own.clip.Contains(point) || !own.ToPixels(bounds.Grown(cullMargin)).Overlaps(own.clip))
             return null;
         var inside = Inside(own);
         for (var i = children.Count - 1; i >= 0; i--)

@@ -128,6 +128,25 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_list_scrolled_far_answers_the_pointer_on_every_row_in_sight_to_its_very_edges()
+    {
+        var rows = Enumerable.Range(0, 60).Select(row => Press($"Row {row}")).ToArray();
+        Show(Scroll(Column([.. rows])).Height(300));
+        player.MoveTo(new(100, 150));
+        player.Wheel(-12);
+        var inSight = rows.Where(row => !row.visiblePixelRect.isEmpty).ToArray();
+        Assert.InRange(Array.IndexOf(rows, inSight[0]), 10, 50);
+        foreach (var row in inSight)
+        {
+            // The first and last rows are only partly in sight: the pointer meets them where they show.
+            var shown = row.visiblePixelRect;
+            player.ClickAt(new(shown.center.X, shown.y + 1));
+            player.ClickAt(new(shown.center.X, shown.y + shown.height - 1));
+        }
+        Assert.Equal(inSight.SelectMany(row => new[] { row.caption, row.caption }), heard);
+    }
+
+    [Fact]
     public void The_pointer_is_heard_coming_pressing_and_going()
     {
         var toggle = Show(new Toggle("Early", null, on => heard.Add($"value {on}")) { invokeEventOnClick = false });
