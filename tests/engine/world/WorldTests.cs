@@ -96,6 +96,37 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void SolidParticlesKeepTheirShapeAndTintEachFaceOfItsOwnColour()
+    {
+        var (red, blue) = (new Color(1, 0, 0), new Color(0, 0, 1));
+        var solid = (Shape.Icosphere(1).Painted(red) + Shape.Icosphere(1).Painted(blue).Moved(3, 0, 0)).ToMesh();
+        var puffs = Scene.root.Add(new ParticleSystem
+        {
+            burst = 1, lifetime = (10, 10), speed = (0, 0), solid = solid, colorOverLife = Gradient.Even(0x808080, 0x808080),
+        });
+        puffs.Play();
+        player.Advance(1);
+        Seen(camera);
+
+        var corners = puffs.mesh.vertices.ToArray();
+        Assert.Equal(solid.vertices.Length, corners.Length);
+        var (reds, blues) = (corners[..(corners.Length / 2)], corners[(corners.Length / 2)..]);
+        foreach (var (part, color) in new[] { (reds, new Color(0.5f, 0, 0)), (blues, new Color(0, 0, 0.5f)) })
+        {
+            Assert.All(part, corner => Assert.True(Vector4.Distance(Rgba(corner.color), Rgba(color)) < 0.01f));
+            var reach = part.Select(corner => Vector3.Distance(corner.position, Centre(part))).ToArray();
+            Assert.InRange(reach.Min(), 0.999f * reach.Max(), reach.Max());
+        }
+        // The two spheres stay three of their radii apart, however the puff is turned and swollen.
+        var radius = Vector3.Distance(reds[0].position, Centre(reds));
+        Assert.True(radius > 0.001f);
+        Assert.Equal(3, Vector3.Distance(Centre(reds), Centre(blues)) / radius, 2);
+
+        static Vector3 Centre(Vertex[] part) => part.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.position) / part.Length;
+        static Vector4 Rgba(Color color) => new(color.r, color.g, color.b, color.a);
+    }
+
+    [Fact]
     public void AFractureKeepsEveryFaceInItsColourAndSendsThemOutwards()
     {
         var red = new Color(1, 0, 0);

@@ -147,11 +147,19 @@ public class ParticleSystem() : MeshRenderer(new Mesh(MeshKind.Glows), MeshMater
     {
         var turn = Matrix4x4.CreateFromYawPitchRoll(particle.lifetime * 97, particle.lifetime * 53 + particle.age * 2, 0);
         radius *= Mathf.SmoothStep(0, 0.06f, particle.age) * Mathf.SmoothStep(1, 0.55f, particle.age);
-        for (var i = 0; i < corners.Length; i += 3)
-            mesh.AddTriangle(Place(corners[i]), Place(corners[i + 1]), Place(corners[i + 2]));
-
-        Vertex Place(Vertex corner) => new(particle.position + Vector3.Transform(corner.position, turn) * radius,
-            Vector3.TransformNormal(corner.normal, turn), default, corner.color * tint);
+        var place = turn * Matrix4x4.CreateScale(radius);
+        place.Translation = particle.position;
+        // A solid is mostly of one colour, so its tint is worked out once a run of equal corners.
+        var (rgba, tinted) = (0u, 0u);
+        var placed = mesh.Extend(corners.Length);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            ref readonly var corner = ref corners[i];
+            if (corner.rgba != rgba)
+                (rgba, tinted) = (corner.rgba, Vertex.Pack(corner.color * tint));
+            placed[i] = new(Vector3.Transform(corner.position, place), Vector3.TransformNormal(corner.normal, turn), default,
+                tinted);
+        }
     }
 
     struct Particle
