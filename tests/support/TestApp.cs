@@ -52,10 +52,15 @@ public class TestApp : IDisposable
         StartEngine(launchUrl);
     }
 
-    /// <summary>Runs a frame. Replies to the requests of the frame before have arrived by then.</summary>
+    /// <summary>
+    /// Runs a frame. Replies to the requests of the frame before have arrived by then, and the work it left to other threads
+    /// is done.
+    /// </summary>
     public virtual void Frame(double seconds = frameTime)
     {
         AwaitReplies();
+        foreach (var work in Background.running)
+            work.Wait();
         time.Advance(TimeSpan.FromSeconds(seconds));
         App.Frame();
         for (; checkedEntries < log.Count; checkedEntries++)

@@ -24,16 +24,51 @@ public sealed class PlanetModelTests
                 numbers.ConvertAll(number => new PlanetGenerator().Generate((Rarity)(number % 3), number).node));
         }
 
-        static int Look(int number)
+        static int Look(int number) => LookOf(new PlanetGenerator().Generate((Rarity)(number % 3), number));
+    }
+
+    [Fact]
+    public void ACardsModelIsBuiltOffTheFrameAndLooksAsItDoesElsewhere()
+    {
+        using var app = ModelApp.WithGalaxies();
+        Core.balance = Balance.Load();
+        var generator = Scene.Create(new PlanetGenerator());
+        var numbers = Enumerable.Range(1, 12).ToList();
+        var expected = numbers.ConvertAll(number => LookOf(generator.Generate((Rarity)(number % 3), number)));
+        var holders = numbers.ConvertAll(_ => Scene.root.Add(new Node()));
+        Dictionary<Node, List<int>> arrived = [];
+        var state = Rng.shared.state;
+
+        foreach (var (number, holder) in numbers.Zip(holders))
+            Ask(number, holder);
+        // Asking again replaces the first request, and a holder that goes gets nothing.
+        Ask(99, holders[0]);
+        Ask(1, holders[0]);
+        Ask(2, holders[1]);
+        holders[1].Destroy();
+        Assert.Empty(arrived);
+        app.Frame();
+
+        Assert.Equal(state, Rng.shared.state);
+        Assert.Equal([holders[0], .. holders[2..]], arrived.Keys.Order(Comparer<Node>.Create((a, b) =>
+            holders.IndexOf(a) - holders.IndexOf(b))));
+        Assert.All(arrived, pair => Assert.Equal(expected[holders.IndexOf(pair.Key)], Assert.Single(pair.Value)));
+        Assert.All(arrived.Keys, holder => Assert.Single(holder.children));
+
+        void Ask(int number, Node holder) => generator.GeneratePlanet(ModelApp.PlanetWith($"\"number\": {number}, \"rarity\": {number % 3}"),
+            holder, loading: false, model => (arrived.TryGetValue(holder, out var looks) ? looks : arrived[holder] = [])
+                .Add(LookOf(model)), background: true);
+    }
+
+    static int LookOf(PlanetData model)
+    {
+        var look = new HashCode();
+        foreach (var renderer in model.node.FindAll<MeshRenderer>())
         {
-            var (model, look) = (new PlanetGenerator().Generate((Rarity)(number % 3), number), new HashCode());
-            foreach (var renderer in model.node.FindAll<MeshRenderer>())
-            {
-                look.Add((renderer.worldMatrix, renderer.active, renderer.color));
-                look.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(renderer.mesh.vertices));
-            }
-            return look.ToHashCode();
+            look.Add((renderer.worldMatrix, renderer.active, renderer.color));
+            look.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(renderer.mesh.vertices));
         }
+        return look.ToHashCode();
     }
 
     [Theory]

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>A node that shows a mesh: submesh i with material i, or with the last material when there are fewer.</summary>
 public class MeshRenderer(Mesh mesh, params MeshMaterial[] materials) : Node, IColored
 {
-    [Lasting] static Mesh? shell;
+    // Planets are built off the main thread too.
+    [Lasting] static readonly Lazy<Mesh> shell = new(() => Shape.Icosphere(5).ToMesh(roundNormals: true));
 
     public MeshRenderer(Shape shape, params MeshMaterial[] materials) : this(shape.ToMesh(), materials) { }
 
@@ -41,7 +42,7 @@ public class MeshRenderer(Mesh mesh, params MeshMaterial[] materials) : Node, IC
 
     /// <summary>A halo for a globe of the given radius.</summary>
     public static MeshRenderer Atmosphere(float radius, Color color, string materialName = "atmosphere") =>
-        new(shell ??= Shape.Icosphere(5).ToMesh(roundNormals: true), MeshMaterial.Atmosphere(materialName, color))
+        new(shell.Value, MeshMaterial.Atmosphere(materialName, color))
         {
             scale = new(radius * 1.25f),
         };

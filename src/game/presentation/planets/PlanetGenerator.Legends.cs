@@ -4,7 +4,8 @@ public sealed partial class PlanetGenerator
 {
     const string packedLegend = "startree";
 
-    readonly Dictionary<Node, Job> downloads = [];
+    // The routines that will bring a model to a parent: a download, or a build off the main thread.
+    readonly Dictionary<Node, Job> pending = [];
     readonly Dictionary<string, LegendaryModel> legends = [];
 
     void GenerateLegendary(Planet planet, Node holder, bool loading, Action<PlanetData>? callback)
@@ -15,7 +16,7 @@ public sealed partial class PlanetGenerator
         if (name is "" or packedLegend || legends.ContainsKey(name))
             Finish();
         else if (Run(Download()) is { isDone: false } download)
-            downloads[holder] = download;
+            pending[holder] = download;
 
         Routine Download()
         {
@@ -31,7 +32,7 @@ public sealed partial class PlanetGenerator
                 if (loading)
                     ui.SetBusy(false);
             }
-            downloads.Remove(holder);
+            pending.Remove(holder);
             if (holder.Exists())
                 Finish();
         }

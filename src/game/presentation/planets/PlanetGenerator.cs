@@ -26,12 +26,19 @@ public sealed partial class PlanetGenerator : Core
     /// download, with a stand-in when that fails. A model is dropped when its parent has gone or has asked for another.
     /// </summary>
     /// <param name="loading">Shows the loader during a download.</param>
-    public void GeneratePlanet(Planet planet, Node? parent, bool loading, Action<PlanetData>? callback)
+    /// <param name="background">
+    /// Builds an ordinary planet's model off the main thread, so that it comes a frame or two later: for lists, whose cards
+    /// come into sight one after another as they scroll.
+    /// </param>
+    public void GeneratePlanet(Planet planet, Node? parent, bool loading, Action<PlanetData>? callback,
+        bool background = false)
     {
         var holder = parent ?? node;
         Cancel(holder);
         if (planet.isLegendary)
             GenerateLegendary(planet, holder, loading, callback);
+        else if (background)
+            GenerateInBackground(planet, holder, callback);
         else
             Generate(planet.rarity, planet.number).SetPlanet(planet, holder, callback);
     }
@@ -39,12 +46,39 @@ public sealed partial class PlanetGenerator : Core
     /// <summary>Drops the model that is still on its way to the parent. A screen calls it when it closes.</summary>
     public void Cancel(Node? parent = null)
     {
-        if (downloads.Remove(parent ?? node, out var download))
-            download.Stop();
+        if (pending.Remove(parent ?? node, out var arrival))
+            arrival.Stop();
     }
 
     /// <summary>A model from the templates, bound to no planet yet. The scene's random sequence goes on undisturbed.</summary>
     public PlanetData Generate(Planet.Rarity rarity, int number)
+    {
+        var (template, looks) = Choose(rarity, number);
+        return Dress(template.Build(number), rarity, looks);
+    }
+
+    void GenerateInBackground(Planet planet, Node holder, Action<PlanetData>? callback)
+    {
+        var (template, looks) = Choose(planet.rarity, planet.number);
+        var number = planet.number;
+        var building = Background.Run(() => template.Build(number));
+        if (Run(Arrive()) is { isDone: false } arrival)
+            pending[holder] = arrival;
+
+        Routine Arrive()
+        {
+            yield return Wait.For(building);
+            pending.Remove(holder);
+            if (holder.Exists())
+                Dress(building.result, planet.rarity, looks).SetPlanet(planet, holder, callback);
+        }
+    }
+
+    /// <summary>
+    /// The template that a planet's number picks, and the state in which that leaves the scene's generator: its looks are
+    /// drawn from there. A template draws from a generator of its own, so it may be built anywhere in between.
+    /// </summary>
+    (PlanetTemplate template, long looks) Choose(Planet.Rarity rarity, int number)
     {
         if (rarity == Planet.Rarity.Legendary)
             throw new ArgumentException("GeneratePlanet cant generate legendary planet or higher!", nameof(rarity));
@@ -52,7 +86,20 @@ public sealed partial class PlanetGenerator : Core
         Rng.shared.state = number;
         try
         {
-            var model = Rng.shared.Pick(GetPlanetTypeArray(rarity)).Build(number);
+            return (Rng.shared.Pick(GetPlanetTypeArray(rarity)), Rng.shared.state);
+        }
+        finally
+        {
+            Rng.shared.state = saved;
+        }
+    }
+
+    static PlanetData Dress(PlanetData model, Planet.Rarity rarity, long looks)
+    {
+        var saved = Rng.shared.state;
+        Rng.shared.state = looks;
+        try
+        {
             model.GenerateExternalParts(Orbits.Rings, Orbits.Satellites);
             if (rarity == Planet.Rarity.BlackHole)
                 model.node.scale = new(blackHoleScale);

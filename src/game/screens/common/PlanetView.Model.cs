@@ -38,7 +38,7 @@ public sealed partial class PlanetView
         (modelled, loading!.active) = (wanted, planet.isLegendary);
         var above = planet.isLegendary ? landmarkRoom : 0;
         (modelParent.viewRadius, modelParent.viewCenter) = (viewRadius + above, new(0, above, 0));
-        Core.ui.universe.planetGenerator.GeneratePlanet(planet, modelParent.stage, loading: false, model =>
+        Core.ui.universe.planetGenerator.GeneratePlanet(planet, modelParent.stage, loading: false, background: true, callback: model =>
         {
             (planetData, loading.active) = (model, false);
             model.node.eulerAngles = model.node.eulerAngles with { Z = modelTilt };

@@ -64,7 +64,8 @@ public sealed class PlanetGrid(PoolManager pool) : Widget
     {
         var (first, end) = (CellsAbove(sightTop - pitch / 2), CellsAbove(sightBottom + pitch * 1.5f));
         ReleaseOutside(first, end);
-        // Building a model is the dear part, so a line of them is spread over as many frames.
+        // Setting up a card and dressing its model are the dear part of a frame, so a line of them is spread over as many
+        // frames. The model itself is built off the frame.
         for (var taken = 0; taken < (isLight ? columns : 1); taken++)
         {
             if ((FirstBare(CellsAbove(sightTop), end) ?? FirstBare(first, end)) is { } keeper)

@@ -26,8 +26,12 @@ public sealed class Geodesic
 
     public (int a, int b, int c)[] triangles { get; }
 
-    public static Geodesic Of(int frequency) =>
-        cache.TryGetValue(frequency, out var known) ? known : cache[frequency] = new(frequency);
+    /// <summary>Any thread may ask.</summary>
+    public static Geodesic Of(int frequency)
+    {
+        lock (cache)
+            return cache.TryGetValue(frequency, out var known) ? known : cache[frequency] = new(frequency);
+    }
 
     /// <summary>The direction of a latitude and a longitude, in degrees. Longitude 0 faces a camera that looks along Z.</summary>
     public static Vector3 Direction(float latitude, float longitude) =>

@@ -2,8 +2,11 @@ namespace Zet.Astravel;
 
 public sealed partial class Terrain
 {
-    // One list for all planets: a new one each time would be a large object, and those bring on full collections.
-    [Lasting] static readonly List<Face> faces = [];
+    // One list a thread for all planets: a new one each time would be a large object, and those bring on full collections.
+    // Lists build their planets off the main thread.
+    [Lasting, ThreadStatic] static List<Face>? faceBuffer;
+
+    static List<Face> faces => faceBuffer ??= [];
 
     public Shape ToShape()
     {
