@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>Files that survive a crash in the middle of a write.</summary>
 public static class DurableFile
 {
+    const int readOnly = 0;
+
     /// <summary>Replaces a file in one step, flushed to the disk and readable by its owner only.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -16,6 +20,7 @@ public static class DurableFile
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Renames a damaged file to a name that is still free, and returns that name.</summary>
@@ -26,4 +31,28 @@ public static class DurableFile
         File.Move(path, aside);
         return aside;
     }
+
+    /// <summary>
+    /// A new name lasts through a power cut only once its folder is on the disk too. Windows keeps it in the file system's
+    /// journal; where a folder cannot be flushed, the file is whole anyway, old or new.
+    /// </summary>
+    static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var handle = Open(folder, readOnly);
+        if (handle < 0)
+            return;
+        _ = Sync(handle);
+        _ = Close(handle);
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    static extern int Sync(int handle);
+
+    [DllImport("libc", EntryPoint = "close")]
+    static extern int Close(int handle);
 }
