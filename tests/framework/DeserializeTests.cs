@@ -92,12 +92,12 @@ public sealed class DeserializeTests : IDisposable
     [Fact]
     public void The_server_clock_follows_the_last_reply_and_growth_lags_a_minute()
     {
-        var serverDate = Deserialize.ToDateTime(Deserialize.ToTimestamp(Time.utcNow) - 20_000);
+        var serverDate = Deserialize.ToDateTime(Deserialize.ToTimestamp(Time.utcNow) - 20_437);
         ServerTime.Sync(serverDate);
         app.Frame(seconds: 5);
 
         Assert.Equal(serverDate.AddSeconds(5), ServerTime.now);
-        Assert.Equal(new(LogType.Warning, "Time - Synced. Shift: 20 sec", ""), app.log[^1]);
+        Assert.Equal(new(LogType.Warning, "Time - Synced. Shift: 20.4 sec", ""), app.log[^1]);
         Assert.Equal(0, ServerTime.GetDays(serverDate, serverDate.AddSeconds(30)));
         Assert.Equal(1, ServerTime.GetDays(serverDate, serverDate.AddDays(1).AddMinutes(1)));
     }

@@ -15,10 +15,12 @@ public static class ServerTime
     {
         const string line = "Time - Synced. Shift: {0} sec";
         shift = Time.utcNow - utcServer;
+        // The server's dates are whole seconds, so tenths say all there is.
+        var seconds = Math.Round(shift.TotalSeconds, 1);
         if (shift.TotalSeconds > 10)
-            Core.LogWarning(line, shift.TotalSeconds);
+            Core.LogWarning(line, seconds);
         else
-            Core.Log(line, shift.TotalSeconds);
+            Core.Log(line, seconds);
     }
 
     /// <summary>The days of growth between two moments; never negative.</summary>
