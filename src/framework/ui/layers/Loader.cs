@@ -10,7 +10,8 @@ public sealed class Loader : KeyTrap
     {
         active = false;
         var card = Panel(new Spinner(36), mainText).Pad(Theme.screenMargin).MaxWidth(420).Centered();
-        card.fill = Theme.solidPanel;
+        // Opaque: the card often stands on the popup that is sending, and that popup's text would show through.
+        card.fill = Theme.solidPanel.WithAlpha(1);
         Add(new Box(card) { fill = Theme.space.WithAlpha(0.4f) });
     }
 
