@@ -1,5 +1,4 @@
 using Sandbox;
-using Vek;
 using Zet.Astravel;
 
 namespace Tests;

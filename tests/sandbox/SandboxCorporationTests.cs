@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Sandbox;
 using static Tests.SandboxClient;
 
 namespace Tests;

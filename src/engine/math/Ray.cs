@@ -3,8 +3,6 @@ namespace Engine;
 /// <summary>A half-line. Hits are measured in lengths of its direction, so they stay comparable across scaled spaces.</summary>
 public readonly record struct Ray(Vector3 origin, Vector3 direction)
 {
-    public Vector3 At(float distance) => origin + direction * distance;
-
     /// <summary>Where the ray enters a ball; 0 from inside.</summary>
     public float? Hit(Sphere sphere)
     {

@@ -47,8 +47,6 @@ public partial class Node
 
     public Vector3 up => Vector3.Transform(Vector3.UnitY, worldRotation);
 
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, worldRotation);
-
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, worldMatrix);
 
     public Vector3 ToLocal(Vector3 worldPoint) =>

@@ -63,13 +63,6 @@ public class Tween : IAwaitable
     /// <summary>Ends the tween where it stands, without its <see cref="Then"/> actions.</summary>
     public void Kill() => isDone = true;
 
-    /// <summary>Jumps to the end.</summary>
-    public void Complete()
-    {
-        loops = Math.Max(loops, 1);
-        Seek(totalTime);
-    }
-
     internal static void KillAll(SceneObject owner)
     {
         foreach (var tween in running)

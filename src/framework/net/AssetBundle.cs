@@ -16,8 +16,6 @@ public sealed class AssetBundle
 
     AssetBundle() { }
 
-    public IReadOnlyCollection<string> names => files.Keys;
-
     /// <summary>Null when the bytes are no archive, or would unpack to more than a bundle may hold.</summary>
     public static AssetBundle? Read(byte[] archive)
     {

@@ -91,11 +91,12 @@ public class Download_OBSOLETE(string url)
         return message is null ? error : Utils.ToInvariant(message);
     }
 
+    /// <summary>The same texts as those of the game server's requests.</summary>
     public static class Error
     {
-        public const string timeout = "timeout";
-        public const string noConnection = "no connection";
-        public const string corrupted = "corrupted";
-        public const string serverUnavailable = "server unavailable";
+        public const string timeout = Vek.Download.Errors.timeout;
+        public const string noConnection = Vek.Download.Errors.noConnection;
+        public const string corrupted = Vek.Download.Errors.corrupted;
+        public const string serverUnavailable = Vek.Download.Errors.serverUnavailable;
     }
 }

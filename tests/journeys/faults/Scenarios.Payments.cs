@@ -1,4 +1,3 @@
-using Vek.BlockchainPlugin;
 using Zet.Astravel;
 
 namespace Tests;

@@ -1,4 +1,3 @@
-using Sandbox;
 using Vek;
 using Vek.BlockchainPlugin;
 using Vek.BlockchainPlugin.VekWalletUI;

@@ -1,5 +1,3 @@
-using Engine.Gui;
-
 namespace Engine;
 
 /// <summary>

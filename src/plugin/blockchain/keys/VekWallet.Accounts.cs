@@ -10,7 +10,7 @@ public sealed partial class VekWallet
         // Stored entries that this build cannot use, such as those of a chain it does not support. They are written back.
         static readonly JsonList foreignEntries = [];
 
-        // A stored text that is no list. It gets a preference of its own before anything takes its place.
+        // A stored text that is no list, until the next write sets it aside.
         static string? unreadableText;
 
         public static List<Account> list { get; } = [];
@@ -19,9 +19,7 @@ public sealed partial class VekWallet
         {
             list.Clear();
             foreignEntries.Clear();
-            var text = Preferences.GetString(preferenceKey, "[]");
-            var entries = Json.Deserialize(text) as JsonList;
-            unreadableText = entries is null ? text : null;
+            var entries = StoredList.Read(preferenceKey, out unreadableText);
             foreach (var entry in entries ?? [])
             {
                 if (entry is JsonDict record && new Account().FromDictionary(record) is { } account)
@@ -81,7 +79,7 @@ public sealed partial class VekWallet
         {
             var before = Preferences.GetString(preferenceKey, "[]");
             JsonList entries = [.. list.Select(account => account.ToDictionary()), .. foreignEntries];
-            if (KeepUnreadableText() && Preferences.Set(preferenceKey, Json.Serialize(entries)))
+            if (StoredList.Write(preferenceKey, entries, ref unreadableText))
                 return true;
             // The refused text must not reach the disk later, together with some other preference.
             Preferences.Set(preferenceKey, before);
@@ -98,14 +96,6 @@ public sealed partial class VekWallet
             list.Clear();
             list.AddRange(before);
             return false;
-        }
-
-        static bool KeepUnreadableText()
-        {
-            if (unreadableText is { } text && !Preferences.Set($"{preferenceKey}.unreadable.{Utils.MD5(text)}", text))
-                return false;
-            unreadableText = null;
-            return true;
         }
 
         static void AddTwin(Account account)

@@ -30,7 +30,7 @@ public sealed partial class TransactionManager
     {
         if (outgoing is { sent.hash: { } hash } && transactions.Exists(tx => tx.isWating && tx.WasSentAs(hash)))
             outgoing = null;
-        return KeepUnreadableText() && Preferences.Set(preferenceKey, Json.Serialize(StoredForm(WithOutgoing())));
+        return StoredList.Write(preferenceKey, StoredForm(WithOutgoing()), ref unreadableText);
     }
 
     static IEnumerable<Transaction> WithOutgoing()

@@ -6,7 +6,7 @@ public sealed partial class TransactionManager
     // Stored records that give no transaction here, such as those of a chain that is not set up. They are written back.
     static readonly JsonList unreadRecords = [];
 
-    // A stored text that is no list. It gets a preference of its own before anything takes its place.
+    // A stored text that is no list, until the next write sets it aside.
     static string? unreadableText;
 
     static void Load()
@@ -14,9 +14,7 @@ public sealed partial class TransactionManager
         transactions.Clear();
         unreadRecords.Clear();
         outgoing = null;
-        var text = Preferences.GetString(preferenceKey, "[]");
-        var records = Json.Deserialize(text) as JsonList;
-        unreadableText = records is null ? text : null;
+        var records = StoredList.Read(preferenceKey, out unreadableText);
         foreach (var record in records ?? [])
         {
             if (record.ToClass<Transaction>() is { } tx)
@@ -32,12 +30,4 @@ public sealed partial class TransactionManager
     }
 
     static JsonList StoredForm(IEnumerable<Transaction> tracked) => [.. tracked.ToObjectList(), .. unreadRecords];
-
-    static bool KeepUnreadableText()
-    {
-        if (unreadableText is { } text && !Preferences.Set($"{preferenceKey}.unreadable.{Utils.MD5(text)}", text))
-            return false;
-        unreadableText = null;
-        return true;
-    }
 }

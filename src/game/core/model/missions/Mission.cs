@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>An achievement: a rule over the signed-in player. The class's name is part of the keys of its texts.</summary>
