@@ -157,11 +157,12 @@ public sealed class RootJourneys : IDisposable
         journey.Start();
         var toasts = journey.ui.notifications;
         journey.WaitFor("updateRequiredDescription".Localize(7));
+        var pending = "pending".Localize();
         foreach (var name in new[] { "a", "b", "c", "b" })
-            toasts.NotificationCreate(name, new("Waiting...", $"Toast {name}", progress: 0.4f),
+            toasts.NotificationCreate(name, new(pending + "...", $"Toast {name}", progress: 0.4f),
                 autoHideTime: name == "c" ? 5 : 0);
         journey.Look("toasts", settleSeconds: 1.2);
-        Assert.Contains("Waiting.", journey.texts);
+        Assert.Contains(pending + ".", journey.texts);
 
         toasts.NotificationCreate("d", new("New", "Toast d"));
         Assert.Equal("a b c d", Names());

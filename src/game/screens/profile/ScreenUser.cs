@@ -72,8 +72,9 @@ public sealed partial class ScreenUser : Screen
         Divider(),
         Fact("created", createdDateText = Text()),
         Email(),
-        Row(SecondaryButton("profileEdit", () => ui.ScreenShow(ui.popups.userEdit), Icons.Pencil).Grow(3),
-            DangerButton("signOut", SignOut, Icons.Logout).Grow(2)).Margin(new(0, Theme.step, 0, 0)));
+        // Signing out keeps to its caption, so that the edit button has the room that a long caption needs.
+        Row(SecondaryButton("profileEdit", () => ui.ScreenShow(ui.popups.userEdit), Icons.Pencil).Grow(),
+            DangerButton("signOut", SignOut, Icons.Logout)).Margin(new(0, Theme.step, 0, 0)));
 
     Box WalletPanel() => Panel(
         Section("wallet"),
