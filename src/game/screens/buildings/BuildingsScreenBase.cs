@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>What the screens say alike of the player and of a corporation.</summary>

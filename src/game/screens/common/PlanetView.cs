@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>A planet's card: name, number, a live model, resources and a price.</summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>The base of the game's screens. Unless it sets other <c>settings</c>, it is a page over the blurred scene.</summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>A popup that acts on one corporation, and shows its emblem and name under the title.</summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>One row of shares: a holding with its part of the whole, or an offer with its price.</summary>

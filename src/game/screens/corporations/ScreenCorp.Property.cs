@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 // The corporation's planets and what they yield.

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>The candidates for head of one corporation, to vote for or to add to.</summary>

@@ -1,4 +1,3 @@
-using Vek;
 using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;

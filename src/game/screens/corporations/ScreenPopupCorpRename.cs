@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>Lets the head give the corporation a name that nobody else bears.</summary>

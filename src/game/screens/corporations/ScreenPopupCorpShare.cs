@@ -1,4 +1,3 @@
-using Vek;
 using Vek.BlockchainPlugin;
 using Type = Zet.Astravel.Tx.Type;
 

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>What the energy screen's panels and popups are declared with.</summary>

@@ -1,4 +1,3 @@
-using Vek;
 using static Zet.Astravel.EnergyKit;
 
 namespace Zet.Astravel;

@@ -1,4 +1,3 @@
-using Vek;
 using Vek.BlockchainPlugin;
 using static Zet.Astravel.EnergyKit;
 

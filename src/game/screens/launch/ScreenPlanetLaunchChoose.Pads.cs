@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 // The pads of the chosen sector: the player's own, and a handful of the cheapest for rent.

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>The first step of a launch: a sector on the map, then one of its launch pads.</summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>A launch through a black hole's gate, to the galaxy that the player picks in the universe.</summary>

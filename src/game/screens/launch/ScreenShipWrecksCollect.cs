@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>Brings the wrecks of a crashed ship home, for energy and resources.</summary>

@@ -1,4 +1,3 @@
-using Vek;
 using Type = Zet.Astravel.Tx.Type;
 
 namespace Zet.Astravel;

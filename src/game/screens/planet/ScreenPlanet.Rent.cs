@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 public sealed partial class ScreenPlanet

@@ -1,5 +1,4 @@
 using Vek;
-using Vek.BlockchainPlugin;
 
 namespace Zet.Astravel;
 

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>A popup that acts on one planet, the player's own or that of a corporation the player heads.</summary>

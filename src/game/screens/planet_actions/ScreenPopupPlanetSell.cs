@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>Puts a planet up for an auction whose price falls.</summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 // The common filters are always in view; the others fold away.

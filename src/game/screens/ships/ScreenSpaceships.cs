@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>The player's ships, under the panel that invents the next one.</summary>

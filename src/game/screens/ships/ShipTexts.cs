@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>How the screens name a ship and write its figures.</summary>

@@ -1,5 +1,3 @@
-using Vek;
-
 namespace Zet.Astravel;
 
 /// <summary>A ship's card: its figures, what a launch takes against what the player has, and the way to the launch.</summary>

@@ -1,5 +1,4 @@
 using Vek;
-using Vek.BlockchainPlugin;
 using Vek.FiatPlugin;
 using static Vek.BlockchainPlugin.Transaction;
 
