@@ -41,6 +41,30 @@ public sealed class GatewayJourneys : IDisposable
     }
 
     [Fact]
+    public void A_toast_over_a_wallet_window_lets_the_player_reach_what_it_covers_and_comes_back_after()
+    {
+        journey.Start();
+        journey.SignUpAsNewcomer();
+        foreach (var name in (string[])["a", "b", "c"])
+            journey.ui.notifications.NotificationCreate(name, new("pending".Localize() + "...", "More news is to come"));
+        Send(Purchase());
+        journey.Until(() => Focus.trap?.FindAbove<Canvas>()?.order == Canvas.walletOrder, what: "a window of the wallet");
+        journey.Advance(1);
+        var close = journey.Find<Control>("close", Focus.trap);
+        // The toasts stand over the window's close button.
+        var toast = journey.ui.notifications.notifications.Single(toast => toast.pixelRect.Contains(close.pixelRect.center));
+
+        journey.MoveTo(close.pixelRect.center);
+        journey.Advance(1);
+        Assert.True(toast.alpha < 0.1f);
+        journey.Click(close);
+        journey.Until(() => Focus.trap is null);
+        journey.Advance(1);
+        Assert.Equal(1, toast.alpha);
+        Assert.True(journey.CanClick("dismiss"));
+    }
+
+    [Fact]
     public void An_action_without_a_player_only_signs_in_and_the_account_of_an_abandoned_sign_in_never_pays()
     {
         journey.Start();

@@ -6,6 +6,7 @@ public sealed class Notification : Widget
     public const float readingTime = 8;
     const float animTime = 0.5f;
     const string ellipsis = "...";
+    const float seeThrough = 0.08f;
 
     static readonly Vector3 hidePosition = new(500, 0, 0);
 
@@ -72,29 +73,57 @@ public sealed class Notification : Widget
     // A toast lies over controls, so one that has nothing more to say must not stay in the way.
     protected override void OnUpdate()
     {
-        if (isHiding || ending == Toast.Ending.None)
+        if (isHiding)
             return;
+        ignoresPointer = false;
+        if (refusesClicks)
+        {
+            MakeWay();
+            return;
+        }
+        if (ending == Toast.Ending.None)
+        {
+            FadeTo(1);
+            return;
+        }
         timeShown += card.isHovered ? 0 : Time.delta;
         if (timeShown < readingTime)
+        {
+            FadeTo(1);
             return;
+        }
         if (ending == Toast.Ending.Leaves)
         {
             Hide();
             return;
         }
         ignoresPointer = Core.ui.current is { settings.modal: false };
-        alpha = Mathf.MoveTowards(alpha, ignoresPointer ? 0 : 1, Time.delta / Theme.hoverTime);
+        FadeTo(ignoresPointer ? 0 : 1);
     }
 
     // Toasts float above the loader and the wallet's windows, under which no screen may change.
+    bool refusesClicks => Focus.trap is not null || Core.ui.isBlock;
+
     void Click()
     {
-        if (Focus.trap is not null || Core.ui.isBlock)
+        if (refusesClicks)
             return;
         onClick.Raise();
         if (ending != Toast.Ending.None)
             Hide();
     }
+
+    /// <summary>
+    /// While a click on it would do nothing, a toast lets the pointer through to the window below, and clears out of sight
+    /// while the pointer is over it: it may cover that window's close button.
+    /// </summary>
+    void MakeWay()
+    {
+        ignoresPointer = true;
+        FadeTo(bounds.Contains(FromPixels(Input.mousePosition)) ? seeThrough : 1);
+    }
+
+    void FadeTo(float target) => alpha = Mathf.MoveTowards(alpha, target, Time.delta / Theme.hoverTime);
 
     Routine CycleDots(string title)
     {
