@@ -55,7 +55,7 @@ public sealed class GatewayJourneys : IDisposable
         var toast = journey.ui.notifications.notifications.Single(toast => toast.pixelRect.Contains(close.pixelRect.center));
 
         journey.MoveTo(close.pixelRect.center);
-        journey.Advance(1);
+        journey.Look("toasts_over_wallet");
         Assert.True(toast.alpha < 0.1f);
         journey.Click(close);
         journey.Until(() => Focus.trap is null);
