@@ -81,6 +81,16 @@ public class TestApp : IDisposable
         }
     }
 
+    /// <summary>Runs frames and draws each, as the window does; the turns of cards and what cameras see follow the drawing.</summary>
+    public void AdvanceDrawn(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+            App.Draw();
+        }
+    }
+
     public void Advance(double seconds)
     {
         for (var frames = Math.Ceiling(seconds / frameTime); frames > 0; frames--)

@@ -92,7 +92,7 @@ public class Camera() : Node("Camera")
     /// <summary>Brings the shot up to date for a frame that is being drawn.</summary>
     public void Look()
     {
-        lastDrawnFrame = Time.frame;
+        lastDrawnFrame = shot.lookedFrame = Time.frame;
         if (!isFrozen)
             shot.Take(this);
     }

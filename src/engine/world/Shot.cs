@@ -24,6 +24,9 @@ public sealed class Shot
     /// <summary>Grows with every take.</summary>
     public int version { get; private set; }
 
+    /// <summary>The frame in which it was last shown, whether it was taken then or kept from before.</summary>
+    internal long lookedFrame { get; set; } = -1;
+
     /// <summary>How many of the first items are sky, which everything else covers.</summary>
     public int skyCount { get; private set; }
 
@@ -82,7 +85,7 @@ public sealed class Shot
         var bounds = renderer.mesh.bounds.Transformed(modelView);
         if (!IsInView(bounds))
             return;
-        renderer.seenFrame = Time.frame;
+        (renderer.seenIn, renderer.seenVersion) = (this, version);
         for (var submesh = 0; submesh < renderer.mesh.submeshCount; submesh++)
         {
             var material = renderer.MaterialOf(submesh);

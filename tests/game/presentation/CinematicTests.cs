@@ -105,6 +105,49 @@ public sealed class CinematicTests : IDisposable
     }
 
     [Fact]
+    public void TheHologramLightsTheModulesAloneAndPutsOutWhatTheEnginesCarry()
+    {
+        Node fitting = null!;
+        Start("invent", prepare: () => fitting = ship.engineModules[1].Add(new Node("Fitting")));
+        var modules = ship.engineModules.Concat(ship.peopleModules).Concat(ship.radarModules).ToList();
+        Assert.All(ship.node.FindAll<MeshRenderer>(), part => Assert.Equal(
+            modules.Exists(part.IsWithin), part.materials.All(material => material.shading == Shading.Hologram)));
+        Assert.False(fitting.active);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("hidden hidden", false)]
+    [InlineData("shown shown hidden", true)]
+    [InlineData("shown gone", true)]
+    public void TheLaunchPointStandsOnTheLastAdditionalBodyThatIsShown(string bodies, bool isMoved)
+    {
+        Node muzzle = null!, ground = null!;
+        var onGround = Vector3.Zero;
+        List<MeshRenderer> added = [];
+        Start("launch", prepare: () =>
+        {
+            (muzzle, planet.addbodies.elements) = (planet.spaceShipMuzzle, added);
+            ground = muzzle.parent!;
+            onGround = ground.ToLocal(muzzle.worldPosition);
+            foreach (var (i, state) in bodies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Index())
+            {
+                var body = ground.Add(new MeshRenderer(Shape.Box(1, 1, 1), new MeshMaterial("trim_gen", Color.white))
+                {
+                    position = new(0.1f * i, 0, 0.2f),
+                    eulerAngles = new(0, 30 * i, 10),
+                    active = state != "hidden",
+                });
+                added.Add(body);
+                if (state == "gone")
+                    body.Destroy();
+            }
+        });
+        Assert.Equal(isMoved ? added.Last(body => body.isLive) : ground, muzzle.parent);
+        Assert.Equal(0, Vector3.Distance(onGround, ground.ToLocal(muzzle.worldPosition)), 0.001f);
+    }
+
+    [Fact]
     public void TheFilmsSoundsAreAudibleSoftAndNeitherStartNorEndWithAClick()
     {
         AudioClip[] clips = [Sounds.launch, Sounds.discovery, Sounds.invention, Sounds.destruction];
@@ -116,11 +159,13 @@ public sealed class CinematicTests : IDisposable
         });
     }
 
-    Cinematic Start(string name, int shipNumber = 0, Planet.Rarity rarity = Planet.Rarity.Rare)
+    /// <summary>Builds the planet and the ship, lets the test change them, and starts the film.</summary>
+    Cinematic Start(string name, int shipNumber = 0, Planet.Rarity rarity = Planet.Rarity.Rare, Action? prepare = null)
     {
         planet = generator.Generate(rarity, number: 7);
         Scene.root.Add(planet.node);
         ship = SpaceshipModel.Create(SpaceshipModelTests.Ship(rank: 1, number: shipNumber));
+        prepare?.Invoke();
         switch (name)
         {
             case "invent":

@@ -27,9 +27,9 @@ public sealed class SceneBehaviourTests : IDisposable
 
         float TurnInASecond()
         {
-            DrawFrames(3);
+            app.AdvanceDrawn(3);
             var before = model.eulerAngles.Y;
-            DrawFrames(20);
+            app.AdvanceDrawn(20);
             return model.eulerAngles.Y - before;
         }
     }
@@ -103,14 +103,5 @@ public sealed class SceneBehaviourTests : IDisposable
         Assert.Equal((isTap, isTap), (TouchInput.isTap(), TouchInput.isTap()));
         TouchInput.resetTap();
         Assert.False(TouchInput.isTap());
-    }
-
-    void DrawFrames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            app.Frame();
-            App.Draw();
-        }
     }
 }

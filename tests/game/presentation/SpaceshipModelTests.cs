@@ -43,6 +43,31 @@ public sealed class SpaceshipModelTests : IDisposable
     }
 
     [Fact]
+    public void AShipOnACardTurnsInViewAndRestsOutOfIt()
+    {
+        App.displaySize = new(1280, 720);
+        // As many cards as a list shows at once, so that each waits for its turn to be drawn again.
+        ModelView[] cards = [.. Enumerable.Range(0, 8).Select(_ => new ModelView { width = 150, height = 100, takesTurns = true })];
+        Scene.root.Add(new Canvas(Canvas.screensOrder, Kit.Row(cards)));
+        var shown = cards.Select(card => SpaceshipModel.ShowOn(card, Ship(rank: 2, engine: 1)).node).ToList();
+        var model = shown[0];
+
+        Assert.Equal(10, TurnInASecond(), 0.5f);
+        model.position.X += 1000;
+        Assert.Equal(0, TurnInASecond());
+        model.position.X -= 1000;
+        Assert.Equal(10, TurnInASecond(), 0.5f);
+
+        float TurnInASecond()
+        {
+            app.AdvanceDrawn(6);
+            var before = model.eulerAngles.Y;
+            app.AdvanceDrawn(20);
+            return model.eulerAngles.Y - before;
+        }
+    }
+
+    [Fact]
     public void PaintFollowsFromTheValuesBeforeAnUpgradeAndLeavesOtherDrawsAlone()
     {
         var state = Rng.shared.state;

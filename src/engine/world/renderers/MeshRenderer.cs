@@ -32,13 +32,19 @@ public class MeshRenderer(Mesh mesh, params MeshMaterial[] materials) : Node, IC
     /// <summary>See-through things are drawn by rising order, and from far to near within one order.</summary>
     public int order { get; set; }
 
-    /// <summary>Whether a camera had it in view in the last frame that was drawn.</summary>
-    public bool isSeen => seenFrame >= Camera.lastDrawnFrame;
+    /// <summary>
+    /// Whether it is in the picture of a camera that was looked through in the last frame drawn. A camera that keeps its
+    /// picture, as cards do between their turns, goes on seeing what that picture holds. Before any frame is drawn, all is.
+    /// </summary>
+    public bool isSeen =>
+        Camera.lastDrawnFrame < 0 || seenIn is { } shot && shot.version == seenVersion && shot.lookedFrame >= Camera.lastDrawnFrame;
 
     /// <summary>The mesh's points are in world space, whatever the node's transform.</summary>
     protected internal virtual bool isInWorldSpace => false;
 
-    internal long seenFrame = -1;
+    // The last picture that took it in.
+    internal Shot? seenIn;
+    internal int seenVersion;
 
     /// <summary>A halo for a globe of the given radius.</summary>
     public static MeshRenderer Atmosphere(float radius, Color color, string materialName = "atmosphere") =>

@@ -22,8 +22,7 @@ public sealed class ShipInventionCinematic : Cinematic
         var shipModelNormal = Node.Copy(shipModelHologram.node);
         shipModelNormal.active = false;
         fitted.Add(shipModelNormal);
-        foreach (var part in shipModelHologram.node.FindAll<MeshRenderer>())
-            part.SetAllMaterials(MeshMaterial.Hologram(Theme.accent));
+        Project(shipModelHologram);
 
         foreach (var piece in new[] { shipPosition, InventionSet.Projector(), beam, vfx, lookCamera })
             node.Add(piece);
@@ -45,6 +44,19 @@ public sealed class ShipInventionCinematic : Cinematic
             shipPosition.ScaleTo(1, 2 * appearTime).Eased(Ease.OutBack).Then(() => Finish(callback));
         });
         return this;
+    }
+
+    /// <summary>Only the modules, which are yet to be chosen, are light; the hull stands solid among them.</summary>
+    static void Project(SpaceshipModel model)
+    {
+        var hologram = MeshMaterial.Hologram(Theme.accent);
+        foreach (var engine in model.engineModules)
+        {
+            foreach (var child in engine.children)
+                child.active = false;
+        }
+        foreach (var module in model.engineModules.Concat(model.peopleModules).Concat(model.radarModules))
+            module.FindAll<MeshRenderer>().ForEach(part => part.SetAllMaterials(hologram));
     }
 
     static Routine Cycle(Node[] variants, float delay)

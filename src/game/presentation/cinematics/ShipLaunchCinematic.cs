@@ -22,6 +22,7 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
         shipModel = ship;
         Cast(planet);
         ClearTheView(planet);
+        StandOnAdditionalBody(planet);
         planet.spaceShipMuzzle.Add(node).scale = Vector3.One / planet.spaceShipMuzzle.worldScale;
         if (planet.useLaunchPlatform)
         {
@@ -75,6 +76,13 @@ public sealed class ShipLaunchCinematic : CirclingCinematic
             orbit.SetParent(muzzle.parent, keepWorldPose: true);
             orbit.worldRotation = muzzle.worldRotation * Rotations.Euler(8, 0, 20);
         }
+    }
+
+    /// <summary>The pad goes with the last additional body that is shown, should that ever move over the ground.</summary>
+    static void StandOnAdditionalBody(PlanetData planet)
+    {
+        if (planet.addbodies.elements.FindLast(body => body.Exists() && body.active) is { } body)
+            planet.spaceShipMuzzle.SetParent(body, keepWorldPose: true);
     }
 
     /// <summary>The ship's path is worked out from the camera's own, so that it stays in the picture.</summary>

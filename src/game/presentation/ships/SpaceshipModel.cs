@@ -23,6 +23,12 @@ public sealed class SpaceshipModel : Core
 
     public Node? currentFlightFlare { get; private set; }
 
+    /// <summary>
+    /// The part that a card's model turns only while it is seen: the third engine. A ship with another engine has it switched
+    /// off, and so turns out of sight too.
+    /// </summary>
+    public Node? mainRenderer => engineModules.ElementAtOrDefault(2);
+
     public Spaceship ship { get; private set; } = null!;
 
     /// <summary>A fresh model of the ship, not yet in the scene.</summary>
@@ -36,7 +42,7 @@ public sealed class SpaceshipModel : Core
         view.stage.Add(new Node("Course") { eulerAngles = new(0, 18, -cardLean) }).Add(model.node);
         model.node.position = new(0, -0.38f * model.height, 0);
         (view.viewCenter, view.viewRadius) = (Vector3.Zero, model.ReachOnCard() * 1.08f);
-        model.node.Attach(new Rotator { rotation = new(0, cardSpin, 0) });
+        model.node.Attach(new Rotator()).SetRotation(new(0, cardSpin, 0), model.mainRenderer);
         model.Ignite();
         return model;
     }
