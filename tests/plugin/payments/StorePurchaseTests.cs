@@ -134,13 +134,15 @@ public sealed class StorePurchaseTests
         using var app = new PaymentsApp();
         var order = app.Checkout();
         order.createdDate -= TimeSpan.FromDays(1);
+        var made = Utils.ToTimestamp(order.createdDate);
         app.server.Answer(200, """{"status":2}""");
         app.Report(Purchase("T1"));
         app.Restart();
         app.Advance(11);
 
         Assert.Contains(app.server.requests, request => request.target == "/order/T1");
-        Assert.Equal(Order.Status.PROCESSING, Assert.Single(OrderManager.orders).status);
+        var kept = Assert.Single(OrderManager.orders);
+        Assert.Equal((Order.Status.PROCESSING, made), (kept.status, Utils.ToTimestamp(kept.createdDate)));
     }
 
     [Fact]
