@@ -7,6 +7,7 @@ namespace Tests;
 public sealed class StorePurchaseTests
 {
     const string annsSubmission = $$"""{"bcId":2,"bcAccount":"{{ann}}","receipt":"sealed-receipt"}""";
+    const string nobodysSubmission = """{"bcId":0,"bcAccount":null,"receipt":"sealed-receipt"}""";
 
     [Fact]
     public void APurchaseIsSubmittedOnceAndConfirmedOnlyAfterTheServerAcceptsIt()
@@ -101,15 +102,38 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
-    public void APaymentThatTheGameNeverHeardOfGoesToItsPayerAndAStrangersStaysPending()
+    public void APaymentThatTheGameNeverHeardOfGoesToItsPayerAndAStrangersIsLeftToTheServer()
     {
         using var app = new PaymentsApp();
         app.Checkout();
         app.Restart(Purchase("T1"), Purchase("T2", "magnate"));
 
-        Assert.Equal([annsSubmission], app.submissions);
+        Assert.Equal([annsSubmission, nobodysSubmission], app.submissions);
+        Assert.Equal(["T1", "T2"], app.store.confirmed);
+        Assert.Equal(["opened", "paid T1", "paid T2"], app.events);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(bob)]
+    public void ACheckoutOfAPlayerWhoSignedOutPlacesOnlyTheirOwnPurchaseOnceTheyAreBack(string? nextPlayer)
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        Configurator.Clear();
+        app.signedIn = nextPlayer;
+        app.server.Answer(400, """{"message":"invalid receipt"}""");
+        app.Restart(Purchase("T1"));
+        var mail = Uri.UnescapeDataString(Assert.Single(app.host.openedLinks).OriginalString);
+        Assert.Contains("\nBlockchain: unknown\nAccount: unknown\n", mail);
+
+        app.signedIn = ann;
+        app.server.Answer(200, "{}");
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal([nobodysSubmission, annsSubmission], app.submissions);
         Assert.Equal(["T1"], app.store.confirmed);
-        Assert.Equal(["opened", "paid T1"], app.events);
+        Assert.Equal(ann, Assert.Single(OrderManager.orders).payer!.account);
     }
 
     [Fact]
