@@ -137,6 +137,21 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void ACheckoutThatThrowsFailsItsOrderAndFreesTheProvider()
+    {
+        using var app = new PaymentsApp(store => store.throwsOnPurchase = true);
+        app.allowsExceptions = true;
+        var order = app.Checkout();
+        app.Advance(0.2);
+        Assert.Equal((Order.Status.FAILED, "Unknown"), (order.status, order.error));
+        Assert.Equal(["opened", "closed FAILED Unknown"], app.events);
+
+        app.store.throwsOnPurchase = false;
+        Assert.Equal(Order.Status.CREATED, app.Checkout().status);
+        Assert.Single(app.store.payloads);
+    }
+
+    [Fact]
     public void AFinishedOrderIsNeitherMovedBackNorPlacedAgain()
     {
         using var app = new PaymentsApp(store => store.losesConfirmations = true);
