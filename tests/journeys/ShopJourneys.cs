@@ -184,6 +184,24 @@ public sealed class ShopJourneys
         Assert.False(journey.CanClick("navigationShop"));
     }
 
+    [Fact]
+    public void ACheckoutThatBreaksDownSaysSoAndLeavesNoOrderOpen()
+    {
+        using var journey = new Journey();
+        journey.SignUpAsNewcomer();
+        journey.allowsExceptions = true;
+        PaymentProvider.all.Add(Scene.Create(new BrokenProvider()));
+        PaymentProvider.all.ForEach(provider => provider.Init());
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.Click("DebugProvider");
+        journey.WaitFor("Unknown");
+        journey.Look("shop_checkout_broken");
+
+        Assert.True(journey.isIdle);
+        Assert.Empty(OrderManager.orders);
+    }
+
     static void OpenShop(Journey journey)
     {
         journey.DismissToasts();
@@ -198,4 +216,18 @@ public sealed class ShopJourneys
 
     static Fields[] Reports(Journey journey, string sink) =>
         journey.sandbox.Read(world => world.Get<AnalyticsSinks>().ReportsTo(sink));
+
+    sealed class BrokenProvider : PaymentProvider
+    {
+        public override Names name => Names.DebugProvider;
+
+        public override double GetFee(Product product) => 0;
+
+        protected override Routine OpenCheckoutTask(Order order)
+        {
+            if (order.payer is not null)
+                throw new InvalidOperationException("The payment page fell over");
+            yield break;
+        }
+    }
 }

@@ -70,10 +70,20 @@ public abstract class PaymentProvider : Component, Product.IProvider
     Routine Checkout(Order order, Action<Order>? callback)
     {
         CheckoutManager.RaiseOpened(this);
+        var hasEnded = false;
         // A job of its own, so that the checkout closes even when it throws.
-        yield return Run(OpenCheckoutTask(order));
+        yield return Run(Attempt());
+        // An order that is paid already is the tracker's; one that is not must not look as if it were still under way.
+        if (!hasEnded && order.status == Order.Status.CREATED)
+            order.Fail(Errors.Unknown);
         CheckoutManager.RaiseClosed(this, order);
         callback.Raise(order);
+
+        Routine Attempt()
+        {
+            yield return Wait.For(OpenCheckoutTask(order));
+            hasEnded = true;
+        }
     }
 
     /// <summary>Errors of a checkout; each is a key of the string table.</summary>

@@ -56,10 +56,12 @@ public sealed class Orders : GameTopic
     object Redeem(Fields body)
     {
         var purchase = world.Get<AppStore>().Verify(body.Text("receipt"));
-        var payer = Fields.Parse(Encoding.UTF8.GetBytes(purchase.payer)).Object("developerPayload").Address("bcAccount");
-        Refusal.Unless(payer == body.Address("bcAccount"), "invalid receipt");
+        var named = Fields.Parse(Encoding.UTF8.GetBytes(purchase.payer)).Object("developerPayload");
+        // A game that cannot tell who paid names no chain, and the receipt places the order.
+        var payer = body.Int("bcId") == 0 ? named : body;
+        Refusal.Unless(named.Address("bcAccount") == payer.Address("bcAccount"), "invalid receipt");
         Refusal.Unless(table.Find(purchase.key) == null, "order already exists", 409);
-        return Place(purchase.key, purchase.productId, body);
+        return Place(purchase.key, purchase.productId, payer);
     }
 
     object Place(string id, string productId, Fields body)

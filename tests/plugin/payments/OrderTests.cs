@@ -61,6 +61,22 @@ public sealed class OrderTests
     }
 
     [Fact]
+    public void AServerThatDoesNotAnswerIsAskedLessAndLessOftenUntilItDoes()
+    {
+        using var app = new PaymentsApp();
+        Paid("A");
+        app.server.Answer(502, "");
+        // Asked after about 10, 30, 70, 150, 310, 610, 910 and 1210 s: the pause doubles up to five minutes.
+        app.Advance(1230);
+        Assert.Equal(8, app.server.requests.Count);
+
+        // Then after 1510, 1520 and 1530 s.
+        app.server.Answer(200, """{"status":2}""");
+        app.Advance(310);
+        Assert.Equal(8 + 3, app.server.requests.Count);
+    }
+
+    [Fact]
     public void ADeliveringTransactionIsTrackedAndHoldsThePollsOnlyWhileItIsPending()
     {
         using var app = new PaymentsApp();

@@ -14,6 +14,9 @@ sealed class PaymentsApp : TestApp
 
     public StubServer server { get; } = new();
 
+    /// <summary>Whom the game would tell the store provider is signed in.</summary>
+    public string? signedIn { get; set; } = ann;
+
     public ScriptedStore store { get; private set; } = null!;
 
     /// <summary>The order events, the checkout events and the errors that a player would see, over all starts.</summary>
@@ -69,6 +72,7 @@ sealed class PaymentsApp : TestApp
         AppSettings.Get<PluginSettings>().exchangeRates = false;
         AppSettings.Get<Configurator.AppInfo>().blockchainServerTest = server.url;
         AppSettings.Get<PaymentSettings>().supportEmail = "help@example.com";
+        Mobile.signedInAccount = () => signedIn;
         Scene.Create(new ScriptedWindows());
         store = Scene.Create(new ScriptedStore());
         prepare?.Invoke(store);

@@ -8,6 +8,7 @@ sealed class ScriptedStore : Component, IStore
 {
     public bool isSilent;
     public bool losesConfirmations;
+    public bool throwsOnPurchase;
     public StorePurchase[] unconfirmed = [];
 
     public List<string> payloads { get; } = [];
@@ -22,7 +23,12 @@ sealed class ScriptedStore : Component, IStore
         Array.ForEach(unconfirmed, listener.ProcessPurchase);
     }
 
-    public void InitiatePurchase(StoreProduct product, string payload) => payloads.Add(payload);
+    public void InitiatePurchase(StoreProduct product, string payload)
+    {
+        if (throwsOnPurchase)
+            throw new InvalidOperationException("The store fell over");
+        payloads.Add(payload);
+    }
 
     public void ConfirmPendingPurchase(StorePurchase purchase, Action onConfirmed)
     {

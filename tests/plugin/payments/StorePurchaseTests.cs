@@ -7,6 +7,7 @@ namespace Tests;
 public sealed class StorePurchaseTests
 {
     const string annsSubmission = $$"""{"bcId":2,"bcAccount":"{{ann}}","receipt":"sealed-receipt"}""";
+    const string nobodysSubmission = """{"bcId":0,"bcAccount":null,"receipt":"sealed-receipt"}""";
 
     [Fact]
     public void APurchaseIsSubmittedOnceAndConfirmedOnlyAfterTheServerAcceptsIt()
@@ -101,15 +102,53 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
-    public void APaymentThatTheGameNeverHeardOfGoesToItsPayerAndAStrangersStaysPending()
+    public void APaymentThatTheGameNeverHeardOfGoesToItsPayerAndAStrangersIsLeftToTheServer()
     {
         using var app = new PaymentsApp();
         app.Checkout();
         app.Restart(Purchase("T1"), Purchase("T2", "magnate"));
 
-        Assert.Equal([annsSubmission], app.submissions);
+        Assert.Equal([annsSubmission, nobodysSubmission], app.submissions);
+        Assert.Equal(["T1", "T2"], app.store.confirmed);
+        Assert.Equal(["opened", "paid T1", "paid T2"], app.events);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(bob)]
+    public void ACheckoutOfAPlayerWhoSignedOutPlacesOnlyTheirOwnPurchaseOnceTheyAreBack(string? nextPlayer)
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        Configurator.Clear();
+        app.signedIn = nextPlayer;
+        app.server.Answer(400, """{"message":"invalid receipt"}""");
+        app.Restart(Purchase("T1"));
+        var mail = Uri.UnescapeDataString(Assert.Single(app.host.openedLinks).OriginalString);
+        Assert.Contains("\nBlockchain: unknown\nAccount: unknown\n", mail);
+
+        app.signedIn = ann;
+        app.server.Answer(200, "{}");
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal([nobodysSubmission, annsSubmission], app.submissions);
         Assert.Equal(["T1"], app.store.confirmed);
-        Assert.Equal(["opened", "paid T1"], app.events);
+        Assert.Equal(ann, Assert.Single(OrderManager.orders).payer!.account);
+    }
+
+    [Fact]
+    public void ACheckoutThatThrowsFailsItsOrderAndFreesTheProvider()
+    {
+        using var app = new PaymentsApp(store => store.throwsOnPurchase = true);
+        app.allowsExceptions = true;
+        var order = app.Checkout();
+        app.Advance(0.2);
+        Assert.Equal((Order.Status.FAILED, "Unknown"), (order.status, order.error));
+        Assert.Equal(["opened", "closed FAILED Unknown"], app.events);
+
+        app.store.throwsOnPurchase = false;
+        Assert.Equal(Order.Status.CREATED, app.Checkout().status);
+        Assert.Single(app.store.payloads);
     }
 
     [Fact]
@@ -134,13 +173,15 @@ public sealed class StorePurchaseTests
         using var app = new PaymentsApp();
         var order = app.Checkout();
         order.createdDate -= TimeSpan.FromDays(1);
+        var made = Utils.ToTimestamp(order.createdDate);
         app.server.Answer(200, """{"status":2}""");
         app.Report(Purchase("T1"));
         app.Restart();
         app.Advance(11);
 
         Assert.Contains(app.server.requests, request => request.target == "/order/T1");
-        Assert.Equal(Order.Status.PROCESSING, Assert.Single(OrderManager.orders).status);
+        var kept = Assert.Single(OrderManager.orders);
+        Assert.Equal((Order.Status.PROCESSING, made), (kept.status, Utils.ToTimestamp(kept.createdDate)));
     }
 
     [Fact]

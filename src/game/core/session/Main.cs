@@ -1,4 +1,5 @@
 using Vek;
+using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
 
@@ -32,6 +33,8 @@ public sealed partial class Main : Core
         balance = Balance.Load();
         platform = build.platform;
         ProtectedPreferences.Unlock(build.s, bindToDevice: platform != Platform.iOS);
+        // The stored login: the store reports its purchases at the start, before that login has been taken up again.
+        Mobile.signedInAccount = () => User.Address;
 
         // The plugin loads the texts too, but the splash needs them sooner.
         Localization.Init();

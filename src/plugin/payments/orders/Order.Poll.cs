@@ -6,7 +6,8 @@ namespace Vek.FiatPlugin;
 public sealed partial class Order
 {
     /// <param name="onAnswered">Called when the server has described the order, or has said that it knows none such.</param>
-    public Routine Update(Action? onAnswered = null)
+    /// <param name="onUnanswered">Called when a request went out and brought no such word.</param>
+    public Routine Update(Action? onAnswered = null, Action? onUnanswered = null)
     {
         Utils.Log($"Order '{id}' - StatusUpdate");
         if (transactions.Find(IsStillPending) is { } pending)
@@ -23,7 +24,10 @@ public sealed partial class Order
         if (download is { success: true, responseDict: { } reply })
             Merge(reply);
         else if (download.errorMessage != Download.Errors.orderNotFound)
+        {
+            onUnanswered?.Invoke();
             yield break;
+        }
         onAnswered?.Invoke();
     }
 

@@ -5,7 +5,16 @@ namespace Vek.FiatPlugin;
 // The stored form.
 public sealed partial class Order
 {
-    public JsonDict ToDictionary() => new()
+    public JsonDict ToDictionary()
+    {
+        var data = Describe();
+        // Last, and only once the server has taken a receipt, so that the keys before it are written as they always were.
+        if (acceptedDate != DateTime.MinValue)
+            data["acceptedDate"] = Utils.ToTimestamp(acceptedDate);
+        return data;
+    }
+
+    JsonDict Describe() => new()
     {
         ["orderId"] = id,
         ["productId"] = productId,
@@ -27,6 +36,8 @@ public sealed partial class Order
         currency = Currency.Deserialize(data.GetString("currency"));
         paymentProvider = PaymentProvider.Deserialize(data.GetString("paymentProvider"));
         (createdDate, updatedDate) = (data.GetDateTime("createdDate"), data.GetDateTime("updatedDate"));
+        // Missing from lists written before the hour to deliver was counted apart.
+        acceptedDate = data.GetDateTime("acceptedDate");
         status = StatusIn(data) ?? Status.CREATED;
         wasPaid = status != Status.CREATED;
         payer = data.TryGetDict("payer", out var entry) ? new Payer().FromDictionary(entry) : null;

@@ -19,6 +19,10 @@ public sealed partial class Order : IDictionarizable<Order>
     public Currency? currency;
 
     public DateTime createdDate;
+
+    /// <summary>When the server took the store's receipt: the minimum date until then, and for the orders of other providers.</summary>
+    public DateTime acceptedDate;
+
     public DateTime updatedDate;
     public string? error;
     public Payer? payer;
@@ -69,7 +73,8 @@ public sealed partial class Order : IDictionarizable<Order>
 
     public TimeSpan age => Time.utcNow - createdDate;
 
-    public bool isTimeout => age > timeout;
+    /// <summary>The hour to deliver starts when the server has the order, which for a store purchase may be days late.</summary>
+    public bool isTimeout => Time.utcNow - (acceptedDate > createdDate ? acceptedDate : createdDate) > timeout;
 
     static Configurator.AppInfo appInfo => Configurator.instance.appInfo;
 

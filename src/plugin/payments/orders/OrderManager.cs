@@ -5,7 +5,10 @@ public sealed class OrderManager : Component
 {
     public const string ordersPrefs = "Vek.Fiat.orders";
 
-    /// <summary>Seconds between two passes over the orders.</summary>
+    /// <summary>The longest pause, in seconds, that a server which does not answer brings about.</summary>
+    public const double longestPause = 300;
+
+    /// <summary>Seconds between two passes over the orders while the server answers.</summary>
     public float frequency = 10;
 
     public static event Action? onOrdersLoaded;
@@ -60,7 +63,7 @@ public sealed class OrderManager : Component
     /// <summary>The server has taken the order, perhaps days after the payment; its hour to deliver starts now.</summary>
     internal static void Accept(Order order)
     {
-        order.createdDate = Time.utcNow;
+        order.acceptedDate = Time.utcNow;
         order.SetStatus(Order.Status.PROCESSING);
         if (orders.Contains(order))
             Save();
@@ -85,17 +88,28 @@ public sealed class OrderManager : Component
             order.SetStatus(Order.Status.TIMEOUT);
     }
 
+    /// <summary>Waits longer after each pass that the server left unanswered, and at the usual pace again once it answers.</summary>
     Routine UpdateStatus()
     {
         Predicate<Order> isOpen = order => order.isOpen;
+        double pause = frequency;
         while (true)
         {
-            yield return Wait.RealSeconds(frequency);
+            yield return Wait.RealSeconds(pause);
             if (!orders.Exists(isOpen))
                 continue;
+            var (isAnswered, isUnanswered) = (false, false);
             // Each poll is a job of its own, so that one that throws does not end the loop.
             foreach (var order in orders.ToList().Where(isOpen.Invoke))
-                yield return Run(order.Update(() => TimeOutIfOverdue(order)));
+            {
+                yield return Run(order.Update(() =>
+                {
+                    isAnswered = true;
+                    TimeOutIfOverdue(order);
+                }, () => isUnanswered = true));
+            }
+            // A pass that asked nothing, its orders waiting for their transactions, says nothing of the server.
+            pause = isAnswered || !isUnanswered ? frequency : Math.Min(pause * 2, longestPause);
         }
     }
 }

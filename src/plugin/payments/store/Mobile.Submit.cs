@@ -17,17 +17,16 @@ public sealed partial class Mobile
         {
             if (NoteOf(purchase) is { isAccepted: true })
                 Confirm(purchase);
-            else if (OrderOf(purchase) is { } order)
-                Run(Submit(purchase, order));
             else
-                Utils.LogWarning($"MobileStores - Purchase '{purchase.transactionId}' stays pending: its payer is unknown");
+                Run(Submit(purchase, OrderOf(purchase)));
         }
     }
 
     static void WriteToSupport(StorePurchase purchase, Order order) => Utils.SendEmail(settings.supportEmail,
         $"Fail to submit order {order.id}",
         "Hello VekGames Support Team,\n\nI paid for the order, but I can’t receive it. Please help me!\n\n"
-        + $"Game: {config.appInfo.name}\nBlockchain: {order.payer!.blockchain!.name}\nAccount: {order.payer.account}\n\n"
+        + $"Game: {config.appInfo.name}\nBlockchain: {order.payer?.blockchain?.name.ToString() ?? "unknown"}\n"
+        + $"Account: {(order.payer?.account.IsEmpty() ?? true ? "unknown" : order.payer.account)}\n\n"
         + $"Order ID: {order.id}\nStore: {purchase.store}\nReceipt: {purchase.payload}\n\nServer error: {order.error}");
 
     void OnOrdersLoaded()
@@ -44,18 +43,21 @@ public sealed partial class Mobile
         PurchaseNote.Save(notes);
     }
 
-    /// <summary>The open order of a purchase, rebuilt if need be; null when nobody knows who paid.</summary>
-    Order? OrderOf(StorePurchase purchase)
+    /// <summary>
+    /// The open order of a purchase, rebuilt if need be. One that neither a note nor the receipt places goes to the server
+    /// without a payer, for the server to place by the receipt.
+    /// </summary>
+    Order OrderOf(StorePurchase purchase)
     {
         var tracked = OrderManager.GetOrder(purchase.transactionId);
         if (tracked is { isOpen: true, payer.isKnown: true })
             return tracked;
-        Utils.LogWarning($"MobileStores - Failed to restore order data for '{purchase.transactionId}'");
         var note = NoteOf(purchase);
-        var payer = note?.payer ?? purchase.ReadPayer()
-            ?? notes.FindLast(each => each.transactionId is null && each.productId == purchase.productId)?.payer;
-        if (payer is not { isKnown: true })
-            return null;
+        var payer = (note?.payer is { isKnown: true } noted ? noted : null) ?? purchase.ReadPayer() ?? Guess(purchase);
+        if (tracked is { isOpen: true } && payer is not { isKnown: true })
+            return tracked;
+        Utils.LogWarning($"MobileStores - Failed to restore order data for '{purchase.transactionId}'");
+        payer ??= new();
 
         if (tracked is not null)
             OrderManager.Remove(tracked);
@@ -70,10 +72,19 @@ public sealed partial class Mobile
         return order;
     }
 
+    /// <summary>
+    /// The payer of the signed-in player's last checkout of the product that never heard of its payment. A note of a player
+    /// who has signed out stays for the day when they are back, and places nobody else's purchase.
+    /// </summary>
+    Order.Payer? Guess(StorePurchase purchase) => notes.FindLast(note =>
+        note.transactionId is null && note.productId == purchase.productId && note.IsOf(signedInAccount()))?.payer;
+
     void AnnouncePayment(Order order, PurchaseNote note, StorePurchase purchase)
     {
-        // A store holds one unconfirmed purchase of a product, so other attempts at it have come to nothing.
-        notes.RemoveAll(each => each.transactionId is null && each.productId == purchase.productId);
+        // A store holds one unconfirmed purchase of a product, so other attempts at it have come to nothing; unless the
+        // payment is placed by nobody, and may be one of them.
+        if (note.payer.isKnown)
+            notes.RemoveAll(each => each.transactionId is null && each.productId == purchase.productId);
         order.id = note.transactionId = purchase.transactionId;
         notes.Add(note);
         PurchaseNote.Save(notes);
@@ -84,8 +95,8 @@ public sealed partial class Mobile
     {
         var download = OrderService.Create(purchase.store == StorePurchase.appleAppStore ? "apple" : "google", new()
         {
-            ["bcId"] = order.payer!.blockchain!.id,
-            ["bcAccount"] = order.payer.account,
+            ["bcId"] = order.payer?.blockchain?.id ?? 0,
+            ["bcAccount"] = order.payer?.account.IsEmpty() ?? true ? null : order.payer.account,
             ["receipt"] = purchase.payload,
         });
         submitting.Add(purchase);

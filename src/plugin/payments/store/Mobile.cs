@@ -6,6 +6,12 @@ public sealed partial class Mobile : PaymentProvider, IStoreListener
     /// <summary>Seconds that the start of the game waits for the store.</summary>
     public const double setupTimeout = 5;
 
+    /// <summary>
+    /// The account of the player who is signed in, as the game tells it; null while nobody is. Only that player's own
+    /// checkouts may place a purchase whose receipt names nobody.
+    /// </summary>
+    public static Func<string?> signedInAccount = () => null;
+
     IStore? controller;
     IReadOnlyList<StoreProduct>? storeProducts;
     Result? setupResult;

@@ -2,7 +2,8 @@ namespace Vek.FiatPlugin;
 
 /// <summary>
 /// Who a store purchase is for, from before it is paid until the store has confirmed it. Unlike the order, the note outlives
-/// a refusal by the server and a sign-out.
+/// a refusal by the server and a sign-out. It belongs to the player who opened the checkout, who is its payer: the shop
+/// pays to the signed-in player's own account.
 /// </summary>
 sealed class PurchaseNote : IDictionarizable<PurchaseNote>
 {
@@ -16,6 +17,8 @@ sealed class PurchaseNote : IDictionarizable<PurchaseNote>
 
     /// <summary>The server has taken the receipt; only the store's confirmation is missing.</summary>
     public bool isAccepted;
+
+    public bool IsOf(string? account) => !account.IsEmpty() && account.IsEqualIgnoreCase(payer.account);
 
     public static List<PurchaseNote> Load() =>
         Json.Deserialize(Preferences.GetString(preferenceKey, "[]")).ToClassList<PurchaseNote>() ?? [];
