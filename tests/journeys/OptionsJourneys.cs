@@ -53,6 +53,18 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
+    public void A_value_that_no_slider_offers_shows_at_the_first_position_and_stops_nothing()
+    {
+        using var journey = new Journey();
+        journey.Click("navigationOptions");
+        (Core.options.graphics.antiAliasing, Core.options.graphics.fpsLimit) = (3, 15);
+        journey.Click("nextLanguage");
+        Assert.Equal((0, 1), (journey.Find<Slider>("antiAliasing").value, journey.Find<Slider>("fpsLimit").value));
+        journey.Click("shadows");
+        Assert.False(Quality.shadows);
+    }
+
+    [Fact]
     public void The_light_interface_and_silenced_notifications_outlast_a_restart()
     {
         using var journey = new Journey();
