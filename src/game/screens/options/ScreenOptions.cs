@@ -18,6 +18,9 @@ public sealed partial class ScreenOptions : Screen
     {
         base.Setup();
         options.onLoaded += Apply;
+        options.onFullscreenChanged += Redraw;
+        // A phone's game always fills its screen.
+        fullscreenMode.active = !IsPlatform(RuntimePlatform.Android, RuntimePlatform.iOS);
         Localization.onLanguageChanged += _ => Redraw();
         Blockchain.onWalletSet += _ => Redraw();
     }
