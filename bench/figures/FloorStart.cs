@@ -7,7 +7,7 @@ sealed class FloorStart : Benchmark
 
     public override IEnumerable<(string name, double value)> Measure()
     {
-        using var window = new Window();
+        using var window = new Window("Astravel");
         window.Render(new());
         yield return ("floor.start_ms", millisecondsSinceLaunch);
     }

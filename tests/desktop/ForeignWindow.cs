@@ -17,12 +17,16 @@ sealed class ForeignWindow : IDisposable
 
     static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
 
-    readonly nint display = XOpenDisplay(0);
+    readonly nint display;
+    readonly (string, string)[] environment;
     readonly nint id;
 
-    public ForeignWindow(ChildProcess owner)
+    /// <param name="screen">The X display that the window is on, when it is not this process's.</param>
+    public ForeignWindow(ChildProcess owner, string? screen = null)
     {
-        id = nint.Parse(ChildProcess.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{owner.id}"));
+        display = XOpenDisplay(screen);
+        environment = screen is null ? [] : [("DISPLAY", screen)];
+        id = nint.Parse(ChildProcess.Run(environment, "xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{owner.id}"));
         XSelectInput(display, XDefaultRootWindow(display), substructureNotify);
         Send("windowfocus", $"{id}");
     }
@@ -30,9 +34,20 @@ sealed class ForeignWindow : IDisposable
     /// <summary>Sends real events through xdotool, and waits until a frame has dealt with them.</summary>
     public void Send(params string[] events)
     {
-        ChildProcess.Run("xdotool", events);
+        ChildProcess.Run(environment, "xdotool", events);
         for (var i = 0; i < 3; i++)
             Ping();
+    }
+
+    /// <summary>Where the window's own area lies on its screen.</summary>
+    public Rect place
+    {
+        get
+        {
+            var values = ChildProcess.Run(environment, "xdotool", "getwindowgeometry", "--shell", $"{id}").Split('\n')
+                .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            return new(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        }
     }
 
     public void MoveTo(Vector2 pixel) => Send("mousemove", "--window", $"{id}", $"{(int)pixel.X}", $"{(int)pixel.Y}");
@@ -65,7 +80,7 @@ sealed class ForeignWindow : IDisposable
             throw new TimeoutException("The window no longer reads its events.");
     }
 
-    [DllImport(x11)] static extern nint XOpenDisplay(nint name);
+    [DllImport(x11)] static extern nint XOpenDisplay(string? name);
     [DllImport(x11)] static extern void XCloseDisplay(nint display);
     [DllImport(x11)] static extern nint XDefaultRootWindow(nint display);
     [DllImport(x11)] static extern nint XInternAtom(nint display, string name, int onlyIfExists);

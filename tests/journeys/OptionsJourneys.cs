@@ -53,6 +53,75 @@ public sealed class OptionsJourneys
     }
 
     [Fact]
+    public void A_value_that_no_slider_offers_shows_at_the_first_position_and_stops_nothing()
+    {
+        using var journey = new Journey();
+        journey.Click("navigationOptions");
+        (Core.options.graphics.antiAliasing, Core.options.graphics.fpsLimit) = (3, 15);
+        journey.Click("nextLanguage");
+        Assert.Equal((0, 1), (journey.Find<Slider>("antiAliasing").value, journey.Find<Slider>("fpsLimit").value));
+        journey.Click("shadows");
+        Assert.False(Quality.shadows);
+    }
+
+    [Fact]
+    public void F11_and_the_switch_each_enter_and_leave_full_screen_on_any_screen_and_lose_no_typing()
+    {
+        using var journey = new Journey();
+        journey.ExpectErrors(Errors.userNotFound);
+        journey.Press(Key.F11);
+        Assert.True(journey.host.isFullscreen);
+
+        journey.BeginSignIn();
+        journey.Click("Newcomer");
+        journey.WaitForScreen(journey.ui.popups.userSignUp);
+        journey.Click(journey.Find<TextInput>("nickname"));
+        journey.Type("Ste");
+        journey.Press(Key.F11);
+        journey.Type("lla");
+        Assert.Equal((false, "Stella"), (journey.host.isFullscreen, journey.Find<TextInput>("nickname").text));
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Assert.False(journey.host.isFullscreen);
+
+        journey.Click("navigationOptions");
+        journey.Click("fullscreen");
+        journey.Look("options_fullscreen");
+        Assert.True(journey.host.isFullscreen);
+        journey.Press(Key.F11);
+        Assert.False(journey.host.isFullscreen || journey.Find<Toggle>("fullscreen").value);
+        journey.Click("fullscreen");
+        journey.Click("fullscreen");
+        Assert.False(journey.host.isFullscreen);
+    }
+
+    [Theory]
+    [InlineData(Zet.Platform.Desktop, true)]
+    [InlineData(Zet.Platform.GooglePlay, false)]
+    [InlineData(Zet.Platform.iOS, false)]
+    public void The_full_screen_row_is_offered_where_the_game_has_a_window(Zet.Platform platform, bool isOffered)
+    {
+        using var journey = new Journey(configure: () => Core.build.debugPlatform = platform);
+        journey.Click("navigationOptions");
+        journey.WaitForScreen(journey.ui.screens.options);
+        journey.Advance(1);
+        Assert.Equal(isOffered, journey.CanClick("fullscreen"));
+    }
+
+    [Fact]
+    public void The_options_and_a_popup_fit_a_window_that_a_small_screen_leaves_room_for()
+    {
+        using var journey = new Journey();
+        journey.Resize(new(1024, 576));
+        journey.Look("galaxy_1024x576");
+        journey.Click("navigationOptions");
+        journey.Look("options_1024x576");
+        journey.Click("networkWrongQuestion");
+        journey.WaitForScreen(journey.ui.popups.networkWrong);
+        journey.Look("network_details_1024x576");
+    }
+
+    [Fact]
     public void The_light_interface_and_silenced_notifications_outlast_a_restart()
     {
         using var journey = new Journey();

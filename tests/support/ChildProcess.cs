@@ -28,9 +28,12 @@ public sealed class ChildProcess : IDisposable
         new("dotnet", [typeof(Desktop.Game).Assembly.Location, .. arguments], environment);
 
     /// <summary>Runs a program that must succeed, and gives what it printed.</summary>
-    public static string Run(string program, params string[] arguments)
+    public static string Run(string program, params string[] arguments) => Run([], program, arguments);
+
+    /// <summary>Runs a program that must succeed in this environment, and gives what it printed.</summary>
+    public static string Run((string name, string value)[] environment, string program, params string[] arguments)
     {
-        using var child = new ChildProcess(program, arguments);
+        using var child = new ChildProcess(program, arguments, environment);
         var (exitCode, output, errors) = child.Finish();
         return exitCode == 0 ? output : throw new InvalidOperationException($"{program} failed: {errors}");
     }

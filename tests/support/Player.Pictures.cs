@@ -59,7 +59,7 @@ public partial class Player
             (window ??= new Window((int)pictureSize.X, (int)pictureSize.Y)).Render(App.Draw());
     }
 
-    protected void Resize(Vector2 size)
+    public void Resize(Vector2 size)
     {
         window?.Resize((int)size.X, (int)size.Y);
         App.displaySize = size;

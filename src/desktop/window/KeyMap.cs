@@ -28,6 +28,7 @@ static class KeyMap
         Native.LeftControl or Native.RightControl => Key.Control,
         Native.LeftAlt or Native.RightAlt => Key.Alt,
         Native.LeftSuper or Native.RightSuper => Key.Command,
+        Native.F11 => Key.F11,
         _ => Key.None,
     };
 

@@ -7,17 +7,39 @@ public sealed unsafe class Window : IDisposable
 {
     readonly InputPump input = new();
     bool wasFocused = true;
+    Rect windowed;
 
+    /// <summary>Opens a window of the size the game is laid out for, or the largest that fits, centred on its screen.</summary>
     /// <exception cref="StartException">There is no display.</exception>
-    public Window(int width = 1280, int height = 720, string title = "Astravel")
+    public Window(string title) : this(WindowPlace.preferred, title, fits: true) { }
+
+    /// <summary>Opens a window of just this size, where the window system puts it.</summary>
+    /// <exception cref="StartException">There is no display.</exception>
+    public Window(int width, int height, string title = "Astravel") : this(new(width, height), title, fits: false) { }
+
+    Window(Vector2 size, string title, bool fits)
     {
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
             throw new StartException(NativeLog.noDisplay);
+        // A window that must first learn its screen stays hidden until it has its place, so that it never flashes up elsewhere.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-            | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        NativeLog.Watch(() => Raylib.InitWindow(width, height, title));
+            | (fits ? ConfigFlags.HiddenWindow : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        NativeLog.Watch(() => Raylib.InitWindow((int)size.X, (int)size.Y, title));
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Math.Min(width, 960), Math.Min(height, 600));
+        if (fits)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var screen = new Rect(Raylib.GetMonitorPosition(monitor),
+                new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+            var (free, titleBar) = WorkArea.Of(screen);
+            var place = screen.isEmpty ? new(Vector2.Zero, size) : WindowPlace.Fit(free, titleBar);
+            (size, windowed) = (place.size, place);
+            Raylib.SetWindowSize((int)size.X, (int)size.Y);
+            Raylib.SetWindowPosition((int)place.x, (int)place.y);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        var least = WindowPlace.LeastFor(size);
+        Raylib.SetWindowMinSize((int)least.X, (int)least.Y);
         renderer = new();
     }
 
@@ -28,13 +50,25 @@ public sealed unsafe class Window : IDisposable
 
     public bool isMinimized => Raylib.IsWindowMinimized();
 
+    /// <summary>
+    /// A borderless window over the whole screen: unlike a change of the display's mode, it works on every window system,
+    /// a virtual display included, and leaves the other screens alone. Leaving it brings back the window's last place.
+    /// </summary>
     public bool isFullscreen
     {
         get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         set
         {
-            if (value != isFullscreen)
-                Raylib.ToggleBorderlessWindowed();
+            if (value == isFullscreen)
+                return;
+            if (value)
+                windowed = new(Raylib.GetWindowPosition(), sizeInPoints);
+            Raylib.ToggleBorderlessWindowed();
+            if (value)
+                return;
+            // The library's own memory of the place is lost when the window was moved or resized by the window system.
+            Raylib.SetWindowSize((int)windowed.width, (int)windowed.height);
+            Raylib.SetWindowPosition((int)windowed.x, (int)windowed.y);
         }
     }
 

@@ -10,4 +10,5 @@ public enum Key
     Left, Right, Up, Down, Home, End, PageUp, PageDown,
     Shift, Control, Alt, Command,
     MouseLeft, MouseRight, MouseMiddle,
+    F11,
 }

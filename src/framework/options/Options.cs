@@ -11,11 +11,19 @@ public class Options : Component
     /// <summary>After every <see cref="Load"/>, whether or not anything was stored.</summary>
     public event Action? onLoaded;
 
+    /// <summary>After each switch of the display mode, from whatever control or key it came.</summary>
+    public event Action? onFullscreenChanged;
+
     public bool isFullscreen => App.host.isFullscreen;
 
     public virtual bool isDebugLogOff => false;
 
-    public void SetFullscreenMode(bool isOn) => App.host.isFullscreen = isOn;
+    /// <summary>The display's mode, which is not stored: each start opens a window.</summary>
+    public void SetFullscreenMode(bool isOn)
+    {
+        App.host.isFullscreen = isOn;
+        onFullscreenChanged.Raise();
+    }
 
     public void Save()
     {

@@ -6,6 +6,7 @@ public partial class UI
     public static bool isPress_Esc => Input.WasPressed(Key.Escape);
     public static bool isPress_Enter => Input.WasPressed(Key.Enter);
     public static bool isPress_Tab => Input.WasPressed(Key.Tab);
+    public static bool isPress_F11 => Input.WasPressed(Key.F11);
     public static bool isPress_Left => IsShortcut(Key.Left);
     public static bool isPress_Right => IsShortcut(Key.Right);
     public static bool isPress_Delete => IsShortcut(Key.Delete);
@@ -46,7 +47,18 @@ public partial class UI
             current.OnTabKey();
     }
 
-    protected override void OnUpdate() => RouteKeys();
+    /// <summary>Full screen is the display's, not a screen's: it answers on every screen, busy or modal, and types nothing.</summary>
+    static void SwitchFullscreen()
+    {
+        if (isPress_F11)
+            options.SetFullscreenMode(!options.isFullscreen);
+    }
+
+    protected override void OnUpdate()
+    {
+        SwitchFullscreen();
+        RouteKeys();
+    }
 
     static bool IsShortcut(Key key) => Input.WasPressed(key) && !Focus.isTyping;
 }

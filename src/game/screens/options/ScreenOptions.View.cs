@@ -10,7 +10,8 @@ public sealed partial class ScreenOptions
     Image walletImage = null!;
     CustomButton walletButton = null!;
     SliderRow antiAliasingSlider = null!, fpsLimitSlider = null!, musicSlider = null!, effectsSlider = null!;
-    CustomToggle shadowsToggle = null!, lightUIToggle = null!, ingameNotificationsToggle = null!;
+    CustomToggle shadowsToggle = null!, lightUIToggle = null!, ingameNotificationsToggle = null!, fullscreenToggle = null!;
+    Widget fullscreenMode = null!;
 
     protected override Widget Build() => Page(ScreenTitle("navigationOptions"),
         Scroll(Tiles(520, GamePanel(), GraphicsPanel(), WalletPanel(), SoundPanel()).With(grid => grid.maxColumns = 2)).Grow(),
@@ -48,7 +49,9 @@ public sealed partial class ScreenOptions
         Divider(),
         Explained(fpsLimitSlider = new("fpsLimit", new(1, 6, FPSLimitChange)), "fpsLimitDescription"),
         Divider(),
-        Explained(shadowsToggle = Switch("shadows", SetShadows), "shadowsDescription"));
+        Explained(shadowsToggle = Switch("shadows", SetShadows), "shadowsDescription"),
+        fullscreenMode = Column(Divider(), Explained(fullscreenToggle = Switch("fullscreen", SetFullscreenMode),
+            "fullscreenDescription")).Gap(12));
 
     Box SoundPanel() => Group(Icons.VolumeHigh, "optionsSound",
         musicSlider = new("music", new(0, volumeSteps, MusicSliderChange)),
@@ -64,6 +67,7 @@ public sealed partial class ScreenOptions
         ShowVolume(musicSlider, options.sound.musicVolume);
         ShowVolume(effectsSlider, options.sound.effectsVolume);
         shadowsToggle.SetValue(options.graphics.shadows);
+        fullscreenToggle.SetValue(options.isFullscreen);
         lightUIToggle.SetValue(options.game.lightUI);
         ingameNotificationsToggle.SetValue(options.ingameNotifications);
         languageText.text = Localization.GetOrKey($"{Localization.language}");

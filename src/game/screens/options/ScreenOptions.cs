@@ -18,6 +18,9 @@ public sealed partial class ScreenOptions : Screen
     {
         base.Setup();
         options.onLoaded += Apply;
+        options.onFullscreenChanged += Redraw;
+        // A phone's game always fills its screen.
+        fullscreenMode.active = !IsPlatform(RuntimePlatform.Android, RuntimePlatform.iOS);
         Localization.onLanguageChanged += _ => Redraw();
         Blockchain.onWalletSet += _ => Redraw();
     }
@@ -64,7 +67,9 @@ public sealed partial class ScreenOptions : Screen
     static int Offered(Dictionary<int, int> positions, int value, int fallback) =>
         positions.ContainsValue(value) ? value : fallback;
 
-    static int PositionOf(Dictionary<int, int> positions, int value) => positions.First(entry => entry.Value == value).Key;
+    /// <summary>The first position that stands for the value, or position 0 when none does.</summary>
+    static int PositionOf(Dictionary<int, int> positions, int value) =>
+        positions.FirstOrDefault(entry => entry.Value == value).Key;
 
     static void Apply()
     {

@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+
+namespace Tests;
+
+/// <summary>
+/// The executable's first window on a screen of its own size, and full screen by key and by the options' switch. A twin
+/// without a window, laid out at the same size, tells where the controls are.
+/// </summary>
+public sealed class FirstWindowTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly Journey twin = new();
+    VirtualScreen? screen;
+    ChildProcess? game;
+    ForeignWindow? window;
+
+    string log => File.Exists(folder.File("astravel.log")) ? File.ReadAllText(folder.File("astravel.log")) : "";
+
+    public void Dispose()
+    {
+        window?.Dispose();
+        game?.Dispose();
+        screen?.Dispose();
+        twin.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 1024, 576)]
+    [InlineData(1366, 768, 1280, 720)]
+    public void The_first_window_lies_whole_on_a_small_screen_and_full_screen_comes_and_goes_by_key_and_by_switch(
+        int width, int height, int windowWidth, int windowHeight)
+    {
+        var named = $"{width}x{height}";
+        screen = new(width, height);
+        game = ChildProcess.Game(["--data-dir", folder.path], ("DISPLAY", screen.name), ("LANG", "en_US.UTF-8"),
+            ("LC_ALL", "en_US.UTF-8"));
+        window = new(game, screen.name);
+        Await(Opened("ScreenGalaxy"), "the galaxy");
+        var first = window.place;
+        Assert.Equal(new Rect(0, 0, width, height).Intersect(first), first);
+        Assert.Equal(new Vector2(windowWidth, windowHeight), first.size);
+        twin.Resize(first.size);
+        screen.Picture($"first_window_{named}");
+
+        Click("navigationProfile", Opened("ScreenPopupWalletChoose"));
+        screen.Picture($"first_window_{named}_popup");
+        Press("Escape", Key.Escape, () => true);
+        twin.WaitForScreen(twin.ui.screens.galaxy);
+
+        Press("F11", Key.F11, () => window.place == new Rect(0, 0, width, height));
+        screen.Picture($"full_screen_by_key_{named}");
+        Press("F11", Key.F11, () => window.place == first);
+
+        Click("navigationOptions", Opened("ScreenOptions"));
+        Click("fullscreen", () => window.place == new Rect(0, 0, width, height));
+        twin.Resize(screen.size);
+        twin.Advance(1);
+        window.Advance(1);
+        screen.Picture($"full_screen_by_switch_{named}");
+        Click("fullscreen", () => window.place == first);
+        twin.Resize(first.size);
+        window.Advance(1);
+        screen.Picture($"full_screen_left_by_switch_{named}");
+        Assert.DoesNotContain("Exception:", log);
+    }
+
+    Func<bool> Opened(string screenName)
+    {
+        var before = Regex.Count(log, $@"Analytics - View: {screenName}\b");
+        return () => Regex.Count(log, $@"Analytics - View: {screenName}\b") > before;
+    }
+
+    void Click(string caption, Func<bool> outcome)
+    {
+        var pixel = twin.Find<Control>(caption).visiblePixelRect.center;
+        twin.Click(caption);
+        twin.Advance(1);
+        window!.MoveTo(pixel);
+        window.Send("click", "1");
+        Await(outcome, $"the click on {caption}");
+    }
+
+    void Press(string name, Key key, Func<bool> outcome)
+    {
+        twin.Press(key);
+        twin.Advance(1);
+        window!.Send("key", name);
+        Await(outcome, $"the key {name}");
+    }
+
+    void Await(Func<bool> outcome, string what)
+    {
+        for (var tenths = 0; !outcome(); tenths++)
+        {
+            Assert.True(tenths < 600, $"Waited in vain for {what}. The log ends:\n{log[Math.Max(0, log.Length - 3000)..]}");
+            window!.Advance(0.1);
+        }
+        window!.Advance(1);
+    }
+}
