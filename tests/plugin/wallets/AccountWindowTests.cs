@@ -188,6 +188,37 @@ public class AccountWindowTests
         Assert.False(player.Sees("walletPending"));
     }
 
+    [Fact]
+    public void AnOpenAccountAsksForItsBalanceAtMostOnceAMinuteWhileATransactionConfirms()
+    {
+        using var player = new WalletPlayer();
+        player.sandbox.miningPaused = true;
+        var tx = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address));
+        player.Click("confirm");
+        player.Outcome(tx);
+        Configurator.OpenWallet(VekWallet.instance);
+        player.Click("Newcomer");
+        player.WaitFor("walletPending");
+        var before = BalanceQuestions();
+
+        // A block between two passes of the tracker, as on a slow chain: every confirmation is a save of the list.
+        for (var passes = 0; tx.status == Transaction.Status.PENDING && passes < 15; passes++)
+        {
+            player.sandbox.miningPaused = false;
+            player.Advance(0.5);
+            player.sandbox.miningPaused = true;
+            player.Advance(5);
+        }
+        Assert.Equal(Transaction.Status.SUCCESS, tx.status);
+        Assert.InRange(BalanceQuestions() - before, 1, 2);
+
+        player.Advance(60);
+        var newcomer = player.sandbox.newcomer.address;
+        Assert.Equal(player.BalanceOf(newcomer), VekWallet.Accounts.list.Find(player.chain, newcomer)!.balance);
+
+        int BalanceQuestions() => player.sandbox.requests.Count(request => request.text.Contains("eth_getBalance"));
+    }
+
     sealed class KeyWatcher : Component
     {
         public int presses;
