@@ -8,6 +8,7 @@ public class SandboxNodeTests : SandboxRig
 {
     static readonly string stranger = Addresses.Of("stranger");
     static readonly Order payment = new(stranger) { value = 1.5m, gas = 21_000 };
+    const string typedRefusal = "typed transactions (EIP-1559, EIP-2930) are not supported: send a legacy EIP-155 transaction";
 
     [Fact]
     public void ATransferIsMinedInTheNextBlockOfItsOwnChainOnly()
@@ -43,6 +44,8 @@ public class SandboxNodeTests : SandboxRig
             (newcomer.Sign(payment with { gas = 9_000_000 }), "exceeds block gas limit"),
             (mined[..60], "failed to decode signed transaction"),
             (NestedLists(60_000), "only replay-protected (EIP-155) legacy transactions are allowed"),
+            (newcomer.Sign(payment with { isTyped = true }), typedRefusal),
+            ("0x01" + newcomer.Sign(payment with { isTyped = true })[4..], typedRefusal),
             ("0x", "failed to decode signed transaction"),
             ("raw", "invalid hex string"),
         ];

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Nethereum.ABI.ABIDeserialisation;
 using Nethereum.ABI.FunctionEncoding;
 using Nethereum.Signer;
+using Transaction1559 = Nethereum.Model.Transaction1559;
 using Sandbox;
 
 namespace Tests;
@@ -81,10 +82,17 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
     public Order CallCorporation(int number, string function, params object[] arguments) =>
         Call($"corporation.{function}", arguments) with { to = Corporations.AddressOf(number) };
 
-    public string Sign(Order order) => "0x" + new LegacyTransactionSigner().SignTransaction(
-        account.privateKey, new BigInteger(order.chainId ?? order.chain.chainId), order.to, Wei(order.value),
-        order.nonce ?? sandbox.Read(world => world.Chain(order.chain.name).NextNonce(address)),
-        Wei(order.gwei / 1e9m), order.gas, order.data);
+    public string Sign(Order order)
+    {
+        var chainId = new BigInteger(order.chainId ?? order.chain.chainId);
+        var nonce = order.nonce ?? sandbox.Read(world => world.Chain(order.chain.name).NextNonce(address));
+        var (value, price) = (Wei(order.value), Wei(order.gwei / 1e9m));
+        return "0x" + (order.isTyped
+            ? new Transaction1559Signer().SignTransaction(account.privateKey,
+                new Transaction1559(chainId, nonce, price, price, order.gas, order.to, value, order.data, null))
+            : new LegacyTransactionSigner().SignTransaction(
+                account.privateKey, chainId, order.to, value, nonce, price, order.gas, order.data));
+    }
 
     /// <summary>Signs and sends, and returns the hash. It is mined once the clock has moved on by a block.</summary>
     public string Submit(Order order)
@@ -110,6 +118,9 @@ public sealed class SandboxClient(SandboxHost sandbox, TestAccount account)
         public long gas { get; init; } = 300_000;
         public long? nonce { get; init; }
         public long? chainId { get; init; }
+
+        /// <summary>Signed as a typed transaction, with a fee cap and a tip both at <see cref="gwei"/>.</summary>
+        public bool isTyped { get; init; }
 
         public Order Paying(decimal coins) => this with { value = coins };
     }

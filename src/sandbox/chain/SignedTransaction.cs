@@ -16,6 +16,9 @@ public sealed record SignedTransaction(
 
     public static SignedTransaction Decode(byte[] raw, long chainId)
     {
+        // A typed envelope begins with its type byte, which no RLP list does. A sender must learn what to send instead.
+        Refusal.Unless(raw is not [< 0x80, ..],
+            "typed transactions (EIP-1559, EIP-2930) are not supported: send a legacy EIP-155 transaction");
         try
         {
             var decoded = IsFlatList(raw) ? TransactionFactory.CreateTransaction(raw) as LegacyTransactionChainId : null;

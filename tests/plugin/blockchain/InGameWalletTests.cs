@@ -234,6 +234,35 @@ public class InGameWalletTests
 
         Assert.Equal(Wallet.Errors.TransactionNotSaved, app.Send(app.Transfer(1)).error);
         Assert.DoesNotContain(app.sandbox.requests, request => request.text.Contains(send));
+        app.Advance(6);
+        Assert.Equal([Wallet.Errors.TransactionNotSaved], app.windows.errors);
+    }
+
+    [Fact]
+    public void ConfirmationsThatTheDiskRefusedAreToldOnceAndWrittenWhenItTakesThem()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var tx = app.Send(app.Store(app.node.acceptingContract));
+        var preferences = app.folder.File("preferences.json");
+        File.Delete(preferences);
+        Directory.CreateDirectory(preferences);
+
+        for (var blocks = 0; tx.status == PENDING && blocks < 20; blocks += 3)
+        {
+            app.node.Mine(3);
+            app.Advance(6);
+        }
+        Assert.Equal(SUCCESS, tx.status);
+        Assert.Equal([Wallet.Errors.TransactionsNotSaved], app.windows.errors);
+
+        Directory.Delete(preferences);
+        app.Advance(6);
+        var confirmations = tx.blockConfirmations;
+        app.Restart();
+
+        var stored = Assert.Single(TransactionManager.transactions);
+        Assert.Equal((tx.hash, confirmations), (stored.hash, stored.blockConfirmations));
     }
 
     [Fact]

@@ -172,12 +172,7 @@ public class AccountWindowTests
     public void APendingRowBelongsToItsOwnChainAndCopiesItsHash()
     {
         using var player = new WalletPlayer();
-        player.sandbox.miningPaused = true;
-        var tx = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address));
-        player.Click("confirm");
-        player.Outcome(tx);
-        Configurator.OpenWallet(VekWallet.instance);
-        player.Click("Newcomer");
+        var tx = OpenPending(player);
         player.Click("walletCopyHash");
         Assert.Equal(tx.hash, player.host.clipboard);
 
@@ -186,6 +181,62 @@ public class AccountWindowTests
         player.Click("Newcomer");
         player.WaitFor("walletPrivateKey");
         Assert.False(player.Sees("walletPending"));
+    }
+
+    [Fact]
+    public void AnOpenAccountAsksForItsBalanceAtMostOnceAMinuteWhileATransactionConfirms()
+    {
+        using var player = new WalletPlayer();
+        var tx = OpenPending(player);
+        player.WaitFor("walletPending");
+        var before = BalanceQuestions();
+
+        // A block between two passes of the tracker, as on a slow chain: every confirmation is a save of the list.
+        for (var passes = 0; tx.status == Transaction.Status.PENDING && passes < 15; passes++)
+        {
+            player.sandbox.miningPaused = false;
+            player.Advance(0.5);
+            player.sandbox.miningPaused = true;
+            player.Advance(5);
+        }
+        Assert.Equal(Transaction.Status.SUCCESS, tx.status);
+        Assert.InRange(BalanceQuestions() - before, 1, 2);
+
+        player.Advance(60);
+        var newcomer = player.sandbox.newcomer.address;
+        Assert.Equal(player.BalanceOf(newcomer), VekWallet.Accounts.list.Find(player.chain, newcomer)!.balance);
+
+        int BalanceQuestions() => player.sandbox.requests.Count(request => request.text.Contains("eth_getBalance"));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void AFullDiskIsToldOverTheAccountWhileItsTransactionConfirms(SystemLanguage language)
+    {
+        using var player = new WalletPlayer(language);
+        OpenPending(player);
+        var preferences = player.folder.File("preferences.json");
+        File.Delete(preferences);
+        Directory.CreateDirectory(preferences);
+
+        player.sandbox.miningPaused = false;
+        player.WaitFor(Wallet.Errors.TransactionsNotSaved);
+        player.Picture("unsaved");
+        player.Click("ok");
+        Assert.IsType<AccountWindow>(Window.current);
+    }
+
+    /// <summary>Opens the newcomer's account, which has a purchase waiting to be mined.</summary>
+    static Transaction OpenPending(WalletPlayer player)
+    {
+        player.sandbox.miningPaused = true;
+        var tx = player.BeginSend(VekWallet.instance, player.Purchase(player.sandbox.newcomer.address));
+        player.Click("confirm");
+        player.Outcome(tx);
+        Configurator.OpenWallet(VekWallet.instance);
+        player.Click("Newcomer");
+        return tx;
     }
 
     sealed class KeyWatcher : Component

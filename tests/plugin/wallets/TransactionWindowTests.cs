@@ -44,7 +44,8 @@ public class TransactionWindowTests
         player.Until(() => !player.Sees("walletPending"));
         Assert.Equal(10.5m, player.BalanceOf(payee));
         Assert.Equal(9.5m - 21_000 * 0.0000000075m, player.BalanceOf(sender));
-        player.WaitFor("Ξ9.4998425");
+        // The window asks the node for the balance at most once a minute.
+        player.WaitFor("Ξ9.4998425", seconds: 60);
     }
 
     [Fact]

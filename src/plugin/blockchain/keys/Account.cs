@@ -58,6 +58,9 @@ public class Account : IDictionarizable<Account>
 
     public string addressShort => Extensions.Shorten(address);
 
+    /// <summary>Whether <see cref="Update"/> would ask the chain now: the balance is a minute old, or never arrived.</summary>
+    public bool isBalanceDue => Time.utcNow - balanceLastUpdated >= balanceLifetime;
+
     public static string GetPassword() => BlockchainSettings.current.keyStorePassPhrase;
 
     public void OpenUrl() => blockchain.OpenAddressUrl(address);
@@ -65,9 +68,11 @@ public class Account : IDictionarizable<Account>
     /// <summary>Refreshes the balance, at most once a minute. The player is not told of a failure. Always calls back.</summary>
     public Routine Update(Action? callback = null)
     {
-        var age = Time.utcNow - balanceLastUpdated;
-        if (age < balanceLifetime)
+        if (!isBalanceDue)
+        {
+            var age = Time.utcNow - balanceLastUpdated;
             Utils.LogWarning($"Account - Update is too frequent. Last update was {(int)age.TotalSeconds} seconds ago");
+        }
         else if (RequestBalance() is { } request)
             yield return Wait.For(request);
         callback?.Invoke();

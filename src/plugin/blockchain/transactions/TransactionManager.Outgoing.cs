@@ -12,10 +12,13 @@ public sealed partial class TransactionManager
     /// <param name="replacedHash">The hash of the tracked transaction that it speeds up, if any.</param>
     internal static bool WriteAhead(Transaction sent, string? replacedHash)
     {
+        var wasBehind = isBehind;
         outgoing = (sent, replacedHash);
         if (Write())
             return true;
+        // The disk still holds what it held before, and the wallet tells the player that nothing was sent.
         Withdraw();
+        isBehind &= wasBehind;
         return false;
     }
 
@@ -30,7 +33,11 @@ public sealed partial class TransactionManager
     {
         if (outgoing is { sent.hash: { } hash } && transactions.Exists(tx => tx.isWating && tx.WasSentAs(hash)))
             outgoing = null;
-        return StoredList.Write(preferenceKey, StoredForm(WithOutgoing()), ref unreadableText);
+        var isWritten = StoredList.Write(preferenceKey, StoredForm(WithOutgoing()), ref unreadableText);
+        if (isWritten && isBehind)
+            Utils.Log("TransactionManager - The transactions are saved again");
+        (isBehind, isRefusalTold) = (!isWritten, isRefusalTold && !isWritten);
+        return isWritten;
     }
 
     static IEnumerable<Transaction> WithOutgoing()

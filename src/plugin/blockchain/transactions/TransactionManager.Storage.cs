@@ -9,6 +9,12 @@ public sealed partial class TransactionManager
     // A stored text that is no list, until the next write sets it aside.
     static string? unreadableText;
 
+    // The disk refused the last write, so what it holds may be older than the list.
+    static bool isBehind;
+
+    // The player has heard of the refusal since the disk last took the list.
+    static bool isRefusalTold;
+
     static void Load()
     {
         transactions.Clear();

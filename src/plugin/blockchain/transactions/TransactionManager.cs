@@ -58,8 +58,18 @@ public sealed partial class TransactionManager : Component
 
     internal static void Save()
     {
-        Write();
+        Store();
         onUpdated.Raise();
+    }
+
+    /// <summary>Writes the list. A refusal is told once, until the disk takes the list again.</summary>
+    static void Store()
+    {
+        if (Write() || isRefusalTold)
+            return;
+        isRefusalTold = true;
+        Utils.LogError("TransactionManager - The transactions could not be saved; they are written again on every pass");
+        Scene.Find<IWalletWindows>()?.ShowError(Wallet.Errors.TransactionsNotSaved);
     }
 
     protected override void OnDestroy() => Unsubscribe();
@@ -95,6 +105,8 @@ public sealed partial class TransactionManager : Component
         while (true)
         {
             yield return Wait.RealSeconds(secondsBetweenPasses);
+            if (isBehind)
+                Store();
             if (!transactions.Exists(static tx => tx.isWating))
                 continue;
             // Each check is a job of its own, so that one that throws does not end the loop.

@@ -38,6 +38,10 @@ public abstract partial class Wallet
         public const string TransactionUnanswered = "TransactionUnanswered";
 
         public const string TransactionNotSaved = "TransactionNotSaved";
+
+        /// <summary>The list of sent transactions is behind on the disk: a restart would forget their latest news.</summary>
+        public const string TransactionsNotSaved = "TransactionsNotSaved";
+
         public const string TransactionNotReplaceable = "TransactionNotReplaceable";
     }
 }

@@ -16,6 +16,7 @@ public sealed class AccountWindow : Window
     readonly Flow transactionViews = Column();
     readonly Flow transactionWindow, keyBlock;
     Account account = null!;
+    Job? balanceJob;
     int deleteClicked;
 
     internal AccountWindow()
@@ -59,6 +60,7 @@ public sealed class AccountWindow : Window
         (addressInputField.text, nameInputField.text) = (account.address, account.name);
         ShowPending();
         balanceText.text = account.isBalanceKnown ? account.blockchain.currency.ToString(account.balance) : "...";
+        balanceJob?.Stop();
         RefreshBalance();
     }
 
@@ -72,6 +74,7 @@ public sealed class AccountWindow : Window
     {
         base.OnDisable();
         TransactionManager.onUpdated -= Transactions_OnUpdated;
+        balanceJob?.Stop();
     }
 
     protected override void OnHidden()
@@ -100,8 +103,23 @@ public sealed class AccountWindow : Window
         RefreshBalance();
     }
 
-    void RefreshBalance() => Run(wallet.AccountGetInfoQuietly(account.blockchain, account.address,
-        _ => AccountView.ShowBalance(balanceText, account, decimals: -1)));
+    /// <summary>
+    /// Asks the node at once when the balance is a minute old, and otherwise as soon as it is. A transaction confirms by
+    /// a save of the list every few seconds, and each would otherwise be a question to the node.
+    /// </summary>
+    void RefreshBalance()
+    {
+        if (balanceJob is { isDone: false })
+            return;
+        var shown = account;
+        balanceJob = Run(Refresh());
+
+        Routine Refresh()
+        {
+            yield return Wait.Until(() => shown.isBalanceDue);
+            yield return Wait.For(shown.Update(() => AccountView.ShowBalance(balanceText, shown, decimals: -1)));
+        }
+    }
 
     void ShowPending()
     {
