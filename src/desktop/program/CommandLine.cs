@@ -72,8 +72,16 @@ static class CommandLine
 
     static void Play(ParseResult given)
     {
-        using var game = new Game(given.GetValue(dataDir), given.GetValue(settings), given.GetValue(launchUrl) ?? "");
-        game.Run();
+        var link = given.GetValue(launchUrl) ?? "";
+        try
+        {
+            using var game = new Game(given.GetValue(dataDir), given.GetValue(settings), link);
+            game.Run();
+        }
+        catch (FolderInUseException refusal) when (link is not "")
+        {
+            Console.WriteLine(LinkHandOver.Send(refusal.folder, link));
+        }
     }
 
     static int Refuse(string reason, int exitCode)
