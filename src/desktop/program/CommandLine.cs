@@ -55,7 +55,10 @@ static class CommandLine
             if (given.Tokens is [{ Value: var text }] && !(Uri.TryCreate(text, UriKind.Absolute, out var link) && !link.IsFile))
                 given.AddError($"'{text}' is no option, command or link.");
         });
-        RootCommand root = new("Astravel, a space strategy game.") { dataDir, settings, launchUrl, SandboxCommand() };
+        RootCommand root = new("Astravel, a space strategy game.")
+        {
+            dataDir, settings, launchUrl, SandboxCommand(), RegisterLinksCommand(),
+        };
         foreach (var tool in ContentTools.Commands(settings))
             root.Add(tool);
         root.SetAction(Play);
@@ -67,6 +70,14 @@ static class CommandLine
         Option<ushort> port = new("--port") { Description = "The loopback port (default: a free one)", HelpName = "PORT" };
         Command command = new("sandbox", "Runs the sandbox alone, and writes a settings file that points a game at it") { port };
         command.SetAction(given => LocalSandbox.Serve(given.GetValue(dataDir), given.GetValue(port)));
+        return command;
+    }
+
+    static Command RegisterLinksCommand()
+    {
+        Command command = new("register-links", "Makes the system open astravel: links with this game (Linux)");
+        command.SetAction(given =>
+            Console.WriteLine(LinkRegistration.Register(given.GetValue(dataDir), given.GetValue(settings))));
         return command;
     }
 
