@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using System.Runtime.Versioning;
+
 namespace Tests;
 
 /// <summary>The executable, started as a player starts it.</summary>
@@ -75,6 +78,57 @@ public sealed class ProgramTests : IDisposable
             (leftover.Exists(), Preferences.GetInt("kept"), Time.scale, App.launchUrl, App.isQuitRequested));
         Assert.Equal(1280, Desktop.Pictures.Decode(File.ReadAllBytes(folder.File("pictures/after.png")))?.width);
         Assert.StartsWith("OpenGL ", Device.graphics.version);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_socket_that_a_crashed_game_left_keeps_no_link_out_and_the_game_takes_its_own_away()
+    {
+        var inbox = folder.File("links/inbox");
+        Directory.CreateDirectory(folder.File("links"));
+        using (var crashed = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+        {
+            // Closing would take the socket away, as a crash does not.
+            crashed.Bind(new UnixDomainSocketEndPoint(inbox + ".crashed"));
+            File.Move(inbox + ".crashed", inbox);
+        }
+        using (var game = new Desktop.Game(folder.path))
+        {
+            List<string> heard = [];
+            App.onDeepLink += heard.Add;
+            Assert.Throws<StartException>(() => Desktop.LinkHandOver.Send(folder.path, "https://astravel.example/?planet=1"));
+            Assert.Equal("The running game opens the link.", Desktop.LinkHandOver.Send(folder.path, "astravel://open?planet=1"));
+            game.Frame();
+            Assert.Equal(["astravel://open?planet=1"], heard);
+            Assert.Equal((UnixFileMode.UserRead | UnixFileMode.UserWrite, UnixFileMode.UserRead | UnixFileMode.UserWrite
+                | UnixFileMode.UserExecute), (File.GetUnixFileMode(inbox), File.GetUnixFileMode(folder.File("links"))));
+        }
+        Assert.False(File.Exists(inbox));
+    }
+
+    [Theory]
+    [InlineData(true, "data/applications")]
+    [InlineData(false, "home/.local/share/applications")]
+    [UnsupportedOSPlatform("windows")]
+    public void Registering_links_makes_a_desktop_entry_the_opener_of_astravel_links(bool hasDataHome, string applications)
+    {
+        var bin = Directory.CreateDirectory(folder.File("bin")).FullName;
+        File.WriteAllText(Path.Combine(bin, "xdg-mime"), "#!/bin/sh\necho \"$@\" > \"$0.arguments\"\n");
+        File.SetUnixFileMode(Path.Combine(bin, "xdg-mime"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var odd = folder.File("""a "b" $c %d \e""");
+        using var registering = ChildProcess.Game(["register-links", "--data-dir", odd],
+            ("XDG_DATA_HOME", hasDataHome ? folder.File("data") : ""), ("HOME", folder.File("home")),
+            ("PATH", $"{bin}:{Environment.GetEnvironmentVariable("PATH")}"));
+        var entry = folder.File($"{applications}/astravel.desktop");
+        Assert.Equal((0, $"astravel: links now open the game, through {entry}.\n", ""), registering.Finish());
+
+        var lines = File.ReadAllLines(entry);
+        Assert.Contains("MimeType=x-scheme-handler/astravel;", lines);
+        Assert.EndsWith($$"""
+            dotnet" "{{typeof(Desktop.Game).Assembly.Location}}" "--data-dir" "{{folder.path}}/a \\"b\\" \\$c %%d \\\\e" %u
+            """, Assert.Single(lines, line => line.StartsWith("Exec=\"/")));
+        Assert.Equal(
+            "default astravel.desktop x-scheme-handler/astravel\n", File.ReadAllText(Path.Combine(bin, "xdg-mime.arguments")));
     }
 
     static void AssertRefused(ChildProcess game, string expected)

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using System.Text.RegularExpressions;
 using Sandbox;
 using Zet.Astravel;
@@ -32,9 +34,6 @@ public sealed class RealPlayTests : IDisposable
     [Fact]
     public void A_new_player_signs_up_turns_the_galaxy_buys_a_planet_and_owns_it_after_a_restart()
     {
-        var settings = sandbox.GameSettings();
-        settings["build"]!["debugLevel"] = "Debug";
-        File.WriteAllText(folder.File("settings.json"), settings.ToJsonString());
         twin.ExpectErrors(Errors.userNotFound);
         Start();
 
@@ -75,12 +74,77 @@ public sealed class RealPlayTests : IDisposable
         Assert.Equal(bargain.number, Assert.Single(sandbox.HoldingsOf("Stella").planets).number);
     }
 
+    [Fact]
+    public void A_second_start_with_a_link_hands_it_to_the_running_game_which_opens_the_planet()
+    {
+        Start();
+        var bargain = sandbox.Planet("Bargain").number;
+        var hasOpened = Opens<ScreenPlanet>();
+        using (var second = ChildProcess.Game(["--data-dir", folder.path, $"astravel://open?planet={bargain}"]))
+            Assert.Equal((0, "The running game opens the link.\n", ""), second.Finish());
+        Await(hasOpened, "the planet of the link");
+        Assert.Contains($$"""Get parameters: {"planet":{{bargain}}}""", log);
+        Stop();
+    }
+
+    [Fact]
+    public void A_message_that_is_no_astravel_link_of_bounded_length_is_dropped_and_changes_nothing()
+    {
+        Start();
+        var planet = $"planet={sandbox.Planet("Bargain").number}";
+        (byte[] message, string fault)[] messages =
+        [
+            (Encoding.UTF8.GetBytes($"https://astravel.example/?{planet}\n"), "it is no astravel: link"),
+            (Encoding.UTF8.GetBytes($"astravel://open?{planet}&pad={new string('a', 2100)}\n"), "it is longer than 2048 bytes"),
+            ([.. "astravel://open?"u8, 0xC3, 0x28, .. "&planet=1\n"u8], "it is no UTF-8 text"),
+        ];
+        // It keeps the others waiting until the game gives up on it.
+        using var silent = Connect();
+        foreach (var (message, _) in messages)
+            Assert.Equal("", Post(message));
+        var hasSearched = Opens<ScreenPlanets>();
+        Assert.Equal("ok\n", Post("astravel://open?search=Bargain\n"u8.ToArray()));
+        Await(hasSearched, "the search of the last link");
+
+        Assert.DoesNotMatch(@"UI - Open - ScreenPlanet\b", log);
+        Assert.Equal(["nothing ended it within 2 seconds", .. messages.Select(sent => sent.fault)],
+            Regex.Matches(log, "A message from another start was dropped: (.*)\n").Select(match => match.Groups[1].Value));
+        Stop();
+    }
+
+    Socket Connect()
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { ReceiveTimeout = 30_000 };
+        socket.Connect(new UnixDomainSocketEndPoint(folder.File("links/inbox")));
+        return socket;
+    }
+
+    /// <summary>What the game answers to a message, which it may cut short by closing.</summary>
+    string Post(byte[] message)
+    {
+        using var socket = Connect();
+        socket.Send(message);
+        socket.Shutdown(SocketShutdown.Send);
+        var answer = new byte[16];
+        try
+        {
+            return Encoding.UTF8.GetString(answer, 0, socket.Receive(answer));
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return "";
+        }
+    }
+
     /// <summary>Whatever size and language the pictures of this run are taken in.</summary>
     static void MatchTheGame() =>
         (Core.build.tutorial, App.displaySize, Device.language) = (true, new(1280, 720), SystemLanguage.English);
 
     void Start()
     {
+        var settings = sandbox.GameSettings();
+        settings["build"]!["debugLevel"] = "Debug";
+        File.WriteAllText(folder.File("settings.json"), settings.ToJsonString());
         File.Delete(folder.File("astravel.log"));
         var hasOpened = Opens<ScreenGalaxy>();
         game = ChildProcess.Game(["--data-dir", folder.path], ("LANG", "en_US.UTF-8"), ("LC_ALL", "en_US.UTF-8"));

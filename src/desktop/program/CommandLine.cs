@@ -55,7 +55,10 @@ static class CommandLine
             if (given.Tokens is [{ Value: var text }] && !(Uri.TryCreate(text, UriKind.Absolute, out var link) && !link.IsFile))
                 given.AddError($"'{text}' is no option, command or link.");
         });
-        RootCommand root = new("Astravel, a space strategy game.") { dataDir, settings, launchUrl, SandboxCommand() };
+        RootCommand root = new("Astravel, a space strategy game.")
+        {
+            dataDir, settings, launchUrl, SandboxCommand(), RegisterLinksCommand(),
+        };
         foreach (var tool in ContentTools.Commands(settings))
             root.Add(tool);
         root.SetAction(Play);
@@ -70,10 +73,26 @@ static class CommandLine
         return command;
     }
 
+    static Command RegisterLinksCommand()
+    {
+        Command command = new("register-links", "Makes the system open astravel: links with this game (Linux)");
+        command.SetAction(given =>
+            Console.WriteLine(LinkRegistration.Register(given.GetValue(dataDir), given.GetValue(settings))));
+        return command;
+    }
+
     static void Play(ParseResult given)
     {
-        using var game = new Game(given.GetValue(dataDir), given.GetValue(settings), given.GetValue(launchUrl) ?? "");
-        game.Run();
+        var link = given.GetValue(launchUrl) ?? "";
+        try
+        {
+            using var game = new Game(given.GetValue(dataDir), given.GetValue(settings), link);
+            game.Run();
+        }
+        catch (FolderInUseException refusal) when (link is not "")
+        {
+            Console.WriteLine(LinkHandOver.Send(refusal.folder, link));
+        }
     }
 
     static int Refuse(string reason, int exitCode)

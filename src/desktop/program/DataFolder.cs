@@ -4,7 +4,6 @@ namespace Desktop;
 sealed class DataFolder : IDisposable
 {
     readonly FileStream instanceLock;
-    readonly string path;
 
     /// <exception cref="StartException">The folder is in use, or cannot be written.</exception>
     public DataFolder(string? chosenPath)
@@ -16,6 +15,8 @@ sealed class DataFolder : IDisposable
     public static string defaultPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Astravel");
+
+    public string path { get; }
 
     public LogFile log { get; private set; } = null!;
 

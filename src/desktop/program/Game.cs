@@ -10,6 +10,7 @@ public sealed class Game : IDisposable
     readonly Stack<IDisposable> owned = [];
     readonly Queue<string> screenshots = [];
     readonly StopSignal stop;
+    readonly LinkInbox links;
     readonly DataFolder folder;
     readonly Statics freshStatics;
     readonly Speaker speaker;
@@ -21,6 +22,7 @@ public sealed class Game : IDisposable
     {
         folder = Own(new DataFolder(dataDir));
         stop = Own(new StopSignal());
+        links = Own(new LinkInbox(folder.path));
         settingsFile ??= folder.settingsFile;
         var startingSandbox = settingsFile is null ? Beside(StartSandbox) : null;
         var readingStatics = Beside(() => new Statics(GameAssemblies.all));
@@ -83,6 +85,7 @@ public sealed class Game : IDisposable
     public void Frame()
     {
         window.PumpInput();
+        links.Deliver(window.BringToFront);
         App.Frame();
         speaker.Update();
         if (!window.isMinimized)

@@ -118,6 +118,14 @@ public sealed unsafe class Window : IDisposable
             App.SetFocused(wasFocused = !wasFocused);
     }
 
+    /// <summary>Asks the window system to show the window over the others, as for a link that came from elsewhere.</summary>
+    public void BringToFront()
+    {
+        if (isMinimized)
+            Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+    }
+
     /// <summary>Draws a frame and shows it.</summary>
     public void Render(DrawList list)
     {

@@ -20,7 +20,7 @@ public static class FolderLock
         }
         catch (IOException exception) when (held is null && IsSharingViolation(exception))
         {
-            throw new StartException($"The game is already running with the data folder {folder}. Close it, or use --data-dir.");
+            throw new FolderInUseException(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
