@@ -89,6 +89,23 @@ public sealed class GatewayJourneys : IDisposable
     }
 
     [Fact]
+    public void A_wallet_without_the_players_account_is_told_which_account_to_switch_to()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        var chain = Blockchain.byDefault;
+        Assert.True(VekWallet.Accounts.Remove(VekWallet.Accounts.list.Find(chain, journey.user.address)!));
+        Core.blockchainManager.Logout(chain);
+
+        Send(Purchase());
+        journey.Click("Newcomer");
+        journey.WaitForScreen(journey.ui.commonPopup);
+        journey.Look("account_wrong");
+        Assert.Contains(journey.texts, text => text.Contains(VekWallet.instance.nameToView) && text.Contains(journey.user.address!));
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void Without_the_contract_list_an_action_shows_an_error_and_works_at_the_next_try()
     {
         journey.ExpectErrors("/blockchain");
