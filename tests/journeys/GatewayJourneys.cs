@@ -130,11 +130,12 @@ public sealed class GatewayJourneys : IDisposable
         journey.Start();
         journey.SignUpAsNewcomer();
         journey.ExpectErrors("/transaction/all", "/corporation/marketplace");
+        Tx purchase;
         using (journey.sandbox.faults.Add("/corporation/marketplace", Fault.Refuse()))
         using (journey.sandbox.faults.Add("/transaction/all", Fault.Refuse()))
         {
             Send(Purchase());
-            journey.ConfirmInWallet();
+            purchase = journey.ConfirmInWallet();
             journey.Until(() => journey.RequestsTo("/transaction/pull") == 2);
             Assert.True(journey.ui.screens.galaxy.isCurrent);
         }
@@ -148,7 +149,7 @@ public sealed class GatewayJourneys : IDisposable
         journey.WaitForSync(keepsToasts: true);
         Assert.Equal(1, journey.user.planetCount);
         journey.Advance(Notification.readingTime);
-        Assert.Empty(journey.ui.notifications.notifications);
+        Assert.Equal(purchase.hash, Assert.Single(journey.ui.notifications.notifications).name);
     }
 
     [Theory]
