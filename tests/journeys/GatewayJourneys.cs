@@ -89,6 +89,23 @@ public sealed class GatewayJourneys : IDisposable
     }
 
     [Fact]
+    public void A_wallet_without_the_players_account_is_told_which_account_to_switch_to()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        var chain = Blockchain.byDefault;
+        Assert.True(VekWallet.Accounts.Remove(VekWallet.Accounts.list.Find(chain, journey.user.address)!));
+        Core.blockchainManager.Logout(chain);
+
+        Send(Purchase());
+        journey.Click("Newcomer");
+        journey.WaitForScreen(journey.ui.commonPopup);
+        journey.Look("account_wrong");
+        Assert.Contains(journey.texts, text => text.Contains(VekWallet.instance.nameToView) && text.Contains(journey.user.address!));
+        Assert.Empty(calls);
+    }
+
+    [Fact]
     public void Without_the_contract_list_an_action_shows_an_error_and_works_at_the_next_try()
     {
         journey.ExpectErrors("/blockchain");
@@ -113,11 +130,12 @@ public sealed class GatewayJourneys : IDisposable
         journey.Start();
         journey.SignUpAsNewcomer();
         journey.ExpectErrors("/transaction/all", "/corporation/marketplace");
+        Tx purchase;
         using (journey.sandbox.faults.Add("/corporation/marketplace", Fault.Refuse()))
         using (journey.sandbox.faults.Add("/transaction/all", Fault.Refuse()))
         {
             Send(Purchase());
-            journey.ConfirmInWallet();
+            purchase = journey.ConfirmInWallet();
             journey.Until(() => journey.RequestsTo("/transaction/pull") == 2);
             Assert.True(journey.ui.screens.galaxy.isCurrent);
         }
@@ -131,7 +149,7 @@ public sealed class GatewayJourneys : IDisposable
         journey.WaitForSync(keepsToasts: true);
         Assert.Equal(1, journey.user.planetCount);
         journey.Advance(Notification.readingTime);
-        Assert.Empty(journey.ui.notifications.notifications);
+        Assert.Equal(purchase.hash, Assert.Single(journey.ui.notifications.notifications).name);
     }
 
     [Theory]

@@ -200,6 +200,8 @@ public sealed class OptionsJourneys
         journey.Click("networkWrongQuestion");
         var popup = journey.WaitForScreen(journey.ui.popups.networkWrong);
         journey.Look("network_details");
+        // It says what the wallet has to be switched to.
+        Assert.Contains(journey.texts, text => text.Contains("yourWallet".Localize()) && text.Contains("Ethereum Test Network"));
         Assert.Equal(["Ethereum Test Network", $"{journey.sandbox.url}/node/ethereum", "1337", "ETH"], Details());
         journey.Click("copy", journey.Find<TextInput>("networkId"));
         Assert.Equal("1337", journey.host.clipboard);

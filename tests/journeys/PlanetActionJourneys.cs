@@ -145,6 +145,29 @@ public sealed class PlanetActionJourneys
         journey.Until(() => !journey.CanClick("gift"));
     }
 
+    [Fact]
+    public void The_rename_and_rent_popups_start_from_the_name_and_price_as_the_planet_shows_them()
+    {
+        using var journey = new Journey(starts: false);
+        journey.sandbox.Change(world => world.Get<Planets>().Put(world.Get<Planets>().Named("Haven")! with { name = "Lot_Nine" }));
+        journey.Start();
+        journey.SignInAsVeteran();
+        var planet = journey.VisitPlanet("Lot Nine").planet;
+        journey.Click("rename");
+        Assert.Equal("Lot Nine", journey.Find<TextInput>("planetNewName").text);
+        journey.Fill("planetNewName", " Lot Nine");
+        Assert.False(journey.Find<Button>("renameFor").interactable);
+        journey.Look("planet_rename_stored");
+
+        journey.Click("close");
+        journey.WaitForScreen(journey.ui.screens.planet);
+        planet.rentPrice = 0.0015m;
+        journey.Click("rent");
+        Assert.Equal("0.0015", journey.Find<TextInput>("rentPriceField").text);
+        Assert.True(journey.Sees("rentPriceUnchanged") && !journey.Sees("amountOutOfRange"));
+        Assert.False(journey.CanClick("setRentPrice"));
+    }
+
     [Theory]
     [InlineData("Haven")]
     [InlineData("Headquarters")]

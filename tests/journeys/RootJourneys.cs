@@ -119,13 +119,14 @@ public sealed class RootJourneys : IDisposable
     }
 
     [Fact]
-    public void The_toast_of_a_launch_waits_for_its_click_but_makes_way_for_a_popup()
+    public void Toasts_of_transactions_outlast_their_reading_time_and_their_clicks_but_make_way_for_a_popup()
     {
         journey.Start();
         var toasts = journey.ui.notifications;
         toasts.NotificationCreate(Synced(Tx.Type.PlanetDiscovery, new() { ["spaceshipId"] = 0 }));
         var card = Assert.Single(toasts.notifications).Find<Button>()!;
         journey.Look("toast_launch");
+        toasts.NotificationCreate(Synced(Tx.Type.PlanetRename, new() { ["planetId"] = 1 }, hash: "0xdef"));
         journey.Open(journey.ui.popups.walletChoose);
         journey.Advance(Notification.readingTime + 1);
         Assert.False(journey.CanClick("dismiss"));
@@ -133,7 +134,8 @@ public sealed class RootJourneys : IDisposable
         journey.Press(Key.Escape);
         journey.Click(card);
         Assert.Single(journey.host.openedLinks);
-        Assert.Empty(toasts.notifications);
+        journey.Advance(Notification.readingTime + 1);
+        Assert.Equal(["0xabc", "0xdef"], toasts.notifications.Select(toast => toast.name));
     }
 
     [Fact]
@@ -174,6 +176,6 @@ public sealed class RootJourneys : IDisposable
         string Names() => string.Join(' ', toasts.notifications.Select(toast => toast.name));
     }
 
-    static Tx Synced(string type, JsonDict content) => new(new Transaction(Blockchain.byDefault.moneyTransferFunction!, type,
-        content: content, status: Transaction.Status.SUCCESS_SYNCED, hash: "0xabc"));
+    static Tx Synced(string type, JsonDict content, string hash = "0xabc") => new(new Transaction(
+        Blockchain.byDefault.moneyTransferFunction!, type, content: content, status: Transaction.Status.SUCCESS_SYNCED, hash: hash));
 }

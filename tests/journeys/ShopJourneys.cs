@@ -24,6 +24,9 @@ public sealed class ShopJourneys
         journey.Until(() => journey.user.IsPlanet() && journey.isIdle);
         journey.Advance(4);
         journey.Look("shop_delivered");
+        // The paid toast, now telling of the delivery, stays as it did.
+        journey.Advance(Notification.readingTime);
+        Assert.Contains(journey.ui.notifications.notifications, toast => toast.name == order.id);
 
         var sandbox = journey.sandbox;
         var planets = sandbox.HoldingsOf(sandbox.newcomer).planets;

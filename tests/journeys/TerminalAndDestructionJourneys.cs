@@ -103,4 +103,26 @@ public sealed class TerminalAndDestructionJourneys
         journey.WaitForScreen(journey.ui.screens.galaxy);
         Assert.True(journey.ui.mainCamera.enabled && Scene.FindAll<PlanetData>().Count == 0);
     }
+
+    [Fact]
+    public void A_reload_while_a_legendary_model_is_on_its_way_leaves_the_destruction_to_play_once()
+    {
+        using var journey = new Journey();
+        journey.SignInAsVeteran();
+        var (number, galaxy, _, _, _, _) = journey.sandbox.Planet("khorat");
+        journey.WhileHolding("/bundles/", () =>
+        {
+            journey.ui.ScreenShowPlanetDestroy(galaxy, number);
+            journey.Until(() => journey.ui.screens.planetDestroy.isCurrent && Downloads() == 1);
+            // The loader stands while the model downloads, so this is no wait for an idle game.
+            var isReloaded = false;
+            Core.server.AccountUpdate(journey.user, () => isReloaded = true);
+            journey.Until(() => isReloaded);
+            journey.Frame();
+        });
+        journey.WaitFor("planetDestroyed", seconds: 30);
+        Assert.Equal(1, Downloads());
+
+        int Downloads() => journey.sandbox.requests.Count(request => request.path.Contains("/bundles/"));
+    }
 }

@@ -79,6 +79,7 @@ public class HostedWalletTests
         login = player.Begin(answer => wallet.Login(player.chain, WalletPlayer.payee, answer));
         EnterCredentials(player, "ANN@example.com", password);
         Assert.Equal(Wallet.Errors.AccountWrong, login().error);
+        Assert.Contains(WalletPlayer.payee, login().errorLocalized);
 
         player.time.Advance(TimeSpan.FromDays(31));
         Assert.Equal("ReauthorizationRequired", player.Begin(answer => wallet.MessageSign(player.chain, "text", answer))().error);

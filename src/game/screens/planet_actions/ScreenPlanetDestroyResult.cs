@@ -9,19 +9,23 @@ public sealed class ScreenPlanetDestroyResult : Screen
     PlanetData? planetData;
     PlanetDestroyCinematic? destroyCinematic;
 
+    // From the request of the model to its arrival, which for a legendary planet is a download.
+    bool isBuilding;
+
     public ScreenPlanetDestroyResult() => settings = Settings.Scene();
 
     public override void Init()
     {
         previous = ui.screens.galaxy;
-        if (!isOpening && planetData.Exists())
+        if (!isOpening && (isBuilding || planetData.Exists()))
             return;
         planet = Parameter<Planet>() ?? planet;
         titleText.text = planet.title;
         Reset();
+        isBuilding = true;
         ui.universe.planetGenerator.GeneratePlanet(planet, parent: null, loading: true, model =>
         {
-            planetData = model;
+            (planetData, isBuilding) = (model, false);
             destroyCinematic = ui.cinematics.Destroy().Init(model, ui.mainCamera);
             destroyCinematic.Explosion(ShowResult);
         });
@@ -33,7 +37,7 @@ public sealed class ScreenPlanetDestroyResult : Screen
         ui.universe.planetGenerator.Cancel();
         destroyCinematic?.Stop();
         planetData?.Destroy();
-        (destroyCinematic, planetData) = (null, null);
+        (destroyCinematic, planetData, isBuilding) = (null, null, false);
     }
 
     protected override Widget Build() => Page(titleText = ScreenTitle(),

@@ -15,14 +15,14 @@ public sealed class ScreenPopupPlanetRename : PlanetPopup
         mainButton!.text = planet.renamePrice is { } price ? "renameFor".Localize(planet.PriceText(price)) : "rename".Localize();
         if (isOpening)
         {
-            nameInput.text = planet.name ?? "";
+            nameInput.text = planet.plainName ?? "";
             nameInput.Select();
         }
         OnInputValueChanged();
     }
 
     public override void OnInputValueChanged() =>
-        mainButton!.SetInteractable(nameInput.IsOtherThan(planet.name) && planet.renamePrice is not null);
+        mainButton!.SetInteractable(nameInput.IsOtherThan(planet.plainName) && planet.renamePrice is not null);
 
     public void Checkname() => nameInput.Check(server.PlanetCheckname, WhyTaken, Rename);
 

@@ -56,7 +56,9 @@ public sealed class ScreenPopupPlanetRent : PlanetPopup
     {
         if (priceInput.text == "")
             return Logged("Price is empty", "");
-        if (priceInput.amount is not { } price)
+        // The stored price may have more decimals than can be typed: shown as it is, it only counts as unchanged.
+        var typed = Amount.Parse(priceInput.text);
+        if ((planet.isRent && typed == planet.rentPrice ? typed : priceInput.amount) is not { } price)
             return priceInput.rangeHint;
         var maximum = planet.isBlackHole
             ? ExchangeRates.Convert(blackHoleDollars, Currency.USD, galaxy.blockchain.currency)

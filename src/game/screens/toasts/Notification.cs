@@ -106,11 +106,8 @@ public sealed class Notification : Widget
 
     void Click()
     {
-        if (refusesClicks)
-            return;
-        onClick.Raise();
-        if (ending != Toast.Ending.None)
-            Hide();
+        if (!refusesClicks)
+            onClick.Raise();
     }
 
     /// <summary>

@@ -46,17 +46,10 @@ public sealed partial class Notifications
         {
             icon = tx.GetIcon() ?? Icons.SwapHorizontal,
             color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
-            ending = EndingOf(tx),
+            // A transaction's toast stays until newer ones push it out: it is the way to what the transaction brought.
+            ending = tx.isWating ? Toast.Ending.None : Toast.Ending.AwaitsPlayer,
         };
     }
-
-    // A failure must not be missed, and the toast is the way to what a launch or a destruction has brought.
-    static Toast.Ending EndingOf(Tx tx) => tx switch
-    {
-        { isWating: true } => Toast.Ending.None,
-        { status: Status.SUCCESS_SYNCED, type: not (Tx.Type.PlanetDiscovery or Tx.Type.PlanetDestroy) } => Toast.Ending.Leaves,
-        _ => Toast.Ending.AwaitsPlayer,
-    };
 
     void AnnouncePayment(Order order) => NotificationCreate(order.id ?? "",
         new("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store });
@@ -65,7 +58,8 @@ public sealed partial class Notifications
     {
         var product = order.product?.name.Localize() ?? RichText.Escape(order.productId);
         var toast = new Toast("orderDelivered".Localize(), "orderDeliveredDescription".Localize(product));
-        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth, ending = Toast.Ending.Leaves };
+        // Only a new toast hides by itself: the paid one that this updates stays.
+        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth, ending = Toast.Ending.AwaitsPlayer };
         NotificationCreate(order.id ?? "", toast, briefTime);
     }
 

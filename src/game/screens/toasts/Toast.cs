@@ -11,7 +11,7 @@ public sealed record Toast(string title, string text, Action? onClick = null, fl
 
         Leaves,
 
-        /// <summary>It stays until it is clicked or dismissed, but makes way while a popup is open.</summary>
+        /// <summary>It stays until it is dismissed or pushed out, but makes way while a popup is open.</summary>
         AwaitsPlayer,
     }
 

@@ -36,6 +36,8 @@ public sealed partial class VekWallet : Wallet
         var failure = Failure(!isSupported ? Errors.BlockchainUnsupported
             : account is null ? Errors.OperationCanceled
             : Errors.AccountWrong);
+        if (failure.error == Errors.AccountWrong)
+            failure.errorLocalized = Errors.AccountWrong.Localize(nameToView, requestedAddress);
         RaiseLoginClosed(blockchain, failure);
         callback?.Invoke(failure);
     }

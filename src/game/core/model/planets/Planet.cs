@@ -78,9 +78,12 @@ public sealed partial class Planet
     /// <summary>A corporation's sale on an old auction contract, which a fork of the chain has made unable to pay it.</summary>
     public bool hasIstanbulBug => auction is { isDefault: false } && Corp.Find(owner.address) is not null;
 
+    /// <summary>The name as the player reads and types it.</summary>
+    public string? plainName => name?.Replace('_', ' ');
+
     /// <summary>Ready for rich text.</summary>
     public string nameLocalized => !name.IsEmpty() && (!hideName || isMineOrHeadedCorp)
-        ? RichText.Escape(name.Replace('_', ' '))
+        ? RichText.Escape(plainName!)
         : (isBlackHole ? nameof(Rarity.BlackHole) : "planet").Localize();
 
     /// <summary>An amount in the currency that the planet is traded in. A small ship's rent must not read as zero.</summary>
