@@ -15,6 +15,24 @@ public sealed class FormattingTests
     public void Round_figures_break_ties_to_even(int value, int rounded) => Assert.Equal(rounded, Utils.Round(value));
 
     [Theory]
+    [InlineData(25, 1, 20)]
+    [InlineData(35, 1, 40)]
+    [InlineData(-25, 1, -20)]
+    [InlineData(-35, 1, -40)]
+    [InlineData(1234, 2, 1200)]
+    [InlineData(7, 0, 7)]
+    [InlineData(-7, -3, -7)]
+    [InlineData(int.MaxValue, 1, 2_147_483_640)]
+    [InlineData(2_147_483_645, 1, 2_147_483_640)]
+    [InlineData(int.MinValue, 1, -2_147_483_640)]
+    [InlineData(int.MaxValue, 9, 2_000_000_000)]
+    [InlineData(int.MinValue, 9, -2_000_000_000)]
+    [InlineData(int.MaxValue, 10, 0)]
+    [InlineData(int.MinValue, int.MaxValue, 0)]
+    public void Rounding_to_tens_stays_on_a_multiple_within_the_range(int value, int numberTens, int rounded) =>
+        Assert.Equal(rounded, Utils.Round(value, numberTens));
+
+    [Theory]
     [InlineData(9999, "9999")]
     [InlineData(10_000, "10 000")]
     [InlineData(1_234_567, "1 234 567")]

@@ -111,6 +111,18 @@ public sealed class ProfileJourneys : IDisposable
     }
 
     [Fact]
+    public void The_edit_popup_with_nobody_signed_in_takes_typing_and_sends_nothing()
+    {
+        journey.Open(journey.ui.popups.userEdit);
+        journey.Fill("nickname", "Vega");
+        journey.Fill("email", "vega@example.com");
+        journey.Press(Key.Enter);
+        journey.Look("profile_edit_signed_out");
+        Assert.False(journey.Find<Button>("save").interactable);
+        Assert.Equal(0, journey.RequestsTo("/user/me"));
+    }
+
+    [Fact]
     public void The_confirmation_letter_can_be_asked_for_once_in_a_quarter_of_an_hour()
     {
         journey.SignUpAsNewcomer();

@@ -11,11 +11,24 @@ public static partial class Utils
 
     public static int Round(float f) => (int)MathF.Round(f);
 
-    /// <summary>To the nearest multiple of a power of ten.</summary>
+    /// <summary>
+    /// To the nearest multiple of a power of ten. Near the ends of the range, where that multiple lies past them, to the
+    /// nearest one that an int holds.
+    /// </summary>
     public static int Round(int value, int numberTens)
     {
-        var step = Math.Pow(10, numberTens);
-        return numberTens <= 0 ? value : (int)(Math.Round(value / step) * step);
+        if (numberTens <= 0)
+            return value;
+        // Worked in whole numbers of 64 bits, where neither the quotient nor the multiple can lose a digit or overflow.
+        var step = 1L;
+        for (var tens = Math.Min(numberTens, 10); tens > 0; tens--)
+            step *= 10;
+        var quotient = Math.DivRem(value, step, out var remainder);
+        var beyondHalf = Math.Abs(2 * remainder) - step;
+        if (beyondHalf > 0 || (beyondHalf == 0 && long.IsOddInteger(quotient)))
+            quotient += Math.Sign(value);
+        var rounded = quotient * step;
+        return (int)(rounded > int.MaxValue ? rounded - step : rounded < int.MinValue ? rounded + step : rounded);
     }
 
     /// <summary>To a round figure: tens from 20 on, hundreds from 200 on, and so forth.</summary>

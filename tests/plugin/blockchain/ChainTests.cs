@@ -81,21 +81,25 @@ public class ChainTests
     }
 
     [Theory]
-    [InlineData("ETH", "",
+    [InlineData("ETH", "", "name,uint256",
         """{"from":"me","to":"it","data":"0","value":"2500000000000000000","gas":9,"gasPrice":"1000000000000000"}""")]
-    [InlineData("TRX", "bid", """
+    [InlineData("TRX", "bid", "name,uint256", """
         {"issuerAddress":"me","contractAddress":"it","functionSelector":"bid(name,uint256)","callValue":"2500000",
         "parameters":[{"type":"name","value":"you"},{"type":"uint256","value":"500000"}],"feeLimit":1000000000}
         """)]
-    [InlineData("EOS", "bid", """{"to":"you","price":"0.5000 EOS","from":"me","quantity":"2.5000 EOS"}""")]
-    [InlineData("WAX", "transfer",
+    [InlineData("TRX", "bid", "name", """
+        {"issuerAddress":"me","contractAddress":"it","functionSelector":"bid(name)","callValue":"2500000",
+        "parameters":[{"type":"name","value":"you"},{"type":"","value":"500000"}],"feeLimit":1000000000}
+        """)]
+    [InlineData("EOS", "bid", "name,uint256", """{"to":"you","price":"0.5000 EOS","from":"me","quantity":"2.5000 EOS"}""")]
+    [InlineData("WAX", "transfer", "name,uint256",
         """{"memo":"to:you,price:0.50000000 WAX","from":"me","to":"it","quantity":"2.50000000 WAX"}""")]
-    [InlineData("GAS", "bid", "null")]
-    public void EachChainWritesItsOwnRequestBody(string coin, string functionName, string expected)
+    [InlineData("GAS", "bid", "name,uint256", "null")]
+    public void EachChainWritesItsOwnRequestBody(string coin, string functionName, string inputTypes, string expected)
     {
         using var app = WalletApp.WithAllChains();
-        var function =
-            new SmartContract.Function(new(Blockchain.Deserialize(coin)!, "it", "sale"), functionName, true, ["name", "uint256"]);
+        var function = new SmartContract.Function(
+            new(Blockchain.Deserialize(coin)!, "it", "sale"), functionName, true, [.. inputTypes.Split(',')]);
         var tx = new Transaction(function, from: "me", money: 2.5m, content: new() { ["to"] = "you", ["price"] = 0.5 });
         (tx.feeLimit, tx.feePrice) = (9, 0.001m);
         Assert.Equal(expected.ReplaceLineEndings(""), Json.Serialize(tx.executionFormat));

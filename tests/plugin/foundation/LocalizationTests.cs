@@ -76,6 +76,26 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, long.MaxValue, 0, "10675199d 2h 48m 5s")]
+    [InlineData(SystemLanguage.Russian, long.MaxValue, 0, "10675199д 2ч 48м 5с")]
+    [InlineData(SystemLanguage.Russian, long.MaxValue, 3, "10675199д 2ч 48м")]
+    [InlineData(SystemLanguage.English, 36_000_000_000, 0, "1h 0m 0s")]
+    public void ALongDurationIsWrittenWholeIntoABufferThatGrows(SystemLanguage language, long ticks, int count, string text)
+    {
+        Device.language = language;
+        Localization.Init();
+        var time = new TimeSpan(ticks);
+        char[] buffer = ['-'];
+
+        var written = Localization.Write(ref buffer, time, count).ToString();
+        var grown = buffer;
+        var shorter = Localization.Write(ref buffer, TimeSpan.FromSeconds(5), count).ToString();
+
+        Assert.Equal([text, text, "5" + "secondsShort".Localize()], [Localization.Get(time, count), written, shorter]);
+        Assert.Same(grown, buffer);
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.Belarusian, null, SystemLanguage.Russian)]
     [InlineData(SystemLanguage.French, null, SystemLanguage.English)]
     [InlineData(SystemLanguage.Russian, "english", SystemLanguage.English)]

@@ -109,14 +109,25 @@ public class VekServerTests
         var updates = 0;
         Blockchain.onFeeInfoUpdated += _ => updates++;
 
+        List<string?> errors = [];
         foreach (var pause in (int[])[0, 30, 31])
         {
             app.Frame(pause);
-            app.Finish(server.FeePriceGet(chain));
+            errors.Add(app.Ask(answer => server.FeePriceGet(chain, answer)).error);
         }
 
         Assert.Equal(gwei > 0 ? [0.00000001m, 0.000000012m, 0.00000002m] : null, chain.feeInfo);
         Assert.Equal(gwei > 0 ? (2, 2, 0.000252m) : (3, 0, 0.000105m),
             (app.sandbox.requests.Count, updates, chain.FromFee(21_000)));
+        Assert.Equal(gwei > 0 ? [null, null, null] : ["Unknown", "Unknown", "Unknown"], errors);
+    }
+
+    [Theory, InlineData("EOS"), InlineData("TRX"), InlineData("GAS"), InlineData("WAX")]
+    public void AChainWithoutAGasPriceServiceIsAnsweredWithAFailureAndNoRequest(string coin)
+    {
+        using var app = WalletApp.WithAllChains(NodeKind.Sandbox);
+        var before = app.sandbox.requests.Count;
+        var answer = app.Ask(callback => server.FeePriceGet(Blockchain.Deserialize(coin)!, callback));
+        Assert.Equal((false, "FeatureDontSupported", before), (answer.success, answer.error, app.sandbox.requests.Count));
     }
 }

@@ -10,7 +10,7 @@ public sealed class EventView : Widget
     const float refreshTime = 1;
 
     readonly Label titleText, subtitleText, countdownText;
-    readonly char[] countdown = new char[Localization.longestDuration];
+    char[] countdown = new char[32];
     readonly Widget countdownRow;
     Contest? lottery;
 
@@ -57,6 +57,6 @@ public sealed class EventView : Widget
     {
         var left = lottery!.timeToClaimPrize;
         countdownRow.active = left > TimeSpan.Zero;
-        countdownText.Show(countdown.AsMemory(0, Localization.Write(countdown, left, 3)));
+        countdownText.Show(Localization.Write(ref countdown, left, 3));
     }
 }

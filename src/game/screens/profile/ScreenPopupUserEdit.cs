@@ -7,28 +7,25 @@ public sealed class ScreenPopupUserEdit : PopupScreen
 {
     TextInput accountInputField = null!, nicknameInputField = null!, emailInputField = null!, referrerInputField = null!;
     CustomToggle newsletterToggle = null!;
-    User player = null!;
 
     (string name, string email, string referrer, bool newsletter) entered =>
         (nicknameInputField.text.Trim(), emailInputField.text.Trim(), referrerInputField.text.Trim(), newsletterToggle.value);
 
-    (string name, string email, string referrer, bool newsletter) present =>
-        (player.name ?? "", player.email ?? "", player.referrer ?? "", player.newsletter);
-
+    // Read from whoever is signed in at the time: a sign-out while the popup is open leaves nobody to edit.
     public override void Init()
     {
-        if (!isOpening || user is null)
-            return;
-        player = user;
-        accountInputField.text = player.address;
-        (nicknameInputField.text, emailInputField.text, referrerInputField.text, _) = present;
-        newsletterToggle.SetValue(player.newsletter);
+        if (isOpening)
+        {
+            accountInputField.text = user?.address ?? "";
+            (nicknameInputField.text, emailInputField.text, referrerInputField.text, _) = Present(user);
+            newsletterToggle.SetValue(user?.newsletter ?? false);
+            nicknameInputField.Select();
+        }
         OnInputValueChanged();
-        nicknameInputField.Select();
     }
 
     public override void OnInputValueChanged() =>
-        mainButton!.SetInteractable(entered.name != "" && entered.email != "" && entered != present);
+        mainButton!.SetInteractable(user is not null && entered.name != "" && entered.email != "" && entered != Present(user));
 
     protected override Widget Build() => Popup(Title("profileEdit"),
         Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
@@ -39,26 +36,31 @@ public sealed class ScreenPopupUserEdit : PopupScreen
         errorTip,
         mainButton = PrimaryButton("save", Submit)).Width(480);
 
+    static (string name, string email, string referrer, bool newsletter) Present(User? player) =>
+        (player?.name ?? "", player?.email ?? "", player?.referrer ?? "", player?.newsletter ?? false);
+
     void Submit()
     {
         var (nickname, email, referrer, newsletter) = entered;
-        if (email.IsValidEmail())
-            Ask(server.UserSerProperties(player.address, nickname, email, referrer, newsletter), OnReply);
+        if (user is not { } player)
+            OnInputValueChanged();
+        else if (email.IsValidEmail())
+            Ask(server.UserSerProperties(player.address, nickname, email, referrer, newsletter), request => OnReply(request, player));
         else
             Refuse("emailError".Localize());
     }
 
-    void OnReply(Download request)
+    void OnReply(Download request, User player)
     {
         if (request.Reply() is { } profile)
-            Reload(profile);
+            Reload(player, profile);
         else if (request.errorMessage == Errors.nameAlreadyExists)
             Refuse("nameAlreadyTakenError".Localize());
         else if (request.errorMessage == Errors.emailAlreadyExists)
             Refuse("emailAlreadyTakenError".Localize());
     }
 
-    void Reload(JsonDict profile)
+    void Reload(User player, JsonDict profile)
     {
         ui.SetBusy(true);
         player.Setup(profile, planetsDownload: true, () =>

@@ -30,9 +30,17 @@ public sealed partial class SmartContract
             return this;
         }
 
-        /// <summary>Pairs the values with the input types by position, as {"type", "value"}.</summary>
-        public List<JsonDict> GetInputs(JsonDict values) =>
-            [.. values.Values.Select((value, i) => new JsonDict { ["type"] = inputTypes[i], ["value"] = value })];
+        /// <summary>
+        /// Pairs the values with the input types by position, as {"type", "value"}. A value past the last type, which the
+        /// contract cannot take, is paired with an empty type, so that the request shows it and its receiver refuses it.
+        /// </summary>
+        public List<JsonDict> GetInputs(JsonDict values)
+        {
+            if (values.Count > inputTypes.Count)
+                Utils.LogWarning($"SmartContract - {this} - {values.Count} values for {inputTypes.Count} inputs");
+            return [.. values.Values.Select((value, i) =>
+                new JsonDict { ["type"] = inputTypes.ElementAtOrDefault(i) ?? "", ["value"] = value })];
+        }
 
         /// <summary>The selector form, such as "transfer(address,uint256)".</summary>
         public override string ToString() => $"{name}({string.Join(',', inputTypes)})";

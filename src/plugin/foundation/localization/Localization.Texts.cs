@@ -5,9 +5,6 @@ namespace Vek;
 // Looking texts up, with their parameters, plural forms and durations.
 public static partial class Localization
 {
-    /// <summary>Room for any duration in any language.</summary>
-    public const int longestDuration = 128;
-
     /// <summary>A key without a text was asked for, so the player sees the bare key.</summary>
     public static event Action<string>? onMissingKey;
 
@@ -62,15 +59,18 @@ public static partial class Localization
     /// <summary>"1d 5h": up to three units from the largest that is not zero; with any other count, all of them.</summary>
     public static string Get(TimeSpan time, int count = 0)
     {
-        Span<char> text = stackalloc char[longestDuration];
-        return new(text[..Write(text, time, count)]);
+        char[] text = [];
+        return new(Write(ref text, time, count).Span);
     }
 
     public static string GetWithNoSeconds(TimeSpan time) =>
         time.TotalMinutes < 1 ? Get("lessThanOneMinute") : Get(time, time.Days > 0 ? 3 : time.Hours > 0 ? 2 : 1);
 
-    /// <summary>Writes what <see cref="Get(TimeSpan, int)"/> gives, without allocating, and returns its length.</summary>
-    public static int Write(Span<char> text, TimeSpan time, int count)
+    /// <summary>
+    /// Writes what <see cref="Get(TimeSpan, int)"/> gives, and returns the characters written. The buffer grows when the text
+    /// needs more room, so that one which is kept allocates nothing once it has met the longest text.
+    /// </summary>
+    public static ReadOnlyMemory<char> Write(ref char[] text, TimeSpan time, int count)
     {
         time = time < TimeSpan.Zero ? TimeSpan.Zero : time;
         ReadOnlySpan<(int amount, string key)> units =
@@ -79,17 +79,22 @@ public static partial class Localization
         ];
         while (units is [(0, _), _, ..])
             units = units[1..];
+        Span<char> digits = stackalloc char[11];
         var length = 0;
         foreach (var (amount, key) in count >= 1 && count < units.Length ? units[..count] : units)
         {
+            amount.TryFormat(digits, out var digitCount, provider: Helpers.InvariantCulture);
+            var name = Get(key);
+            var end = length + (length > 0 ? 1 : 0) + digitCount + name.Length;
+            if (end > text.Length)
+                Array.Resize(ref text, Math.Max(end, 2 * text.Length));
             if (length > 0)
                 text[length++] = ' ';
-            amount.TryFormat(text[length..], out var digits, provider: Helpers.InvariantCulture);
-            var name = Get(key);
-            name.CopyTo(text[(length + digits)..]);
-            length += digits + name.Length;
+            digits[..digitCount].CopyTo(text.AsSpan(length));
+            name.CopyTo(text.AsSpan(length + digitCount));
+            length = end;
         }
-        return length;
+        return text.AsMemory(0, length);
     }
 
     static string WithPluralForm(string text, string number)

@@ -101,6 +101,10 @@ public sealed class PlanetTests : IDisposable
         var ship = ShipWith(""" "rank": 99, "engine": 71, "radar": 75 """);
         Assert.Equal(("Ark", 2, 1, 0), (ship.nameLocalized, ship.engineModule, ship.radarModule, ship.peopleModule));
         Assert.Contains(app.log, entry => entry.text == "Spaceship 0 - Unknown rank 99");
+
+        Core.balance.spaceshipInvention.ranks = [];
+        Assert.Equal(-1, ShipWith(""" "number": 1, "rank": 0, "resources": {} """).rank.number);
+        Assert.Contains(app.log, entry => entry.text == "Spaceship 1 - Unknown rank 0");
     }
 
     // Growth is counted a minute short.

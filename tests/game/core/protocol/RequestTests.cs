@@ -120,6 +120,34 @@ public sealed class RequestTests : IDisposable
         });
     }
 
+    [Fact]
+    public void ThePlayerIsHeldUpOnlyByTheFirstReloadAndOnlyWhatTheTrackerFollowsIsRemembered()
+    {
+        app.SignIn(app.sandbox.veteran);
+        app.sandbox.faults.Add("/transaction/pull", Sandbox.Fault.Answer("""{ "transaction": {} }"""));
+        var loaders = 0;
+        Download.onLoadingStart += _ => loaders++;
+        Transaction[] mined =
+            [.. "abcd".Select(digit => new Transaction("0x" + new string(digit, 64), Blockchain.byDefault) { type = Tx.Type.PlanetRename })];
+        var stillFollowed = mined[1];
+        List<int> shown = [];
+        foreach (var tx in mined)
+        {
+            TransactionManager.Add(tx);
+            foreach (var attempt in (int[])[1, 2])
+            {
+                loaders = 0;
+                tx.RequireSync();
+                app.Advance(1);
+                shown.Add(loaders);
+            }
+            if (tx != stillFollowed)
+                TransactionManager.Remove(tx.hash);
+        }
+        Assert.Equal([1, 0, 1, 0, 1, 0, 1, 0], shown);
+        Assert.Equal([stillFollowed.hash, mined[^1].hash], server.takenOver.Order());
+    }
+
     string Describe(Download download)
     {
         var sent = app.Sent("/game/", () => app.Send(download)).Single();

@@ -50,7 +50,8 @@ public sealed partial class Spaceship : IDictionarizable<Spaceship>
         number = data.GetInt("number");
         createdDate = data.GetDateTime("createdDate");
         var rankNumber = data.GetInt("rank");
-        rank = balance.ranks[Math.Clamp(rankNumber, 0, balance.ranks.Length - 1)];
+        // A balance without ranks still reads the ship, as one of a rank outside the table.
+        rank = balance.ranks is [] ? new() : balance.ranks[Math.Clamp(rankNumber, 0, balance.ranks.Length - 1)];
         if (rank.number != rankNumber)
             Core.LogWarning("Spaceship {0} - Unknown rank {1}", number, rankNumber);
         radar.value = data.GetAmount("radar");

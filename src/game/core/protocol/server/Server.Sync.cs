@@ -9,10 +9,16 @@ public sealed partial class Server
 {
     const double secondsBeforeRetry = 5;
 
-    // By hash: the transactions that the server has taken over, and those for which a reload is running now.
-    readonly HashSet<string?> takenOver = [], reloading = [];
+    // By hash, the transactions for which a reload is running now.
+    readonly HashSet<string?> reloading = [];
     readonly HashSet<Account> outdated = [];
     Job? overviewRetry;
+
+    /// <summary>
+    /// By hash, the transactions that the server has taken over and that the tracker still follows: a reload after one
+    /// that is already here is a retry, which must not hold the player up.
+    /// </summary>
+    internal HashSet<string?> takenOver { get; } = [];
 
     /// <summary>Reloads the player or a corporation, with history and planets. Calls back, failed or not.</summary>
     public void AccountUpdate(Account account, Action? callback = null) => Run(Refresh(account, callback, isQuiet: false));
@@ -82,6 +88,9 @@ public sealed partial class Server
         if ((Corp.Find(tx.to) ?? Corp.Get(tx.corpId)) is { currentHeadElections: not null } corp)
             yield return Wait.For(ElectionsUpdate(corp));
         // Only the first attempt holds the player up; a server that stalls would otherwise keep the loader for good.
+        // The tracker pulls nothing that it has let go, so those entries can go; but for this pull's own, as it may be a late
+        // one for a transaction let go already.
+        takenOver.RemoveWhere(hash => hash != tx.hash && TransactionManager.transactions.GetByHash(hash) is null);
         var refresh = Run(Refresh(user, null, isQuiet: true, showsLoader: takenOver.Add(tx.hash)));
         yield return Wait.For(ReloadOverview());
         yield return refresh;
