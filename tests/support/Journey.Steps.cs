@@ -132,18 +132,24 @@ public partial class Journey
         Until(() => isReloaded && isIdle);
     }
 
+    /// <summary>Dismisses every toast, and those that a transaction still on its way brings back meanwhile.</summary>
     public void DismissToasts()
     {
-        // A toast that slides cannot be hit: it has moved on between the press and the release.
-        while (ui.notifications.notifications is [.., var last])
+        for (var rounds = 0; ui.notifications.children.Count > 0; rounds++)
         {
-            Until(() => last.position == Vector3.Zero || last.isHiding);
-            if (last.ignoresPointer)
-                last.Hide();
-            else
-                Click("dismiss", last);
+            if (rounds > 3)
+                throw Failure("Toasts keep coming back");
+            // A toast that slides cannot be hit: it has moved on between the press and the release.
+            while (ui.notifications.notifications is [.., var last])
+            {
+                Until(() => last.position == Vector3.Zero || last.isHiding);
+                if (last.ignoresPointer)
+                    last.Hide();
+                else
+                    Click("dismiss", last);
+            }
+            Until(() => ui.notifications.children.Count == 0 || ui.notifications.notifications.Count > 0);
         }
-        Until(() => ui.notifications.children.Count == 0);
     }
 
     void EnterHostedPassword(string email, bool isNew)
