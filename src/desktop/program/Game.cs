@@ -11,6 +11,8 @@ public sealed class Game : IDisposable
     readonly Queue<string> screenshots = [];
     readonly StopSignal stop;
     readonly LinkInbox links;
+    // Made once: a method group handed over each frame would be a new delegate each frame.
+    readonly Action bringToFront;
     readonly DataFolder folder;
     readonly Statics freshStatics;
     readonly Speaker speaker;
@@ -39,6 +41,7 @@ public sealed class Game : IDisposable
                 SettingsFile.Apply(fileSettings, isSandbox: false);
             }
             window = Own(new Window(title: fileSettings is null ? "Astravel (sandbox)" : "Astravel"));
+            bringToFront = window.BringToFront;
             window.Render(new());
             speaker = Own(new Speaker());
             freshStatics = ResultOf(readingStatics);
@@ -85,7 +88,7 @@ public sealed class Game : IDisposable
     public void Frame()
     {
         window.PumpInput();
-        links.Deliver(window.BringToFront);
+        links.Deliver(bringToFront);
         App.Frame();
         speaker.Update();
         if (!window.isMinimized)

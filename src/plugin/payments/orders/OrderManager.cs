@@ -13,6 +13,9 @@ public sealed class OrderManager : Component
 
     public static event Action? onOrdersLoaded;
 
+    // Whether the server described an order in the present pass, and whether a request of it went unanswered.
+    bool isAnswered, isUnanswered;
+
     /// <summary>Newest first.</summary>
     public static List<Order> orders { get; } = [];
 
@@ -98,7 +101,8 @@ public sealed class OrderManager : Component
             yield return Wait.RealSeconds(pause);
             if (!orders.Exists(isOpen))
                 continue;
-            var (isAnswered, isUnanswered) = (false, false);
+            // Fields, not captured locals: those would cost the frame loop an allocation at every wait, orders or none.
+            (isAnswered, isUnanswered) = (false, false);
             // Each poll is a job of its own, so that one that throws does not end the loop.
             foreach (var order in orders.ToList().Where(isOpen.Invoke))
             {
