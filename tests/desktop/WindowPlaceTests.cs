@@ -19,4 +19,13 @@ public sealed class WindowPlaceTests
         Assert.Equal(new Rect(left, top, windowWidth, windowHeight), place);
         Assert.Equal(new Vector2(leastWidth, leastHeight), WindowPlace.LeastFor(place.size));
     }
+
+    [Fact]
+    public void A_work_area_on_another_monitor_leaves_this_screen_whole_and_one_on_it_takes_off_its_panels()
+    {
+        var screen = new Rect(1920, 0, 1366, 768);
+        Assert.Equal((screen, 40f), WorkArea.Within(screen, new Rect(0, 0, 1920, 1040)));
+        Assert.Equal((new Rect(1920, 32, 1366, 736), 40f), WorkArea.Within(screen, new Rect(0, 32, 3286, 736)));
+        Assert.Equal((screen, 0f), WorkArea.Within(screen, null));
+    }
 }

@@ -107,10 +107,17 @@ sealed class LinkInbox : IDisposable
             {
                 client = await listener!.AcceptAsync(closing.Token);
             }
-            catch (Exception exception) when (exception is OperationCanceledException or SocketException
-                or ObjectDisposedException)
+            catch (Exception exception) when (exception is OperationCanceledException or ObjectDisposedException
+                || closing.IsCancellationRequested)
             {
                 return;
+            }
+            catch (SocketException exception)
+            {
+                // A passing failure, such as too many open files, must not leave the later starts unheard for the whole run.
+                arrived.Enqueue(($"Links - A start could not be let in: {exception.Message}", false));
+                await Task.Delay(longestRead / 20);
+                continue;
             }
             using (client)
                 await ServeAsync(client);
@@ -134,8 +141,9 @@ sealed class LinkInbox : IDisposable
                 fault = "it is no astravel: link";
             else
             {
-                arrived.Enqueue((link, true));
+                // Opened only once the other start has its answer, so that it never says that a link failed which opens.
                 await client.SendAsync(taken.ToArray(), SocketFlags.None, patience.Token);
+                arrived.Enqueue((link, true));
                 return;
             }
         }

@@ -16,8 +16,18 @@ static class WorkArea
     {
         if (!OperatingSystem.IsLinux())
             return (new(screen.x + unknownSides / 2, screen.y, screen.width - unknownSides, screen.height - unknownPanels), titleBar);
+        return Within(screen, ReadX11());
+    }
+
+    /// <summary>The part of the screen that the window manager's work area leaves free.</summary>
+    internal static (Rect free, float titleBar) Within(Rect screen, Rect? workArea)
+    {
         // A desktop whose window manager tells no work area has no panels of its own; a bare X server has no title bars either.
-        return ReadX11() is { } area ? (screen.Intersect(area), titleBar) : (screen, 0);
+        if (workArea is not { } area)
+            return (screen, 0);
+        // The work area spans the first desktop, which with several monitors may lie on another one than this.
+        var free = screen.Intersect(area);
+        return (free.isEmpty ? screen : free, titleBar);
     }
 
     /// <summary>The first desktop's work area, which a window manager publishes on the root window.</summary>
