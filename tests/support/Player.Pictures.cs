@@ -56,7 +56,7 @@ public partial class Player
     protected void Render()
     {
         if (!string.IsNullOrEmpty(wantedSize))
-            (window ??= new Window((int)pictureSize.X, (int)pictureSize.Y)).Render(App.Draw());
+            (window ??= new Window((int)App.displaySize.X, (int)App.displaySize.Y)).Render(App.Draw());
     }
 
     public void Resize(Vector2 size)

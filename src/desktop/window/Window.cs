@@ -8,6 +8,7 @@ public sealed unsafe class Window : IDisposable
     readonly InputPump input = new();
     bool wasFocused = true;
     Rect windowed;
+    Vector2 least;
 
     /// <summary>Opens a window of the size the game is laid out for, or the largest that fits, centred on its screen.</summary>
     /// <exception cref="StartException">There is no display.</exception>
@@ -38,7 +39,7 @@ public sealed unsafe class Window : IDisposable
             Raylib.SetWindowPosition((int)place.x, (int)place.y);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         }
-        var least = WindowPlace.LeastFor(size);
+        least = WindowPlace.LeastFor(size);
         Raylib.SetWindowMinSize((int)least.X, (int)least.Y);
         renderer = new();
     }
@@ -154,6 +155,12 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Asks for a size, and waits a moment for the window system to grant it.</summary>
     public void Resize(int width, int height)
     {
+        // A size asked for by the program, smaller than the player may drag the window to, lowers that bound.
+        if (width < least.X || height < least.Y)
+        {
+            least = Vector2.Min(least, WindowPlace.LeastFor(new(width, height)));
+            Raylib.SetWindowMinSize((int)least.X, (int)least.Y);
+        }
         Raylib.SetWindowSize(width, height);
         for (var tries = 0; tries < 100 && (tries < 2 || sizeInPoints != new Vector2(width, height)); tries++)
         {
