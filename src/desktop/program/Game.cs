@@ -103,6 +103,8 @@ public sealed class Game : IDisposable
 
     public void Dispose()
     {
+        // A link that comes from now on would be lost with the game: its start hears so, and opens it once the folder is free.
+        links?.StopTaking();
         App.Stop();
         freshStatics?.Restore();
         sandbox?.Dispose();
