@@ -120,11 +120,13 @@ public sealed class LinkTests : IDisposable
     public void A_link_that_comes_while_the_game_closes_is_opened_by_its_own_start()
     {
         ChildProcess start;
-        using (new Desktop.Game(folder.path))
+        using (var game = new Desktop.Game(folder.path))
         {
+            App.Quit();
             start = StartWithLink(folder.path);
-            // Long enough for the start to wait for its answer, which no frame gives.
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            // Long enough for the start to wait for its answer, which no frame of a game that closes gives.
+            var end = DateTime.UtcNow.AddSeconds(3);
+            RunUntil(game.Frame, () => DateTime.UtcNow > end);
         }
         using (start)
         {
