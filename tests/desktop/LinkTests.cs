@@ -94,6 +94,7 @@ public sealed class LinkTests : IDisposable
     {
         var longFolder = Directory.CreateDirectory(folder.File(new string('d', 120))).FullName;
         var runtime = Directory.CreateDirectory(folder.File("run")).FullName;
+        var runtimeBefore = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", runtime);
         try
         {
@@ -112,7 +113,7 @@ public sealed class LinkTests : IDisposable
         }
         finally
         {
-            Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", null);
+            Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", runtimeBefore);
         }
     }
 
@@ -122,6 +123,7 @@ public sealed class LinkTests : IDisposable
         ChildProcess start;
         using (var game = new Desktop.Game(folder.path))
         {
+            App.onDeepLink += heard.Add;
             App.Quit();
             start = StartWithLink(folder.path);
             // Long enough for the start to wait for its answer, which no frame of a game that closes gives.

@@ -10,6 +10,9 @@ namespace Desktop;
 /// </summary>
 static class LinkPlaces
 {
+    /// <summary>The reason to give when no place fits.</summary>
+    public const string noPlace = "the path of the data folder is too long for a socket, and this system offers no other place";
+
     /// <summary>The places whose address fits a socket; none when the folder's path is too long and there is no other.</summary>
     public static List<LinkPlace> For(string dataFolder)
     {
@@ -24,9 +27,6 @@ static class LinkPlaces
             Add(places, Path.Combine(runtime, "astravel-links", name));
         return places;
     }
-
-    /// <summary>The reason to give when no place fits.</summary>
-    public const string noPlace = "the path of the data folder is too long for a socket, and this system offers no other place";
 
     static void Add(List<LinkPlace> places, string address)
     {
@@ -44,6 +44,8 @@ static class LinkPlaces
     static string NameOf(string dataFolder)
     {
         var user = OperatingSystem.IsWindows() ? Environment.UserName : $"{SocketPeer.EffectiveUserId()}";
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{user}\0{dataFolder}")))[..32];
+        // The game and a later start may spell the folder differently, with a separator at the end or not.
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{user}\0{folder}")))[..32];
     }
 }
