@@ -36,9 +36,9 @@ sealed class LinkListener : IDisposable
 
     public void Dispose()
     {
+        closing.Cancel();
         lock (gate)
         {
-            closing.Cancel();
             socket?.Dispose();
             Remove(place);
         }
