@@ -76,6 +76,30 @@ public sealed class OrderTests
         Assert.Equal(8 + 3, app.server.requests.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOrderThatOpensOrAnAnswerToTheStoreBringsBackTheUsualPace(bool byTheStore)
+    {
+        using var app = new PaymentsApp();
+        // The game was killed while the receipt was on its way, so the order is stored and the purchase still pending.
+        app.Checkout();
+        app.mobile.ProcessPurchase(Purchase("T1"));
+        app.Restart();
+        app.server.Answer(502, "");
+        app.Advance(1230);
+        var asked = app.server.requests.Count;
+
+        // Without a sign of the server, the next poll would come after 1510 s.
+        app.server.Answer(200, """{"status":2}""");
+        if (byTheStore)
+            app.Report(Purchase("T1"));
+        else
+            Paid("B");
+        app.Advance(11);
+        Assert.Contains(app.server.requests.Skip(asked), request => request.target == "/order/T1");
+    }
+
     [Fact]
     public void ADeliveringTransactionIsTrackedAndHoldsThePollsOnlyWhileItIsPending()
     {

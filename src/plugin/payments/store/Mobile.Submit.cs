@@ -125,6 +125,8 @@ public sealed partial class Mobile
         submitting.Add(purchase);
         yield return download;
         submitting.Remove(purchase);
+        if (!download.isInDoubt)
+            OrderManager.RestorePace();
 
         // A poll may have moved the order on meanwhile, which also proves that the server has it.
         var isAhead = order.status is Order.Status.PROCESSING or Order.Status.DELIVERED;
