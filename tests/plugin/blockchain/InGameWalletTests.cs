@@ -266,6 +266,31 @@ public class InGameWalletTests
     }
 
     [Fact]
+    public void ADiskThatGoesOnRefusingIsLoggedOnceAndToldOnceToEachPlayer()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        app.Import();
+        var tx = app.Send(app.Store(app.node.acceptingContract));
+        var preferences = app.folder.File("preferences.json");
+        File.Delete(preferences);
+        Directory.CreateDirectory(preferences);
+        app.node.Mine(20);
+        app.Until(() => tx.status == SUCCESS);
+        app.Advance(30);
+
+        // Signed out, nothing of anybody's is kept from the disk; the next player's transaction, from another wallet, is.
+        Configurator.Clear();
+        app.Advance(30);
+        Assert.Equal([Wallet.Errors.TransactionsNotSaved], app.windows.errors);
+        new Transaction("0x" + new string('b', 64), app.chain).SetStatus(PENDING);
+        app.Advance(30);
+
+        Assert.Equal([Wallet.Errors.TransactionsNotSaved, Wallet.Errors.TransactionsNotSaved], app.windows.errors);
+        Assert.Equal(["Preferences - Not saved", "TransactionManager - The transactions could not be saved"],
+            app.errors.Select(error => error.Split(':', ';')[0]));
+    }
+
+    [Fact]
     public void FailedResendChangesNothingEvenWhileItIsUnderWay()
     {
         using var app = new WalletApp(NodeKind.Sandbox);
