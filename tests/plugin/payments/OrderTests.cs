@@ -123,6 +123,22 @@ public sealed class OrderTests
         Assert.Equal(["paid A"], app.events);
     }
 
+    [Fact]
+    public void APollThatASignOutOvertakesBringsTheNextPlayerNothing()
+    {
+        using var app = new PaymentsApp();
+        var order = Paid("A");
+        app.server.Answer(200, """{"status":3,"transactions":[{"bcId":2,"type":"transferFunds","status":2,"hash":"0xf"}]}""");
+        var poll = Scene.root.Run(order.Update());
+        Configurator.Clear();
+        app.Until(() => poll.isDone);
+        app.Restart();
+
+        Assert.Single(app.server.requests);
+        Assert.Empty(TransactionManager.transactions);
+        Assert.Equal(["paid A"], app.events);
+    }
+
     [Theory]
     [InlineData(typeof(CardPay), null, "closed FAILED PurchasingUnavailable")]
     [InlineData(typeof(CardPay), """{"status":"success"}""", "closed PAID")]
