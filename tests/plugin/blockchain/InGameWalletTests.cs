@@ -242,12 +242,7 @@ public class InGameWalletTests
     public void ConfirmationsThatTheDiskRefusedAreToldOnceAndWrittenWhenItTakesThem()
     {
         using var app = new WalletApp(NodeKind.Sandbox);
-        app.Import();
-        var tx = app.Send(app.Store(app.node.acceptingContract));
-        var preferences = app.folder.File("preferences.json");
-        File.Delete(preferences);
-        Directory.CreateDirectory(preferences);
-
+        var tx = SendAndFillTheDisk(app);
         for (var blocks = 0; tx.status == PENDING && blocks < 20; blocks += 3)
         {
             app.node.Mine(3);
@@ -256,7 +251,7 @@ public class InGameWalletTests
         Assert.Equal(SUCCESS, tx.status);
         Assert.Equal([Wallet.Errors.TransactionsNotSaved], app.windows.errors);
 
-        Directory.Delete(preferences);
+        Directory.Delete(app.folder.File("preferences.json"));
         app.Advance(6);
         var confirmations = tx.blockConfirmations;
         app.Restart();
@@ -269,11 +264,7 @@ public class InGameWalletTests
     public void ADiskThatGoesOnRefusingIsLoggedOnceAndToldOnceToEachPlayer()
     {
         using var app = new WalletApp(NodeKind.Sandbox);
-        app.Import();
-        var tx = app.Send(app.Store(app.node.acceptingContract));
-        var preferences = app.folder.File("preferences.json");
-        File.Delete(preferences);
-        Directory.CreateDirectory(preferences);
+        var tx = SendAndFillTheDisk(app);
         app.node.Mine(20);
         app.Until(() => tx.status == SUCCESS);
         app.Advance(30);
@@ -354,6 +345,17 @@ public class InGameWalletTests
         app.Frame(60);
         app.Finish(account.Update());
         Assert.Equal(15, account.balance);
+    }
+
+    /// <summary>A pending transaction, and then a disk that refuses every write.</summary>
+    static Transaction SendAndFillTheDisk(WalletApp app)
+    {
+        app.Import();
+        var tx = app.Send(app.Store(app.node.acceptingContract));
+        var preferences = app.folder.File("preferences.json");
+        File.Delete(preferences);
+        Directory.CreateDirectory(preferences);
+        return tx;
     }
 
     static Transaction Changed(Transaction tx, Action<Transaction> change)
