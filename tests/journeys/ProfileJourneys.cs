@@ -149,6 +149,24 @@ public sealed class ProfileJourneys : IDisposable
     }
 
     [Fact]
+    public void The_next_player_may_ask_for_a_letter_at_once()
+    {
+        journey.SignUpAsNewcomer();
+        journey.ExpectErrors("/user/email");
+        OpenProfile();
+        journey.Click("emailResend");
+        journey.WaitFor("emailResent");
+        journey.Click("signOut");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+
+        var veteran = journey.sandbox.veteran.address;
+        journey.sandbox.Change(world => world.Get<Accounts>().Change(veteran, row => row with { emailChecked = false }));
+        journey.SignInAsVeteran();
+        OpenProfile();
+        Assert.True(journey.Sees("notConfirmed") && journey.CanClick("emailResend"));
+    }
+
+    [Fact]
     public void Missions_explain_themselves_without_a_wallet_and_tick_off_with_the_player()
     {
         journey.Click("navigationMissions");
