@@ -43,7 +43,7 @@ public sealed class BuildingJourneys
             Assert.True(IsHologram(Scene.FindAll<BuildingModel>().Single()));
             journey.Click(level == 0 ? "build" : "upgrade");
             journey.WaitForScreen(screens.buildings);
-            journey.WaitFor("buildingReadyIn");
+            journey.WaitFor($"{kind}ReadyIn");
             journey.Look($"{kind}_{level + 1}_works", settleSeconds: 2.5);
             Assert.False(journey.CanClick("openBuilding"));
             var built = sandbox.Planet(name);
@@ -168,7 +168,7 @@ public sealed class BuildingJourneys
         journey.Click("build");
         journey.Click("close");
         journey.Click("build");
-        journey.WaitFor("buildingReadyIn");
+        journey.WaitFor("factoryReadyIn");
         Assert.True(journey.sandbox.Planet("Quarry").factory is not null && journey.sandbox.Planet("Outpost").factory is null);
         Assert.Equal("Quarry", universe.planetModel!.planet.name);
     }
