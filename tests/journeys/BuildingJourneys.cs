@@ -45,7 +45,7 @@ public sealed class BuildingJourneys
                 Assert.All(figures[kind], key => Assert.True(RoomBeside(key) >= 20, $"The figure \"{key}\" nears its label"));
             journey.Click(level == 0 ? "build" : "upgrade");
             journey.WaitForScreen(screens.buildings);
-            journey.WaitFor("buildingReadyIn");
+            journey.WaitFor($"{kind}ReadyIn");
             journey.Look($"{kind}_{level + 1}_works", settleSeconds: 2.5);
             Assert.False(journey.CanClick("openBuilding"));
             var built = sandbox.Planet(name);
@@ -170,7 +170,7 @@ public sealed class BuildingJourneys
         journey.Click("build");
         journey.Click("close");
         journey.Click("build");
-        journey.WaitFor("buildingReadyIn");
+        journey.WaitFor("factoryReadyIn");
         Assert.True(journey.sandbox.Planet("Quarry").factory is not null && journey.sandbox.Planet("Outpost").factory is null);
         Assert.Equal("Quarry", universe.planetModel!.planet.name);
     }

@@ -25,7 +25,7 @@ public sealed class ProfileJourneys : IDisposable
         journey.WaitFor(matic);
         journey.Look("profile");
         Assert.Contains($"{held.planets.Count(planet => planet.galaxy == 0)}", journey.texts);
-        Assert.Contains($"Helix Mining ({"head".Localize()})", journey.texts);
+        Assert.Contains($"Helix Mining {"headMark".Localize()}", journey.texts);
         Assert.True(journey.Sees("55%") && journey.Sees("people") && !journey.Sees("Deep Field Labs"));
 
         (long krl, long offered, string line)[] tokens = [(5, 0, "5"), (5, 3, "5 + {0}"), (0, 3, "{0}")];
