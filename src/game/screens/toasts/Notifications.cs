@@ -64,15 +64,24 @@ public sealed partial class Notifications : Flow
         pile.active = false;
     }
 
+    // Every frame, so it allocates nothing: the idle galaxy is measured for that.
     protected override void OnUpdate()
     {
-        var shown = notifications;
-        var isHeld = pile.button.isHovered || Focus.current?.IsWithin(this) == true
-            || shown.Exists(toast => toast is { isSeen: true, isFolded: false, isPointed: true });
+        var isHeld = pile.button.isHovered || Focus.current?.IsWithin(this) == true;
+        var toasts = cards.children;
+        for (var i = 0; i < toasts.Count; i++)
+            isHeld |= toasts[i] is Notification { isHiding: false, isSeen: true, isFolded: false, isPointed: true };
         openFor = isHeld ? openingTime : Math.Max(0, openFor - Time.delta);
-        foreach (var toast in shown)
+        (Notification? newest, var folded) = (null, 0);
+        for (var i = 0; i < toasts.Count; i++)
+        {
+            if (toasts[i] is not Notification { isHiding: false } toast)
+                continue;
             toast.isFolded = toast.isSeen && openFor <= 0;
-        pile.Show([.. shown.Where(toast => toast.isSeen).Select(toast => toast.toast)]);
+            if (toast.isSeen)
+                (newest, folded) = (toast, folded + 1);
+        }
+        pile.Show(newest?.toast, folded);
         pile.ignoresPointer = Notification.refusesClicks;
         cards.position.Y = Math.Max(0, clearance - cards.frame.y);
     }

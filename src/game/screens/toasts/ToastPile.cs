@@ -9,6 +9,7 @@ public sealed class ToastPile : Widget
     readonly Image icon = Icon();
     readonly Label count = Text().Sized(Theme.sectionSize).Medium().Tinted(Theme.onAccent);
     readonly Box badge, under;
+    int shownCount;
 
     public ToastPile(Action onClick)
     {
@@ -34,13 +35,13 @@ public sealed class ToastPile : Widget
 
     public CustomButton button { get; }
 
-    public void Show(IReadOnlyList<Toast> folded)
+    public void Show(Toast? newest, int folded)
     {
-        active = folded.Count > 0;
-        if (folded is not [.., var newest])
+        active = newest is not null;
+        if (newest is null || (icon.sprite, icon.color, shownCount) == (newest.icon, newest.color, folded))
             return;
-        (icon.sprite, icon.color, badge.fill) = (newest.icon, newest.color, newest.color);
-        count.text = $"{folded.Count}";
-        badge.active = under.active = folded.Count > 1;
+        (icon.sprite, icon.color, badge.fill, shownCount) = (newest.icon, newest.color, newest.color, folded);
+        count.text = $"{folded}";
+        badge.active = under.active = folded > 1;
     }
 }
