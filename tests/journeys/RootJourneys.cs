@@ -153,7 +153,7 @@ public sealed class RootJourneys : IDisposable
         journey.Look("toasts_arriving");
 
         // The slider lies under the cards until they have been read.
-        Clear("antiAliasing");
+        InSight("antiAliasing");
         journey.Slide("antiAliasing", 2);
         Assert.Equal(4, Quality.antiAliasing);
         journey.Look("toasts_options");
@@ -167,18 +167,18 @@ public sealed class RootJourneys : IDisposable
         journey.Click("back");
         journey.Click("navigationPlanets");
         journey.WaitForPlanetList();
-        Clear("moreFilters");
+        InSight("moreFilters");
         journey.Click("moreFilters");
         journey.Look("toasts_planets");
 
         journey.VisitPlanet("Harbor");
         journey.Look("toasts_planet");
-        Clear("rename");
+        InSight("rename");
         journey.Click("rename");
         journey.WaitForScreen(journey.ui.popups.planetRename);
         journey.Look("toasts_popup");
         journey.Press(Key.Escape);
-        Clear("sell");
+        InSight("sell");
         journey.Click("sell");
         journey.WaitForScreen(journey.ui.popups.planetSell);
         journey.Press(Key.Escape);
@@ -187,17 +187,18 @@ public sealed class RootJourneys : IDisposable
         news.SetStatus(Transaction.Status.SUCCESS_SYNCED);
         journey.Advance(1);
         Assert.Equal([true, true, true, false], toasts.notifications.Select(toast => toast.isFolded));
-        Clear("buildings");
+        InSight("buildings");
         journey.Click("buildings");
         journey.WaitForScreen(journey.ui.screens.buildings);
         Assert.Equal(4, toasts.notifications.Count);
 
         // A click lands on a control even when a toast covers most of it: the player must see it whole.
-        void Clear(string caption)
+        void InSight(string caption)
         {
             var control = journey.Find<Control>(caption);
-            journey.Until(() => !toasts.notifications.Exists(toast => !toast.isFolded && toast.pixelRect.Overlaps(control.pixelRect)),
-                what: $"the toasts to leave \"{caption}\" in sight");
+            bool IsCovered() =>
+                toasts.notifications.Exists(toast => !toast.isFolded && toast.pixelRect.Overlaps(control.pixelRect));
+            journey.Until(() => !IsCovered(), what: $"the toasts to leave \"{caption}\" in sight");
         }
     }
 
