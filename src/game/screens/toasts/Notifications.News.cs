@@ -50,17 +50,29 @@ public sealed partial class Notifications
         };
     }
 
-    void AnnouncePayment(Order order) => NotificationCreate(order.id ?? "",
-        new("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store });
+    void AnnouncePayment(Order order)
+    {
+        if (IsOfAnother(order))
+            return;
+        var toast = new Toast("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store };
+        NotificationCreate(order.id ?? "", toast);
+    }
 
     void AnnounceDelivery(Order order)
     {
+        if (IsOfAnother(order))
+            return;
         var product = order.product?.name.Localize() ?? RichText.Escape(order.productId);
         var toast = new Toast("orderDelivered".Localize(), "orderDeliveredDescription".Localize(product));
         // Only a new toast hides by itself: the paid one that this updates stays.
         toast = toast with { icon = Icons.PackageVariant, color = Theme.growth };
         NotificationCreate(order.id ?? "", toast, briefTime);
     }
+
+    // A purchase of a player who has signed out may still be placed and delivered to them meanwhile. It is their news, and
+    // the player who is signed in now, or nobody, is not told of it.
+    static bool IsOfAnother(Order order) =>
+        order.payer is { isKnown: true } payer && !payer.account.IsEqualIgnoreCase(Core.user?.address);
 
     // The answer to a click, so it shows even when news is switched off.
     void AnnounceCopiedLink() => ShowToast("linkNotOpened",

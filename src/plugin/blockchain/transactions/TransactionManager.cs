@@ -12,6 +12,10 @@ public sealed partial class TransactionManager : Component
     /// <summary>Raised after every save.</summary>
     public static event Action? onUpdated;
 
+    // The check on its way. It ends when its transaction leaves the list, since what its reply brings is then nobody's news:
+    // a sign-out would otherwise show the next player a toast of the one who left.
+    static (Transaction tx, Job job)? checking;
+
     public void Init()
     {
         Unsubscribe();
@@ -39,6 +43,8 @@ public sealed partial class TransactionManager : Component
         if ((transactions.GetByHash(hash) ?? transactions.Find(tx => tx.WasSentAs(hash))) is not { } stored)
             return false;
         transactions.Remove(stored);
+        if (checking?.tx == stored)
+            checking.Value.job.Stop();
         Save();
         return true;
     }
@@ -46,6 +52,7 @@ public sealed partial class TransactionManager : Component
     public static void RemoveAll()
     {
         transactions.Clear();
+        checking?.job.Stop();
         outgoing = null;
         unreadRecords.Clear();
         unreadableText = null;
@@ -120,7 +127,11 @@ public sealed partial class TransactionManager : Component
                 continue;
             // Each check is a job of its own, so that one that throws does not end the loop.
             foreach (var tx in transactions.ToList().Where(IsDue))
-                yield return Run(Check(tx));
+            {
+                checking = (tx, Run(Check(tx)));
+                yield return checking.Value.job;
+            }
+            checking = null;
         }
     }
 
