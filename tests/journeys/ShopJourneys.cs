@@ -106,7 +106,10 @@ public sealed class ShopJourneys
             journey.SignInAsVeteran();
         }
         journey.Restart();
-        journey.WaitFor("orderDelivered");
+        var news = OrderNews(journey);
+        journey.Until(() => news.Count > 0);
+        // The order is the newcomer's, so the veteran is not told of it.
+        Assert.Equal(["delivered"], news);
         journey.Restart();
         journey.Advance(11);
 
@@ -144,6 +147,35 @@ public sealed class ShopJourneys
         journey.Until(() => journey.user.IsPlanet() && journey.isIdle);
         Assert.Single(Purchases(journey));
         Assert.Single(journey.sandbox.HoldingsOf(journey.sandbox.newcomer).planets);
+    }
+
+    [Fact]
+    public void APurchaseApprovedAfterItsPayerSignedOutReachesThemAndTellsTheNextPlayerNothing()
+    {
+        using var journey = new Journey();
+        var sandbox = journey.sandbox;
+        journey.SignUpAsNewcomer();
+        var veteransPlanets = sandbox.HoldingsOf(sandbox.veteran).planets.Length;
+        sandbox.Change(world => world.Get<AppStore>().outcome = AppStore.Outcome.Deferred);
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.Click("storePay");
+        journey.WaitFor("PurchaseDeferred");
+        for (var popups = 0; popups < 2; popups++)
+        {
+            journey.Advance(1);
+            journey.Press(Key.Escape);
+        }
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Core.main.UserReset();
+        journey.SignInAsVeteran();
+        var news = OrderNews(journey);
+        journey.Until(() => news.Count == 2, seconds: 120);
+
+        Assert.Equal(["paid", "delivered"], news);
+        Assert.Single(sandbox.HoldingsOf(sandbox.newcomer).planets);
+        Assert.Equal(veteransPlanets, sandbox.HoldingsOf(sandbox.veteran).planets.Length);
+        Assert.True(Assert.Single(Purchases(journey)).isConfirmed);
     }
 
     [Fact]
@@ -214,6 +246,17 @@ public sealed class ShopJourneys
 
     static void Buy(Journey journey, string productId) =>
         journey.Click("shopBuy", journey.ui.screens.planetBundles.productViews.Single(card => card.product.id == productId));
+
+    /// <summary>The order events from now on, each with whether the player was then shown a toast of that order.</summary>
+    static List<string> OrderNews(Journey journey)
+    {
+        List<string> news = [];
+        void Hear(string what, Order order) =>
+            news.Add(journey.ui.notifications.notifications.Exists(toast => toast.name == order.id) ? $"{what}, told" : what);
+        Order.onPaid += order => Hear("paid", order);
+        Order.onDelivered += order => Hear("delivered", order);
+        return news;
+    }
 
     static PurchaseRow[] Purchases(Journey journey) => journey.sandbox.Read(world => world.Get<AppStore>().purchases.ToArray());
 

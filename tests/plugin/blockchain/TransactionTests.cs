@@ -184,7 +184,48 @@ public class TransactionTests
         Assert.Equal(3, app.sandbox.requests.Count(request => request.text.Contains("Receipt")));
     }
 
-    sealed class ThrowingWallet : Wallet
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplyForATransactionThatLeftTheTrackerMeanwhileRaisesNothing(bool bySignOut)
+    {
+        using var app = new WalletApp();
+        var wallet = Scene.Create(new SlowWallet());
+        wallet.loginedAccounts[app.chain] = new Account();
+        app.chain.wallets.Add(wallet);
+        app.chain.SetWallet(wallet);
+        new Transaction("0x1", app.chain).SetStatus(PENDING);
+        List<string> heard = [];
+        Transaction.onStatusUpdated += changed => heard.Add($"{changed.status}");
+        Transaction.onProgressUpdated += changed => heard.Add($"{changed.blockConfirmations} confirmations");
+
+        app.Until(() => wallet.isAsked);
+        if (bySignOut)
+            Configurator.Clear();
+        else
+            Assert.True(TransactionManager.Remove("0x1"));
+        wallet.answers = true;
+        app.Advance(12);
+
+        Assert.Empty(heard);
+        Assert.Empty(TransactionManager.transactions);
+    }
+
+    // Its reply, of a mined and confirmed transaction, comes only when the test lets it.
+    sealed class SlowWallet : ThrowingWallet
+    {
+        public bool isAsked, answers;
+
+        public override Routine TransactionSetStatus(Transaction tx, Action<Result>? callback)
+        {
+            isAsked = true;
+            yield return Wait.Until(() => answers);
+            tx.SetBlockConfirmations(12);
+            tx.SetStatus(SUCCESS);
+        }
+    }
+
+    class ThrowingWallet : Wallet
     {
         public override Routine Login(Blockchain blockchain, string? requestedAddress, Action<Result>? callback) => Throw();
 

@@ -45,23 +45,34 @@ public sealed partial class Notifications
         return new(title, tx.GetLocalizedMessage(), onClick, tx.isPending ? tx.progress : 0)
         {
             icon = tx.GetIcon() ?? Icons.SwapHorizontal,
-            color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
             // A transaction's toast stays until newer ones push it out: it is the way to what the transaction brought.
-            ending = tx.isWating ? Toast.Ending.None : Toast.Ending.AwaitsPlayer,
+            color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
         };
     }
 
-    void AnnouncePayment(Order order) => NotificationCreate(order.id ?? "",
-        new("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store });
+    void AnnouncePayment(Order order)
+    {
+        if (IsOfAnother(order))
+            return;
+        var toast = new Toast("orderAccepted".Localize(), "orderAcceptedDescription".Localize()) { icon = Icons.Store };
+        NotificationCreate(order.id ?? "", toast);
+    }
 
     void AnnounceDelivery(Order order)
     {
+        if (IsOfAnother(order))
+            return;
         var product = order.product?.name.Localize() ?? RichText.Escape(order.productId);
         var toast = new Toast("orderDelivered".Localize(), "orderDeliveredDescription".Localize(product));
         // Only a new toast hides by itself: the paid one that this updates stays.
-        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth, ending = Toast.Ending.AwaitsPlayer };
+        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth };
         NotificationCreate(order.id ?? "", toast, briefTime);
     }
+
+    // A purchase of a player who has signed out may still be placed and delivered to them meanwhile. It is their news, and
+    // the player who is signed in now, or nobody, is not told of it.
+    static bool IsOfAnother(Order order) =>
+        order.payer is { isKnown: true } payer && !payer.account.IsEqualIgnoreCase(Core.user?.address);
 
     // The answer to a click, so it shows even when news is switched off.
     void AnnounceCopiedLink() => ShowToast("linkNotOpened",
@@ -85,7 +96,7 @@ public sealed partial class Notifications
         updateNeededErrorShown = true;
         var text = "updateRequiredDescription".Localize(versionCode);
         var toast = new Toast("updateRequired".Localize(), text, Configurator.instance.appInfo.OpenGameUrl);
-        toast = toast with { icon = Icons.Update, color = Theme.money, ending = Toast.Ending.AwaitsPlayer };
+        toast = toast with { icon = Icons.Update, color = Theme.money };
         NotificationCreate("updateRequired", toast);
     }
 }

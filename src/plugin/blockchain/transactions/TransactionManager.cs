@@ -12,6 +12,10 @@ public sealed partial class TransactionManager : Component
     /// <summary>Raised after every save.</summary>
     public static event Action? onUpdated;
 
+    // The check on its way. It ends when its transaction leaves the list, since what its reply brings is then nobody's news:
+    // a sign-out would otherwise show the next player a toast of the one who left.
+    static (Transaction tx, Job job)? checking;
+
     public void Init()
     {
         Unsubscribe();
@@ -39,6 +43,8 @@ public sealed partial class TransactionManager : Component
         if ((transactions.GetByHash(hash) ?? transactions.Find(tx => tx.WasSentAs(hash))) is not { } stored)
             return false;
         transactions.Remove(stored);
+        if (checking?.tx == stored)
+            checking.Value.job.Stop();
         Save();
         return true;
     }
@@ -46,9 +52,12 @@ public sealed partial class TransactionManager : Component
     public static void RemoveAll()
     {
         transactions.Clear();
+        checking?.job.Stop();
         outgoing = null;
         unreadRecords.Clear();
         unreadableText = null;
+        // The next player has not heard of a disk that still refuses.
+        isRefusalTold = false;
         Preferences.Delete(preferenceKey);
     }
 
@@ -62,13 +71,20 @@ public sealed partial class TransactionManager : Component
         onUpdated.Raise();
     }
 
-    /// <summary>Writes the list. A refusal is told once, until the disk takes the list again.</summary>
+    /// <summary>
+    /// Writes the list. A refusal is logged once, until the disk takes the list again, and told once to each player whose
+    /// transactions it keeps from the disk.
+    /// </summary>
     static void Store()
     {
-        if (Write() || isRefusalTold)
+        if (Write())
+            return;
+        if (!isRefusalLogged)
+            Utils.LogError("TransactionManager - The transactions could not be saved; they are written again on every pass");
+        isRefusalLogged = true;
+        if (isRefusalTold || transactions.Count == 0)
             return;
         isRefusalTold = true;
-        Utils.LogError("TransactionManager - The transactions could not be saved; they are written again on every pass");
         Scene.Find<IWalletWindows>()?.ShowError(Wallet.Errors.TransactionsNotSaved);
     }
 
@@ -111,7 +127,11 @@ public sealed partial class TransactionManager : Component
                 continue;
             // Each check is a job of its own, so that one that throws does not end the loop.
             foreach (var tx in transactions.ToList().Where(IsDue))
-                yield return Run(Check(tx));
+            {
+                checking = (tx, Run(Check(tx)));
+                yield return checking.Value.job;
+            }
+            checking = null;
         }
     }
 
