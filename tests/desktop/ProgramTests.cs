@@ -96,9 +96,18 @@ public sealed class ProgramTests : IDisposable
         {
             List<string> heard = [];
             App.onDeepLink += heard.Add;
-            Assert.Throws<StartException>(() => Desktop.LinkHandOver.Send(folder.path, "https://astravel.example/?planet=1"));
-            Assert.Equal("The running game opens the link.", Desktop.LinkHandOver.Send(folder.path, "astravel://open?planet=1"));
-            game.Frame();
+            Assert.Throws<StartException>(
+                () => new Desktop.LinkHandOver("https://astravel.example/?planet=1").TrySend(folder.path));
+            // The game answers from its frame loop, so the link goes from another thread while this one runs frames.
+            var answer = "";
+            var handingOver = Task.Run(() =>
+            {
+                var handOver = new Desktop.LinkHandOver("astravel://open?planet=1");
+                while (answer == "")
+                    answer = handOver.TrySend(folder.path) ?? "";
+            });
+            LinkTests.RunUntil(game.Frame, () => handingOver.IsCompleted);
+            Assert.Equal("The running game opens the link.", answer);
             Assert.Equal(["astravel://open?planet=1"], heard);
             Assert.Equal((UnixFileMode.UserRead | UnixFileMode.UserWrite, UnixFileMode.UserRead | UnixFileMode.UserWrite
                 | UnixFileMode.UserExecute), (File.GetUnixFileMode(inbox), File.GetUnixFileMode(folder.File("links"))));

@@ -84,14 +84,24 @@ static class CommandLine
     static void Play(ParseResult given)
     {
         var link = given.GetValue(launchUrl) ?? "";
-        try
+        LinkHandOver? handOver = null;
+        while (true)
         {
-            using var game = new Game(given.GetValue(dataDir), given.GetValue(settings), link);
-            game.Run();
-        }
-        catch (FolderInUseException refusal) when (link is not "")
-        {
-            Console.WriteLine(LinkHandOver.Send(refusal.folder, link));
+            try
+            {
+                using var game = new Game(given.GetValue(dataDir), given.GetValue(settings), link);
+                game.Run();
+                return;
+            }
+            catch (FolderInUseException refusal) when (link is not "")
+            {
+                handOver ??= new(link);
+                if (handOver.TrySend(refusal.folder) is { } answer)
+                {
+                    Console.WriteLine(answer);
+                    return;
+                }
+            }
         }
     }
 

@@ -63,6 +63,8 @@ public sealed class Game : IDisposable
     /// <summary>Null when the game plays against the services of a settings file.</summary>
     public SandboxHost? sandbox { get; }
 
+    bool isClosing => window.isCloseRequested || stop.isReceived || App.isQuitRequested;
+
     /// <summary>Plays until the player closes the window or the process is told to end.</summary>
     public void Run()
     {
@@ -70,7 +72,7 @@ public sealed class Game : IDisposable
         window.waitsForDisplay = true;
         try
         {
-            while (!window.isCloseRequested && !stop.isReceived && !App.isQuitRequested)
+            while (!isClosing)
             {
                 Frame();
                 var frameRate = App.targetFrameRate > 0 ? App.targetFrameRate : window.refreshRate;
@@ -88,7 +90,9 @@ public sealed class Game : IDisposable
     public void Frame()
     {
         window.PumpInput();
-        links.Deliver(bringToFront);
+        // The start of a link that comes as the game closes opens that link itself, once the folder is free.
+        if (!isClosing)
+            links.Deliver(bringToFront);
         App.Frame();
         speaker.Update();
         if (!window.isMinimized)
@@ -103,6 +107,8 @@ public sealed class Game : IDisposable
 
     public void Dispose()
     {
+        // A link that comes from now on would be lost with the game: its start hears so, and opens it once the folder is free.
+        links?.StopTaking();
         App.Stop();
         freshStatics?.Restore();
         sandbox?.Dispose();

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Desktop;
@@ -17,47 +16,21 @@ sealed class LinkInbox : IDisposable
     static readonly TimeSpan longestRead = TimeSpan.FromSeconds(2);
     static readonly UTF8Encoding strictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    readonly ConcurrentQueue<(string text, bool isLink)> arrived = [];
-    readonly CancellationTokenSource closing = new();
-    readonly Socket? listener;
-    readonly string path;
+    // A message to log, or a link with the start that waits for its answer.
+    readonly ConcurrentQueue<(string text, Socket? client)> arrived = [];
+    // The start whose link waits in the queue keeps the next one out until the frame loop has answered it.
+    readonly SemaphoreSlim answered = new(0);
+    readonly Lock gate = new();
+    readonly LinkListener listener;
+    bool isTaking = true;
 
-    /// <summary>Listens in the data folder, whose lock this process holds: so a socket found there is a crashed game's.</summary>
-    public LinkInbox(string dataFolder)
-    {
-        path = PathIn(dataFolder);
-        try
-        {
-            var folder = Path.GetDirectoryName(path)!;
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(folder);
-            else
-            {
-                // Until the socket's own mode is set, the folder alone keeps other users out.
-                const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-                File.SetUnixFileMode(Directory.CreateDirectory(folder, ownerOnly).FullName, ownerOnly);
-            }
-            File.Delete(path);
-            listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            listener.Bind(new UnixDomainSocketEndPoint(path));
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            listener.Listen();
-            _ = Task.Run(ListenAsync);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SocketException
-            or ArgumentOutOfRangeException)
-        {
-            listener?.Dispose();
-            listener = null;
-            arrived.Enqueue(($"Links - The links of later starts cannot reach this game: {exception.Message}", false));
-        }
-    }
+    public LinkInbox(string dataFolder) => listener = new(dataFolder, ServeAsync, text => arrived.Enqueue((text, null)));
 
     /// <summary>The answer to a link that was taken.</summary>
     public static ReadOnlySpan<byte> taken => "ok\n"u8;
 
-    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, "links", "inbox");
+    /// <summary>The answer of a game that closes: the start opens its link itself once the folder is free.</summary>
+    public static ReadOnlySpan<byte> closingDown => "closing\n"u8;
 
     /// <summary>The text itself when it is an absolute astravel: link of bounded length, else null.</summary>
     public static string? AsLink(string text) =>
@@ -71,67 +44,55 @@ sealed class LinkInbox : IDisposable
     {
         while (arrived.TryDequeue(out var message))
         {
-            if (!message.isLink)
-            {
+            if (message.client is not { } client)
                 Logger.Warning(message.text);
-                continue;
+            // Opened only once the other start has its answer, so that it never says that a link failed which opens.
+            else if (Answer(client, taken))
+            {
+                beforeLink();
+                App.ReceiveDeepLink(message.text);
             }
-            beforeLink();
-            App.ReceiveDeepLink(message.text);
+            else
+                Logger.Warning("Links - A link from another start was dropped: that start no longer waited for it");
         }
+    }
+
+    /// <summary>
+    /// First of all when the game closes: a link that waits, and every one after it, hears so instead of being lost with the
+    /// game, and its start opens it.
+    /// </summary>
+    public void StopTaking()
+    {
+        lock (gate)
+            isTaking = false;
+        while (arrived.TryDequeue(out var message))
+            if (message.client is { } client)
+                Answer(client, closingDown);
+            else
+                Logger.Warning(message.text);
     }
 
     public void Dispose()
     {
-        closing.Cancel();
-        if (listener is null)
-            return;
+        StopTaking();
         listener.Dispose();
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The next game on this folder removes it.
-        }
     }
 
-    /// <summary>One message at a time: a client that sends nothing holds the others up for a moment only.</summary>
-    async Task ListenAsync()
+    bool Answer(Socket client, ReadOnlySpan<byte> answer)
     {
-        while (true)
-        {
-            Socket client;
-            try
-            {
-                client = await listener!.AcceptAsync(closing.Token);
-            }
-            catch (Exception exception) when (exception is OperationCanceledException or ObjectDisposedException
-                || closing.IsCancellationRequested)
-            {
-                return;
-            }
-            catch (SocketException exception)
-            {
-                // A passing failure, such as too many open files, must not leave the later starts unheard for the whole run.
-                arrived.Enqueue(($"Links - A start could not be let in: {exception.Message}", false));
-                await Task.Delay(longestRead / 20);
-                continue;
-            }
-            using (client)
-                await ServeAsync(client);
-        }
+        var isSent = client.Send(answer, SocketFlags.None, out var error) == answer.Length && error == SocketError.Success;
+        answered.Release();
+        return isSent;
     }
 
-    async Task ServeAsync(Socket client)
+    async Task ServeAsync(Socket client, CancellationToken closing)
     {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing);
         patience.CancelAfter(longestRead);
         string fault;
         try
         {
-            if (!IsSameUser(client))
+            if (!SocketPeer.IsSameUser(client))
                 fault = "it came from another user";
             else if (await ReceiveLineAsync(client, patience.Token) is not { } line)
                 fault = $"it is longer than {longestLink} bytes";
@@ -141,9 +102,7 @@ sealed class LinkInbox : IDisposable
                 fault = "it is no astravel: link";
             else
             {
-                // Opened only once the other start has its answer, so that it never says that a link failed which opens.
-                await client.SendAsync(taken.ToArray(), SocketFlags.None, patience.Token);
-                arrived.Enqueue((link, true));
+                await HandOnAsync(client, link, closing);
                 return;
             }
         }
@@ -159,7 +118,22 @@ sealed class LinkInbox : IDisposable
         {
             fault = exception.Message;
         }
-        arrived.Enqueue(($"Links - A message from another start was dropped: {fault}", false));
+        arrived.Enqueue(($"Links - A message from another start was dropped: {fault}", null));
+    }
+
+    async Task HandOnAsync(Socket client, string link, CancellationToken closing)
+    {
+        bool isQueued;
+        lock (gate)
+        {
+            isQueued = isTaking;
+            if (isQueued)
+                arrived.Enqueue((link, client));
+        }
+        if (isQueued)
+            await answered.WaitAsync(closing);
+        else
+            await client.SendAsync(closingDown.ToArray(), SocketFlags.None, closing);
     }
 
     /// <summary>What comes before the first line end, or before the end of the stream; null when that is too long.</summary>
@@ -193,18 +167,4 @@ sealed class LinkInbox : IDisposable
             return false;
         }
     }
-
-    /// <summary>Linux names the user at the other end; elsewhere the owner-only folder is the guard.</summary>
-    static bool IsSameUser(Socket client)
-    {
-        if (!OperatingSystem.IsLinux())
-            return true;
-        const int socketLevel = 1, peerCredentials = 17;
-        Span<byte> credentials = stackalloc byte[12];
-        client.GetRawSocketOption(socketLevel, peerCredentials, credentials);
-        return BitConverter.ToUInt32(credentials[4..]) == EffectiveUserId();
-    }
-
-    [DllImport("libc", EntryPoint = "geteuid")]
-    static extern uint EffectiveUserId();
 }

@@ -1,0 +1,217 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using System.Text;
+using Desktop;
+
+namespace Tests;
+
+/// <summary>A later start's link on its way to the game that holds the data folder: its inbox, and the executable.</summary>
+[UnsupportedOSPlatform("windows")]
+public sealed class LinkTests : IDisposable
+{
+    const string link = "astravel://open?galaxy=Home&planet=2";
+    static readonly TimeSpan bound = TimeSpan.FromSeconds(20);
+
+    readonly TempFolder folder = new();
+    readonly List<string> heard = [];
+    readonly List<string> warnings = [];
+
+    public LinkTests()
+    {
+        App.onDeepLink += heard.Add;
+        Logger.onEntry += Note;
+    }
+
+    public void Dispose()
+    {
+        App.onDeepLink -= heard.Add;
+        Logger.onEntry -= Note;
+        folder.Dispose();
+    }
+
+    /// <summary>Runs frames until the condition holds, for a while at most.</summary>
+    internal static void RunUntil(Action frame, Func<bool> condition)
+    {
+        var end = DateTime.UtcNow + bound;
+        while (!condition() && DateTime.UtcNow < end)
+        {
+            frame();
+            Thread.Sleep(10);
+        }
+        Assert.True(condition());
+    }
+
+    [Fact]
+    public void A_start_that_comes_before_the_game_listens_waits_for_it()
+    {
+        using var held = FolderLock.Take(folder.File("astravel.lock"), () => { });
+        using var start = StartWithLink(folder.path);
+        // A start of the game takes the folder first and listens a moment later: this one comes in between.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        using var inbox = new LinkInbox(folder.path);
+
+        RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+        Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+        Assert.Equal([link], heard);
+    }
+
+    [Fact]
+    public void A_socket_that_was_removed_is_made_again()
+    {
+        using var held = FolderLock.Take(folder.File("astravel.lock"), () => { });
+        using var inbox = new LinkInbox(folder.path);
+        Directory.Delete(folder.File("links"), recursive: true);
+        using var start = StartWithLink(folder.path);
+
+        RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+        Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.File("links/inbox")));
+    }
+
+    [Fact]
+    public void A_start_that_cannot_be_let_in_for_a_while_is_let_in_after_it_and_the_spell_is_logged_once()
+    {
+        using var inbox = new LinkInbox(folder.path);
+        using var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        using (OpenFiles.NoMore())
+        {
+            client.Connect(new UnixDomainSocketEndPoint(folder.File("links/inbox")));
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+        client.Send(Encoding.UTF8.GetBytes(link + "\n"));
+
+        RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+        var answer = new byte[8];
+        Assert.Equal("ok\n", Encoding.UTF8.GetString(answer, 0, client.Receive(answer)));
+        Assert.Single(warnings, warning => warning.StartsWith("Links - Later starts cannot be let in: Too many open files"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_whose_path_is_too_long_for_a_socket_still_takes_links(bool isNameTaken)
+    {
+        var longFolder = Directory.CreateDirectory(folder.File(new string('d', 120))).FullName;
+        var runtime = Directory.CreateDirectory(folder.File("run")).FullName;
+        var runtimeBefore = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", runtime);
+        try
+        {
+            using var held = FolderLock.Take(Path.Combine(longFolder, "astravel.lock"), () => { });
+            // A name that no file holds can be taken by any process: then the user's own runtime folder serves.
+            using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            if (isNameTaken)
+                squatter.Bind(Assert.Single(LinkPlaces.For(longFolder), place => place.file is null).endPoint);
+            using var inbox = new LinkInbox(longFolder);
+            using var start = StartWithLink(longFolder, ("XDG_RUNTIME_DIR", runtime));
+
+            RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+            Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+            Assert.Equal(isNameTaken, File.Exists(LinkPlaces.For(longFolder)[^1].file));
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", runtimeBefore);
+        }
+    }
+
+    [Fact]
+    public void A_link_that_comes_while_the_game_closes_is_opened_by_its_own_start()
+    {
+        ChildProcess start;
+        using (var game = new Desktop.Game(folder.path))
+        {
+            App.onDeepLink += heard.Add;
+            App.Quit();
+            start = StartWithLink(folder.path);
+            // Long enough for the start to wait for its answer, which no frame of a game that closes gives.
+            var end = DateTime.UtcNow.AddSeconds(3);
+            RunUntil(game.Frame, () => DateTime.UtcNow > end);
+        }
+        using (start)
+        {
+            var log = folder.File("astravel.log");
+            Assert.True(SpinWait.SpinUntil(() => start.hasExited
+                || File.Exists(log) && File.ReadAllText(log).Contains("""Get parameters: {"galaxy":"Home","planet":2}"""),
+                TimeSpan.FromMinutes(1)));
+            Assert.False(start.hasExited, start.hasExited ? string.Join(" ", start.Finish()) : "");
+            ChildProcess.Run("sh", "-c", $"kill {start.id}");
+            Assert.Equal((0, "", ""), start.Finish());
+        }
+        Assert.Empty(heard);
+    }
+
+    [RootFact]
+    public void Neither_end_hands_a_link_to_another_user()
+    {
+        using (var inbox = new LinkInbox(folder.path))
+        {
+            // As a fault elsewhere might leave them.
+            foreach (var path in new[] { folder.path, folder.File("links"), folder.File("links/inbox") })
+                File.SetUnixFileMode(path, (UnixFileMode)0b111_111_111);
+            var (exitCode, answer, errors) = AsNobody($$"""
+                my $c = IO::Socket::UNIX->new(Type => SOCK_STREAM(), Peer => '{{folder.File("links/inbox")}}') or die "$!";
+                print $c "{{link}}\n"; print <$c> // "";
+                """).Finish();
+            Assert.Equal((0, "", ""), (exitCode, answer, errors));
+            RunUntil(() => inbox.Deliver(() => { }), () => warnings.Count > 0);
+            Assert.Equal(["Links - A message from another start was dropped: it came from another user"], warnings);
+        }
+
+        var name = Assert.Single(LinkPlaces.For(folder.path), place => place.file is null).endPoint.ToString()![1..];
+        using var listener = AsNobody($$"""
+            my $s = IO::Socket::UNIX->new(Type => SOCK_STREAM(), Local => "\0{{name}}", Listen => 1) or die "$!";
+            print "listening\n"; while (my $c = $s->accept) { print "heard: ", <$c> // "", "\n" }
+            """);
+        Assert.Equal("listening", listener.ReadLine());
+        using var held = FolderLock.Take(folder.File("astravel.lock"), () => { });
+        using var start = StartWithLink(folder.path, ("XDG_RUNTIME_DIR", ""));
+        var (code, _, refusal) = start.Finish();
+        ChildProcess.Run("sh", "-c", $"kill {listener.id}");
+        Assert.Equal(1, code);
+        Assert.EndsWith("the link could not reach it: another user holds its socket.", refusal.TrimEnd());
+        Assert.DoesNotContain("astravel:", listener.Finish().output);
+    }
+
+    static ChildProcess StartWithLink(string dataFolder, params (string name, string value)[] environment) =>
+        ChildProcess.Game(["--data-dir", dataFolder, link], environment);
+
+    static ChildProcess AsNobody(string perl) => new("setpriv",
+        ["--reuid=nobody", "--regid=nogroup", "--clear-groups", "perl", "-MIO::Socket::UNIX", "-e", "$| = 1; " + perl]);
+
+    void Note(LogEntry entry)
+    {
+        if (entry.type == LogType.Warning && entry.text.StartsWith("Links - "))
+            warnings.Add(entry.text);
+    }
+
+    /// <summary>Lets this process open no more files until disposed, as when it has opened too many.</summary>
+    sealed class OpenFiles : IDisposable
+    {
+        const int openFiles = 7;
+        readonly Limit before;
+
+        OpenFiles()
+        {
+            Assert.Equal(0, GetLimit(openFiles, out before));
+            var open = Directory.GetFiles("/proc/self/fd").Select(fd => int.Parse(Path.GetFileName(fd))).ToHashSet();
+            var lowestFree = Enumerable.Range(0, int.MaxValue).First(fd => !open.Contains(fd));
+            Assert.Equal(0, SetLimit(openFiles, new Limit((ulong)lowestFree, before.most)));
+        }
+
+        public static OpenFiles NoMore() => new();
+
+        public void Dispose() => Assert.Equal(0, SetLimit(openFiles, before));
+
+        [StructLayout(LayoutKind.Sequential)]
+        readonly record struct Limit(ulong current, ulong most);
+
+        [DllImport("libc", EntryPoint = "getrlimit")]
+        static extern int GetLimit(int resource, out Limit limit);
+
+        [DllImport("libc", EntryPoint = "setrlimit")]
+        static extern int SetLimit(int resource, in Limit limit);
+    }
+}
