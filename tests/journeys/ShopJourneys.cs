@@ -176,6 +176,9 @@ public sealed class ShopJourneys
         Assert.Single(sandbox.HoldingsOf(sandbox.newcomer).planets);
         Assert.Equal(veteransPlanets, sandbox.HoldingsOf(sandbox.veteran).planets.Length);
         Assert.True(Assert.Single(Purchases(journey)).isConfirmed);
+        // Nor is the transaction that delivered it the veteran's to follow.
+        var delivery = sandbox.Read(world => world.Get<Orders>().all.Single().delivery);
+        Assert.DoesNotContain(journey.ui.notifications.notifications, toast => toast.name == delivery);
     }
 
     [Fact]

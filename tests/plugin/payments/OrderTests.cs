@@ -140,6 +140,29 @@ public sealed class OrderTests
     }
 
     [Theory]
+    [InlineData(bob)]
+    [InlineData(null)]
+    public void TheDeliveryOfAPlayerWhoIsNotSignedInIsLeftForThemWhileTheOrderIsFollowed(string? signedIn)
+    {
+        using var app = new PaymentsApp { signedIn = signedIn };
+        var order = Paid("A");
+        List<string> heard = [];
+        Transaction.onStatusUpdated += tx => heard.Add($"{tx.hash} {tx.status} {tx.to}");
+        app.server.Answer(200, """{"status":2,"transactions":[{"bcId":2,"type":"transferFunds","status":2,"hash":"0xf"}]}""");
+        app.Advance(21);
+
+        Assert.Empty(TransactionManager.transactions);
+        Assert.Empty(heard);
+        Assert.Equal(2, app.server.requests.Count);
+
+        // Back again, the payer follows the delivery as if they had never left.
+        app.signedIn = ann;
+        app.Finish(order.Update());
+        Assert.Equal(ann, Assert.Single(TransactionManager.transactions).to);
+        Assert.Equal([$"0xf PENDING {ann}"], heard);
+    }
+
+    [Theory]
     [InlineData(typeof(CardPay), null, "closed FAILED PurchasingUnavailable")]
     [InlineData(typeof(CardPay), """{"status":"success"}""", "closed PAID")]
     [InlineData(typeof(CardPay), """{"error":"PaymentDeclined"}""", "closed FAILED PaymentDeclined")]

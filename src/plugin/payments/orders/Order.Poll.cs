@@ -43,6 +43,10 @@ public sealed partial class Order
             (payer.account, payer.blockchain) = (reply.GetString("bcAccount"), Blockchain.Deserialize(reply.GetInt("bcId", -1)));
         updatedDate = reply.GetDateTime("updatedDate");
         SetStatus(StatusIn(reply) ?? status);
+        // The tracker, the toasts and the game server's synchronisation all act for the player who is signed in. Another
+        // player's delivery is theirs to follow, so it waits for a poll after they are back; the order goes on meanwhile.
+        if (isOfAnother)
+            return;
         foreach (var remote in reply.GetClassList<Transaction>("transactions") ?? [])
         {
             if (transactions.Find(tx => tx.hash == remote.hash) is not { } local)
@@ -51,6 +55,8 @@ public sealed partial class Order
                 local.SetStatus(remote.status);
         }
     }
+
+    bool isOfAnother => payer is { isKnown: true } && !payer.account.IsEqualIgnoreCase(Mobile.signedInAccount());
 
     void Adopt(Transaction tx, Payer receiver)
     {

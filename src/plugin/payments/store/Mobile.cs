@@ -8,7 +8,7 @@ public sealed partial class Mobile : PaymentProvider, IStoreListener
 
     /// <summary>
     /// The account of the player who is signed in, as the game tells it; null while nobody is. Only that player's own
-    /// checkouts may place a purchase whose receipt names nobody.
+    /// checkouts may place a purchase whose receipt names nobody, and only that player's deliveries are followed.
     /// </summary>
     public static Func<string?> signedInAccount = () => null;
 
