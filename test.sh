@@ -33,7 +33,7 @@ unseen_screens() {
   awk '{ looks[$1] += $2 } END { for (screen in looks) if (!looks[screen]) print screen }' "$results"/*.looks
 }
 
-need_packages "${window_packages[@]}" xvfb xdotool fonts-dejavu-core
+need_packages "${window_packages[@]}" xvfb xdotool fonts-dejavu-core xdg-utils libglib2.0-bin
 install_node_packages
 dotnet build -v quiet
 

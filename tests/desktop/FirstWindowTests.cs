@@ -48,9 +48,14 @@ public sealed class FirstWindowTests : IDisposable
         Press("Escape", Key.Escape, () => true);
         twin.WaitForScreen(twin.ui.screens.galaxy);
 
+        // Moved and resized by the window system, so that leaving full screen must bring back this place, not the first.
+        var moved = new Rect(12, 40, 1000, 600);
+        window.Place(moved);
+        Await(() => window.place == moved, "the moved window");
+        twin.Resize(moved.size);
         Press("F11", Key.F11, () => window.place == new Rect(0, 0, width, height));
         screen.Picture($"full_screen_by_key_{named}");
-        Press("F11", Key.F11, () => window.place == first);
+        Press("F11", Key.F11, () => window.place == moved);
 
         Click("navigationOptions", Opened("ScreenOptions"));
         Click("fullscreen", () => window.place == new Rect(0, 0, width, height));
@@ -58,8 +63,8 @@ public sealed class FirstWindowTests : IDisposable
         twin.Advance(1);
         window.Advance(1);
         screen.Picture($"full_screen_by_switch_{named}");
-        Click("fullscreen", () => window.place == first);
-        twin.Resize(first.size);
+        Click("fullscreen", () => window.place == moved);
+        twin.Resize(moved.size);
         window.Advance(1);
         screen.Picture($"full_screen_left_by_switch_{named}");
         Assert.DoesNotContain("Exception:", log);

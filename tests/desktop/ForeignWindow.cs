@@ -50,6 +50,10 @@ sealed class ForeignWindow : IDisposable
         }
     }
 
+    /// <summary>Moves and resizes the window through the window system, as a player does.</summary>
+    public void Place(Rect place) => Send("windowsize", $"{id}", $"{(int)place.width}", $"{(int)place.height}",
+        "windowmove", $"{id}", $"{(int)place.x}", $"{(int)place.y}");
+
     public void MoveTo(Vector2 pixel) => Send("mousemove", "--window", $"{id}", $"{(int)pixel.X}", $"{(int)pixel.Y}");
 
     /// <summary>Lets at least so much of the game's time pass.</summary>

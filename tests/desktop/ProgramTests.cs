@@ -106,31 +106,6 @@ public sealed class ProgramTests : IDisposable
         Assert.False(File.Exists(inbox));
     }
 
-    [Theory]
-    [InlineData(true, "data/applications")]
-    [InlineData(false, "home/.local/share/applications")]
-    [UnsupportedOSPlatform("windows")]
-    public void Registering_links_makes_a_desktop_entry_the_opener_of_astravel_links(bool hasDataHome, string applications)
-    {
-        var bin = Directory.CreateDirectory(folder.File("bin")).FullName;
-        File.WriteAllText(Path.Combine(bin, "xdg-mime"), "#!/bin/sh\necho \"$@\" > \"$0.arguments\"\n");
-        File.SetUnixFileMode(Path.Combine(bin, "xdg-mime"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        var odd = folder.File("""a "b" $c %d \e""");
-        using var registering = ChildProcess.Game(["register-links", "--data-dir", odd],
-            ("XDG_DATA_HOME", hasDataHome ? folder.File("data") : ""), ("HOME", folder.File("home")),
-            ("PATH", $"{bin}:{Environment.GetEnvironmentVariable("PATH")}"));
-        var entry = folder.File($"{applications}/astravel.desktop");
-        Assert.Equal((0, $"astravel: links now open the game, through {entry}.\n", ""), registering.Finish());
-
-        var lines = File.ReadAllLines(entry);
-        Assert.Contains("MimeType=x-scheme-handler/astravel;", lines);
-        Assert.EndsWith($$"""
-            dotnet" "{{typeof(Desktop.Game).Assembly.Location}}" "--data-dir" "{{folder.path}}/a \\"b\\" \\$c %%d \\\\e" %u
-            """, Assert.Single(lines, line => line.StartsWith("Exec=\"/")));
-        Assert.Equal(
-            "default astravel.desktop x-scheme-handler/astravel\n", File.ReadAllText(Path.Combine(bin, "xdg-mime.arguments")));
-    }
-
     static void AssertRefused(ChildProcess game, string expected)
     {
         var (exitCode, output, errors) = game.Finish();

@@ -41,9 +41,11 @@ public sealed class BuildingJourneys
             journey.Click("buildingMoreEnergy");
             journey.Look($"{kind}_{level + 1}_preview", settleSeconds: 2.5);
             Assert.True(IsHologram(Scene.FindAll<BuildingModel>().Single()));
+            if (level > 0)
+                Assert.All(figures[kind], key => Assert.True(RoomBeside(key) >= 20, $"The figure \"{key}\" nears its label"));
             journey.Click(level == 0 ? "build" : "upgrade");
             journey.WaitForScreen(screens.buildings);
-            journey.WaitFor("buildingReadyIn");
+            journey.WaitFor($"{kind}ReadyIn");
             journey.Look($"{kind}_{level + 1}_works", settleSeconds: 2.5);
             Assert.False(journey.CanClick("openBuilding"));
             var built = sandbox.Planet(name);
@@ -168,7 +170,7 @@ public sealed class BuildingJourneys
         journey.Click("build");
         journey.Click("close");
         journey.Click("build");
-        journey.WaitFor("buildingReadyIn");
+        journey.WaitFor("factoryReadyIn");
         Assert.True(journey.sandbox.Planet("Quarry").factory is not null && journey.sandbox.Planet("Outpost").factory is null);
         Assert.Equal("Quarry", universe.planetModel!.planet.name);
     }
@@ -217,6 +219,21 @@ public sealed class BuildingJourneys
         journey.Click("openBuilding");
         journey.WaitForScreen(journey.ui.screens.building);
         return journey;
+    }
+
+    static readonly Dictionary<string, string[]> figures = new()
+    {
+        ["factory"] = ["factoryEnergyVelocity", "factoryEnergyCapacity", "factoryEnergyShare"],
+        ["gate"] = ["gatesLeadTo", "people", "spaceshipRequirements"],
+    };
+
+    /// <summary>How far a figure's value, which keeps to the right, stays from its label, in units.</summary>
+    static float RoomBeside(string key)
+    {
+        var label = Scene.FindAll<Label>().Single(label => label.isLive && label.key == key);
+        var value = (Label)label.parent!.children[1];
+        var ink = Math.Min(value.OuterWidth() * Canvas.pixelsPerUnit, value.pixelRect.width);
+        return (value.pixelRect.right - ink - label.pixelRect.right) / Canvas.pixelsPerUnit;
     }
 
     static bool IsHologram(BuildingModel model) =>

@@ -42,6 +42,7 @@ public sealed class ContestJourneys : IDisposable
         Assert.False(claim.interactable);
         journey.WaitForSync();
         journey.WaitFor("contestOver");
+        Assert.True(journey.Sees("contestStatus") && !journey.Sees("contestTimeLeft"));
         journey.Look("contest_won");
         var after = journey.sandbox.HoldingsOf("Stella");
         Assert.True(after.Owns(won.prizePlanet) && journey.user.GetPlanet(0, won.prizePlanet) is not null);

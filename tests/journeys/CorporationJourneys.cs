@@ -1,4 +1,5 @@
 using Sandbox;
+using Vek;
 using Zet.Astravel;
 
 namespace Tests;
@@ -13,7 +14,7 @@ public sealed class CorporationJourneys
         var (screens, helix) = (journey.ui.screens, journey.sandbox.HoldingsOf("Helix Mining"));
         journey.VisitCorporation("Helix Mining");
         Assert.NotNull(journey.Find<Button>($"{helix.planets.Length}"));
-        journey.Click("planets");
+        journey.Click("planetsCounted".Localize(helix.planets.Length));
         journey.WaitForPlanetList();
         Assert.All(journey.listedPlanets, number => Assert.True(helix.Owns(number)));
         journey.Click("back");
@@ -23,7 +24,7 @@ public sealed class CorporationJourneys
         journey.Advance(1);
         Assert.True(screens.transactions.isCurrent);
         journey.Click("back");
-        journey.Click("sectors");
+        journey.Click("sectorsCounted".Localize(Corp.Get(0)!.planets.DistinctBy(planet => planet.sector).Count()));
         journey.WaitForScreen(screens.galaxy);
         Assert.Equal(PlanetFilter.corpTerritories, Core.options.game.planetFilter);
 
@@ -49,7 +50,7 @@ public sealed class CorporationJourneys
         Assert.False(journey.CanClick("rename"));
         journey.Fill("corpNewName", "Orbital Freight");
         journey.Press(Key.Enter);
-        journey.WaitFor("nameAlreadyTakenError");
+        journey.WaitFor("corpNameTakenError");
         journey.Look("corp_rename");
         journey.Fill("corpNewName", "<b>Helix & Sons");
         journey.Click("rename");
@@ -122,16 +123,16 @@ public sealed class CorporationJourneys
         journey.Click("elections");
         journey.Click("createElection");
         journey.Fill("candidate", Corp.Get(2)!.head!.name!.ToUpperInvariant());
-        Assert.True(journey.Sees("alreadyCorpHead") && !journey.CanClick("vote"));
+        Assert.True(journey.Sees("alreadyCorpHead") && !journey.CanClick("nominate"));
         journey.Look("corp_propose");
         journey.Click("candidateMe");
-        journey.Transact("vote");
+        journey.Transact("nominate");
         Assert.Equal(journey.user.address, journey.sandbox.Corporation(2).elections.Single().candidate);
         journey.WaitFor("8% / 50.01%");
         Assert.False(journey.Find<Button>("voteCast").interactable);
         journey.Click("createElection");
         journey.Fill("candidate", "veteran");
-        Assert.True(journey.Sees("alreadyInElections") && !journey.CanClick("vote"));
+        Assert.True(journey.Sees("alreadyInElections") && !journey.CanClick("nominate"));
         journey.Click("close");
         journey.Click("back");
 

@@ -165,7 +165,7 @@ public sealed class GatewayJourneys : IDisposable
         Assert.Equal(isWarned, journey.Sees("ethereumOverloadedDescription".Localize(10)));
         Assert.Equal(isWarned, calls.Count == 0);
         if (isWarned)
-            journey.Click("submit");
+            journey.Click("sendAnyway");
 
         journey.ConfirmInWallet();
         journey.WaitForSync();

@@ -25,7 +25,7 @@ public sealed class ProfileJourneys : IDisposable
         journey.WaitFor(matic);
         journey.Look("profile");
         Assert.Contains($"{held.planets.Count(planet => planet.galaxy == 0)}", journey.texts);
-        Assert.Contains($"Helix Mining ({"head".Localize()})", journey.texts);
+        Assert.Contains($"Helix Mining {"headMark".Localize()}", journey.texts);
         Assert.True(journey.Sees("55%") && journey.Sees("people") && !journey.Sees("Deep Field Labs"));
 
         (long krl, long offered, string line)[] tokens = [(5, 0, "5"), (5, 3, "5 + {0}"), (0, 3, "{0}")];
@@ -146,6 +146,24 @@ public sealed class ProfileJourneys : IDisposable
         journey.Frame(seconds: 61);
         journey.ReloadAccount();
         Assert.True(journey.CanClick("emailResend"));
+    }
+
+    [Fact]
+    public void The_next_player_may_ask_for_a_letter_at_once()
+    {
+        journey.SignUpAsNewcomer();
+        journey.ExpectErrors("/user/email");
+        OpenProfile();
+        journey.Click("emailResend");
+        journey.WaitFor("emailResent");
+        journey.Click("signOut");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+
+        var veteran = journey.sandbox.veteran.address;
+        journey.sandbox.Change(world => world.Get<Accounts>().Change(veteran, row => row with { emailChecked = false }));
+        journey.SignInAsVeteran();
+        OpenProfile();
+        Assert.True(journey.Sees("notConfirmed") && journey.CanClick("emailResend"));
     }
 
     [Fact]

@@ -119,12 +119,12 @@ public sealed class RootJourneys : IDisposable
     }
 
     [Fact]
-    public void Toasts_of_transactions_outlast_their_reading_time_and_their_clicks_but_make_way_for_a_popup()
+    public void Toasts_of_transactions_outlast_their_reading_time_and_their_clicks_folded_away_from_a_popup()
     {
         journey.Start();
         var toasts = journey.ui.notifications;
         toasts.NotificationCreate(Synced(Tx.Type.PlanetDiscovery, new() { ["spaceshipId"] = 0 }));
-        var card = Assert.Single(toasts.notifications).Find<Button>()!;
+        var launch = Assert.Single(toasts.notifications);
         journey.Look("toast_launch");
         toasts.NotificationCreate(Synced(Tx.Type.PlanetRename, new() { ["planetId"] = 1 }, hash: "0xdef"));
         journey.Open(journey.ui.popups.walletChoose);
@@ -132,10 +132,74 @@ public sealed class RootJourneys : IDisposable
         Assert.False(journey.CanClick("dismiss"));
 
         journey.Press(Key.Escape);
-        journey.Click(card);
+        journey.ClickToast(launch);
         Assert.Single(journey.host.openedLinks);
         journey.Advance(Notification.readingTime + 1);
         Assert.Equal(["0xabc", "0xdef"], toasts.notifications.Select(toast => toast.name));
+    }
+
+    [Fact]
+    public void Four_toasts_fold_into_a_pile_once_read_and_keep_no_control_from_the_player()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.Click("navigationOptions");
+        var toasts = journey.ui.notifications;
+        var pile = toasts.pile.button;
+        Send(Tx.Type.PlanetDiscovery, Transaction.Status.SUCCESS_SYNCED, new() { ["spaceshipId"] = 0 });
+        Send(Tx.Type.PlanetAuctionBuy, Transaction.Status.PENDING, new() { ["planetId"] = 1 });
+        Send(Tx.Type.PlanetRename, Transaction.Status.FAIL, new() { ["planetId"] = 2 });
+        var news = Send(Tx.Type.PlanetSend, Transaction.Status.SUCCESS, new() { ["planetId"] = 3 });
+        journey.Look("toasts_arriving");
+
+        // The slider lies under the cards until they have been read.
+        InSight("antiAliasing");
+        journey.Slide("antiAliasing", 2);
+        Assert.Equal(4, Quality.antiAliasing);
+        journey.Look("toasts_options");
+        journey.MoveTo(pile.pixelRect.center);
+        journey.Look("toasts_opened");
+        Assert.True(toasts.notifications.TrueForAll(toast => !toast.isFolded) && journey.CanClick("dismiss"));
+        journey.MoveTo(journey.Find<Control>("back").pixelRect.center);
+        journey.Advance(1);
+        Assert.True(toasts.notifications.TrueForAll(toast => toast.isFolded) && !journey.CanClick("dismiss"));
+
+        journey.Click("back");
+        journey.Click("navigationPlanets");
+        journey.WaitForPlanetList();
+        InSight("moreFilters");
+        journey.Click("moreFilters");
+        journey.Look("toasts_planets");
+
+        journey.VisitPlanet("Harbor");
+        journey.Look("toasts_planet");
+        InSight("rename");
+        journey.Click("rename");
+        journey.WaitForScreen(journey.ui.popups.planetRename);
+        journey.Look("toasts_popup");
+        journey.Press(Key.Escape);
+        InSight("sell");
+        journey.Click("sell");
+        journey.WaitForScreen(journey.ui.popups.planetSell);
+        journey.Press(Key.Escape);
+
+        // News of a toast that has folded away shows it again, and the rest stay in the pile.
+        news.SetStatus(Transaction.Status.SUCCESS_SYNCED);
+        journey.Advance(1);
+        Assert.Equal([true, true, true, false], toasts.notifications.Select(toast => toast.isFolded));
+        InSight("buildings");
+        journey.Click("buildings");
+        journey.WaitForScreen(journey.ui.screens.buildings);
+        Assert.Equal(4, toasts.notifications.Count);
+
+        // A click lands on a control even when a toast covers most of it: the player must see it whole.
+        void InSight(string caption)
+        {
+            var control = journey.Find<Control>(caption);
+            bool IsCovered() =>
+                toasts.notifications.Exists(toast => !toast.isFolded && toast.pixelRect.Overlaps(control.pixelRect));
+            journey.Until(() => !IsCovered(), what: $"the toasts to leave \"{caption}\" in sight");
+        }
     }
 
     [Fact]
@@ -174,6 +238,14 @@ public sealed class RootJourneys : IDisposable
         Assert.Equal("a b d", Names());
 
         string Names() => string.Join(' ', toasts.notifications.Select(toast => toast.name));
+    }
+
+    static Transaction Send(string type, Transaction.Status status, JsonDict content)
+    {
+        var transaction = new Transaction(Blockchain.byDefault.moneyTransferFunction!, type, content: content,
+            hash: $"0x{type}");
+        transaction.SetStatus(status);
+        return transaction;
     }
 
     static Tx Synced(string type, JsonDict content, string hash = "0xabc") => new(new Transaction(

@@ -40,6 +40,47 @@ public sealed class ShowcaseJourneys
     }
 
     [Fact]
+    public void Two_pictures_over_a_planet_stand_apart_however_the_camera_turns_and_zooms()
+    {
+        using var journey = Journey.AsVeteranAt("Haven");
+        journey.Until(() => floating.Count == 2);
+        var planet = journey.PixelOf(journey.ui.universe.planetModel!.node);
+        journey.MoveTo(planet);
+        // As the planet opens, then nearest and farthest; each after turns and at both ends of the pitch.
+        foreach (var notches in new[] { 0, 20, -40 })
+        {
+            journey.Wheel(notches);
+            foreach (var drag in new Vector2[] { new(0), new(420, 0), new(420, 0), new(0, 900), new(0, -1800) })
+            {
+                journey.Drag(planet, planet + drag * Canvas.pixelsPerUnit);
+                for (var settled = 0; settled < 4; settled++)
+                {
+                    journey.Advance(1.5);
+                    var (first, second) = (Outline(journey, 0), Outline(journey, 1));
+                    Assert.True(AreApart(first, second, margin: 2),
+                        $"The pictures [{string.Join(", ", first)}] and [{string.Join(", ", second)}] overlap");
+                }
+            }
+        }
+        journey.Look("showcase_far");
+    }
+
+    /// <summary>The corners of a picture on the screen, in pixels.</summary>
+    static Vector2[] Outline(Journey journey, int index)
+    {
+        var picture = Scene.FindAll<CryptoAssetView>()[index].node.Find<MeshRenderer>()!;
+        return [.. picture.mesh.vertices.ToArray().Select(corner =>
+            journey.ui.universe.view.WorldToPixels(Vector3.Transform(corner.position, picture.worldMatrix))!.Value)];
+    }
+
+    /// <summary>Whether a line keeps two convex outlines apart: one across a side of either, or across any two corners.</summary>
+    static bool AreApart(Vector2[] a, Vector2[] b, float margin) => new[] { a, b }
+        .SelectMany(shape => shape.SelectMany(from => shape.Select(to => to - from)))
+        .Where(side => side.LengthSquared() > 1)
+        .Select(side => Vector2.Normalize(new(-side.Y, side.X)))
+        .Any(axis => a.Max(corner => Vector2.Dot(corner, axis)) + margin < b.Min(corner => Vector2.Dot(corner, axis)));
+
+    [Fact]
     public void Nothing_pops_up_while_the_marketplace_is_down()
     {
         using var journey = new Journey();

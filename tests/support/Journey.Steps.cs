@@ -135,7 +135,7 @@ public partial class Journey
     /// <summary>Dismisses every toast, and those that a transaction still on its way brings back meanwhile.</summary>
     public void DismissToasts()
     {
-        for (var rounds = 0; ui.notifications.children.Count > 0; rounds++)
+        for (var rounds = 0; !ui.notifications.isEmpty; rounds++)
         {
             if (rounds > 3)
                 throw Failure("Toasts keep coming back");
@@ -146,10 +146,20 @@ public partial class Journey
                 if (last.ignoresPointer)
                     last.Hide();
                 else
-                    Click("dismiss", last);
+                    Click("dismiss", Unfolded(last));
             }
-            Until(() => ui.notifications.children.Count == 0 || ui.notifications.notifications.Count > 0);
+            Until(() => ui.notifications.isEmpty || ui.notifications.notifications.Count > 0);
         }
+    }
+
+    /// <summary>Clicks a toast, pointing at the pile first when it has folded away.</summary>
+    public void ClickToast(Notification toast) => Click(Unfolded(toast).Find<Button>()!);
+
+    Notification Unfolded(Notification toast)
+    {
+        if (toast.isFolded)
+            MoveTo(ui.notifications.pile.button.pixelRect.center);
+        return toast;
     }
 
     void EnterHostedPassword(string email, bool isNew)

@@ -1,13 +1,22 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Desktop;
 
 /// <summary>Makes the system open astravel: links with this game: on Linux, a desktop entry that handles the scheme.</summary>
+/// <remarks>
+/// Desktops read the Exec line by the freedesktop rules, but xdg-open without a desktop splits it at blanks and keeps
+/// quotes and percent signs as they stand. So Exec holds plain words only, and a command with any other character goes
+/// through a launcher of ours.
+/// </remarks>
 static class LinkRegistration
 {
-    const string entryName = "astravel.desktop", scheme = "x-scheme-handler/astravel";
+    const string entryName = "astravel.desktop", launcherName = "open-link", scheme = "x-scheme-handler/astravel";
+
+    // Also no pattern characters: xdg-open lets the shell expand each word.
+    const string plainMarks = "/._-+,:=@";
 
     static readonly TimeSpan patience = TimeSpan.FromSeconds(30);
 
@@ -24,14 +33,18 @@ static class LinkRegistration
             .. dataDir is { Length: > 0 } ? ["--data-dir", Path.GetFullPath(dataDir)] : Array.Empty<string>(),
             .. settings is { Length: > 0 } ? ["--settings", Path.GetFullPath(settings)] : Array.Empty<string>(),
         ];
+        string[] command = [.. Program(), .. options];
         try
         {
+            // GLib looks for a program under its name with %% as written, though it reads the arguments by the rules.
+            if (!command.All(IsPlain))
+                command = WriteLauncher(command) is var launcher && IsPlain(launcher) ? [launcher] : ["sh", launcher];
             Directory.CreateDirectory(applications);
-            DurableFile.Write(entry, Encoding.UTF8.GetBytes(Entry([.. Program(), .. options])));
+            DurableFile.Write(entry, Encoding.UTF8.GetBytes(Entry(command)));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"The desktop entry cannot be written: {exception.Message}", exception);
+            throw new StartException($"The desktop entry or its launcher cannot be written: {exception.Message}", exception);
         }
         if (TryRun("xdg-mime", "default", entryName, scheme) is not true and var made)
             throw new StartException(made is null
@@ -48,7 +61,7 @@ static class LinkRegistration
         Type=Application
         Name=Astravel
         Comment=A space strategy game
-        Exec={string.Join(' ', command.Select(Quoted))} %u
+        Exec={string.Join(' ', command.Select(word => IsPlain(word) ? word : Quoted(word)))} %u
         Terminal=false
         NoDisplay=true
         Categories=Game;StrategyGame;
@@ -62,6 +75,30 @@ static class LinkRegistration
         var program = Environment.ProcessPath ?? throw new StartException("The game cannot tell where its program is.");
         return Path.GetFileNameWithoutExtension(program) == "dotnet" ? [program, typeof(Game).Assembly.Location] : [program];
     }
+
+    /// <summary>
+    /// A shell script in the user's data folder that runs the command with the link. Its name is quoted only where the path
+    /// of that folder is not plain, and there xdg-open without a desktop cannot find the entry anyway.
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    static string WriteLauncher(IEnumerable<string> command)
+    {
+        var launcher = Path.Combine(DataFolder.defaultPath, launcherName);
+        Directory.CreateDirectory(DataFolder.defaultPath);
+        DurableFile.Write(launcher, Encoding.UTF8.GetBytes($"""
+            #!/bin/sh
+            # Opens an astravel: link with the game, as register-links found it.
+            exec {string.Join(' ', command.Select(ShellQuoted))} "$@"
+
+            """));
+        File.SetUnixFileMode(launcher, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return launcher;
+    }
+
+    static bool IsPlain(string word) => word.Length > 0 && word.All(mark => char.IsLetterOrDigit(mark) || plainMarks.Contains(mark));
+
+    /// <summary>In single quotes the shell takes every character as it is, except the single quote itself.</summary>
+    static string ShellQuoted(string argument) => $"'{argument.Replace("'", @"'\''")}'";
 
     /// <summary>An argument in double quotes, escaped for the Exec line and then again as a text value of the file.</summary>
     static string Quoted(string argument)

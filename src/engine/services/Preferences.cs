@@ -11,6 +11,9 @@ public static class Preferences
     static FileStream? instanceLock;
     static string path = "";
 
+    // The disk refused the last write. A full disk refuses every write, so the log hears of it once until one is taken.
+    static bool isRefusing;
+
     /// <summary>Where an unreadable file was put at this start, so that the player can be told; otherwise null.</summary>
     public static string? damagedFile { get; private set; }
 
@@ -88,11 +91,16 @@ public static class Preferences
         try
         {
             DurableFile.Write(path, buffer.WrittenSpan);
+            if (isRefusing)
+                Logger.Info("Preferences - Saved again");
+            isRefusing = false;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Logger.Error($"Preferences - Not saved: {exception.Message}");
+            if (!isRefusing)
+                Logger.Error($"Preferences - Not saved: {exception.Message}");
+            isRefusing = true;
             return false;
         }
     }

@@ -40,6 +40,25 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(' ', "bbbb")]
+    [InlineData('\u00A0', "aaaa\u00A0bbbb")]
+    public void A_line_breaks_at_a_space_but_never_at_a_non_breaking_one(char between, string secondLine)
+    {
+        var layout = new TextLayout();
+        var style = new TextStyle(15);
+        layout.Read("cc aaaa bbbb", style, readTags: false);
+        layout.Set(float.PositiveInfinity, wraps: true);
+        var oneLine = layout.size.X;
+        layout.Read($"cc aaaa{between}bbbb", style, readTags: false);
+        layout.Set(float.PositiveInfinity, wraps: true);
+        Assert.Equal(oneLine, layout.size.X, 0.01);
+
+        layout.Set(oneLine - 1, wraps: true);
+        var items = layout.items.ToArray();
+        Assert.Equal(secondLine, string.Concat(items.Where(item => item.pen.Y > items[0].pen.Y).Select(item => (char)item.codePoint)));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 4, 1)]
     [InlineData(960, 600, 4, 0.75)]
     [InlineData(3440, 1440, 5, 2)]

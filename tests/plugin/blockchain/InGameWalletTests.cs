@@ -242,12 +242,7 @@ public class InGameWalletTests
     public void ConfirmationsThatTheDiskRefusedAreToldOnceAndWrittenWhenItTakesThem()
     {
         using var app = new WalletApp(NodeKind.Sandbox);
-        app.Import();
-        var tx = app.Send(app.Store(app.node.acceptingContract));
-        var preferences = app.folder.File("preferences.json");
-        File.Delete(preferences);
-        Directory.CreateDirectory(preferences);
-
+        var tx = SendAndFillTheDisk(app);
         for (var blocks = 0; tx.status == PENDING && blocks < 20; blocks += 3)
         {
             app.node.Mine(3);
@@ -256,13 +251,34 @@ public class InGameWalletTests
         Assert.Equal(SUCCESS, tx.status);
         Assert.Equal([Wallet.Errors.TransactionsNotSaved], app.windows.errors);
 
-        Directory.Delete(preferences);
+        Directory.Delete(app.folder.File("preferences.json"));
         app.Advance(6);
         var confirmations = tx.blockConfirmations;
         app.Restart();
 
         var stored = Assert.Single(TransactionManager.transactions);
         Assert.Equal((tx.hash, confirmations), (stored.hash, stored.blockConfirmations));
+    }
+
+    [Fact]
+    public void ADiskThatGoesOnRefusingIsLoggedOnceAndToldOnceToEachPlayer()
+    {
+        using var app = new WalletApp(NodeKind.Sandbox);
+        var tx = SendAndFillTheDisk(app);
+        app.node.Mine(20);
+        app.Until(() => tx.status == SUCCESS);
+        app.Advance(30);
+
+        // Signed out, nothing of anybody's is kept from the disk; the next player's transaction, from another wallet, is.
+        Configurator.Clear();
+        app.Advance(30);
+        Assert.Equal([Wallet.Errors.TransactionsNotSaved], app.windows.errors);
+        new Transaction("0x" + new string('b', 64), app.chain).SetStatus(PENDING);
+        app.Advance(30);
+
+        Assert.Equal([Wallet.Errors.TransactionsNotSaved, Wallet.Errors.TransactionsNotSaved], app.windows.errors);
+        Assert.Equal(["Preferences - Not saved", "TransactionManager - The transactions could not be saved"],
+            app.errors.Select(error => error.Split(':', ';')[0]));
     }
 
     [Fact]
@@ -329,6 +345,17 @@ public class InGameWalletTests
         app.Frame(60);
         app.Finish(account.Update());
         Assert.Equal(15, account.balance);
+    }
+
+    /// <summary>A pending transaction, and then a disk that refuses every write.</summary>
+    static Transaction SendAndFillTheDisk(WalletApp app)
+    {
+        app.Import();
+        var tx = app.Send(app.Store(app.node.acceptingContract));
+        var preferences = app.folder.File("preferences.json");
+        File.Delete(preferences);
+        Directory.CreateDirectory(preferences);
+        return tx;
     }
 
     static Transaction Changed(Transaction tx, Action<Transaction> change)

@@ -54,6 +54,20 @@ public sealed class LocalizationTests : IDisposable
         Assert.All(numbers, number => Assert.Equal($"x {form}!", "t.plural".Localize(number, "x")));
     }
 
+    [Theory]
+    [InlineData("planetsCounted", "1", "планета")]
+    [InlineData("planetsCounted", "3", "планеты")]
+    [InlineData("planetsCounted", "16", "планет")]
+    [InlineData("sectorsCounted", "21", "сектор")]
+    [InlineData("sectorsCounted", "12", "секторов")]
+    [InlineData("sectorsCounted", "?", "секторов")]
+    public void ARussianNounAgreesWithItsFigure(string key, string figure, string noun)
+    {
+        Device.language = SystemLanguage.Russian;
+        Localization.Init();
+        Assert.Equal(noun, key.Localize(figure));
+    }
+
     [Fact]
     public void ABrokenTextIsShownRatherThanThrown()
     {
@@ -77,8 +91,8 @@ public sealed class LocalizationTests : IDisposable
 
     [Theory]
     [InlineData(SystemLanguage.English, long.MaxValue, 0, "10675199d 2h 48m 5s")]
-    [InlineData(SystemLanguage.Russian, long.MaxValue, 0, "10675199д 2ч 48м 5с")]
-    [InlineData(SystemLanguage.Russian, long.MaxValue, 3, "10675199д 2ч 48м")]
+    [InlineData(SystemLanguage.Russian, long.MaxValue, 0, "10675199д 2ч 48мин 5с")]
+    [InlineData(SystemLanguage.Russian, long.MaxValue, 3, "10675199д 2ч 48мин")]
     [InlineData(SystemLanguage.English, 36_000_000_000, 0, "1h 0m 0s")]
     public void ALongDurationIsWrittenWholeIntoABufferThatGrows(SystemLanguage language, long ticks, int count, string text)
     {

@@ -76,6 +76,30 @@ public sealed class OrderTests
         Assert.Equal(8 + 3, app.server.requests.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOrderThatOpensOrAnAnswerToTheStoreBringsBackTheUsualPace(bool byTheStore)
+    {
+        using var app = new PaymentsApp();
+        // The game was killed while the receipt was on its way, so the order is stored and the purchase still pending.
+        app.Checkout();
+        app.mobile.ProcessPurchase(Purchase("T1"));
+        app.Restart();
+        app.server.Answer(502, "");
+        app.Advance(1230);
+        var asked = app.server.requests.Count;
+
+        // Without a sign of the server, the next poll would come after 1510 s.
+        app.server.Answer(200, """{"status":2}""");
+        if (byTheStore)
+            app.Report(Purchase("T1"));
+        else
+            Paid("B");
+        app.Advance(11);
+        Assert.Contains(app.server.requests.Skip(asked), request => request.target == "/order/T1");
+    }
+
     [Fact]
     public void ADeliveringTransactionIsTrackedAndHoldsThePollsOnlyWhileItIsPending()
     {
@@ -96,6 +120,22 @@ public sealed class OrderTests
         app.server.Answer(200, """{"status":1,"transactions":[{"bcId":2,"status":6,"hash":"0xf"}]}""");
         app.Finish(OrderManager.orders[0].Update());
         Assert.Equal(Transaction.Status.SUCCESS_SYNCED, Assert.Single(OrderManager.orders[0].transactions).status);
+        Assert.Equal(["paid A"], app.events);
+    }
+
+    [Fact]
+    public void APollThatASignOutOvertakesBringsTheNextPlayerNothing()
+    {
+        using var app = new PaymentsApp();
+        var order = Paid("A");
+        app.server.Answer(200, """{"status":3,"transactions":[{"bcId":2,"type":"transferFunds","status":2,"hash":"0xf"}]}""");
+        var poll = Scene.root.Run(order.Update());
+        Configurator.Clear();
+        app.Until(() => poll.isDone);
+        app.Restart();
+
+        Assert.Single(app.server.requests);
+        Assert.Empty(TransactionManager.transactions);
         Assert.Equal(["paid A"], app.events);
     }
 

@@ -7,6 +7,7 @@ namespace Tests;
 public sealed class StorePurchaseTests
 {
     const string annsSubmission = $$"""{"bcId":2,"bcAccount":"{{ann}}","receipt":"sealed-receipt"}""";
+    const string bobsSubmission = $$"""{"bcId":2,"bcAccount":"{{bob}}","receipt":"sealed-receipt"}""";
     const string nobodysSubmission = """{"bcId":0,"bcAccount":null,"receipt":"sealed-receipt"}""";
 
     [Fact]
@@ -134,6 +135,64 @@ public sealed class StorePurchaseTests
         Assert.Equal([nobodysSubmission, annsSubmission], app.submissions);
         Assert.Equal(["T1"], app.store.confirmed);
         Assert.Equal(ann, Assert.Single(OrderManager.orders).payer!.account);
+    }
+
+    [Fact]
+    public void APaymentOfOnePlayerLeavesTheUnheardCheckoutOfAnotherInPlace()
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        app.Restart();
+        Configurator.Clear();
+        app.signedIn = bob;
+        app.Checkout(NewOrder(account: bob));
+        app.Report(Purchase("T2"));
+
+        app.signedIn = ann;
+        app.Restart(Purchase("T1"));
+        Assert.Equal([bobsSubmission, annsSubmission], app.submissions);
+        Assert.Equal(["T1"], app.store.confirmed);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ann)]
+    public void AGuessedCheckoutPlacesOnePurchaseAndTheNextStartPlacesItTheSameWay(string? nextPlayer)
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        Configurator.Clear();
+        app.signedIn = null;
+        app.server.Answer(400, """{"message":"invalid receipt"}""");
+        app.Restart(Purchase("T1"));
+        app.signedIn = ann;
+        app.server.Answer(500, """{"message":"busy"}""");
+        app.Restart(Purchase("T1"));
+
+        // Another player's approval, which names nobody, arrives later.
+        app.signedIn = nextPlayer;
+        app.server.Answer(200, "{}");
+        app.Restart(Purchase("T1"), Purchase("T2"));
+        Assert.Equal([nobodysSubmission, annsSubmission, annsSubmission, nobodysSubmission], app.submissions);
+        Assert.Equal(["T1", "T2"], app.store.confirmed);
+    }
+
+    [Fact]
+    public void SupportHearsOfARefusedPurchaseOnceAndANoteOfAnOlderBuildStillPlacesIt()
+    {
+        using var app = new PaymentsApp();
+        Preferences.Set("Vek.Fiat.purchases", $$"""
+            [{"productId":"settler","payer":{"blockchain":"Ethereum","account":"{{ann}}"},"transactionId":null,"accepted":false}]
+            """);
+        app.server.Answer(400, """{"message":"invalid receipt"}""");
+        app.Restart(Purchase("T1"));
+        app.signedIn = null;
+        app.Restart(Purchase("T1"));
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal([annsSubmission, annsSubmission, annsSubmission], app.submissions);
+        var mail = Uri.UnescapeDataString(Assert.Single(app.host.openedLinks).OriginalString);
+        Assert.Contains($"\nAccount: {ann}\n", mail);
     }
 
     [Fact]

@@ -75,6 +75,6 @@ public sealed partial class BlockchainManager
         }
         var warning = "ethereumOverloadedDescription".Localize(gwei.ToStringFormated());
         ui.WhenIdle(() =>
-            ui.ShowPopup("ethereumOverloaded".Localize(), warning, null, "submit".Localize(), () => ui.ScreenClose(send)));
+            ui.ShowPopup("ethereumOverloaded".Localize(), warning, null, "sendAnyway".Localize(), () => ui.ScreenClose(send)));
     }
 }

@@ -1,4 +1,5 @@
 using Vek;
+using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
 
@@ -44,6 +45,8 @@ public sealed partial class Main
                 return;
             }
             (User.Address, User.Sign) = (address, sign);
+            // The player's orders need not wait out a pause that another player's spell offline brought about.
+            OrderManager.RestorePace();
             ui.SetBusy(true);
             user = new User();
             user.Setup(profile, planetsDownload: true, OnSetUp);

@@ -57,8 +57,10 @@ public sealed partial class PlanetData
 
         void Float(Asset asset)
         {
-            if (IsWanted() && asset.sprite is { } picture)
-                cryptoAssets.Add(new Node(asset.id)).Attach(new CryptoAssetView()).Init(picture, ui.universe.camOrbit.cam);
+            if (!IsWanted() || asset.sprite is not { } picture)
+                return;
+            cryptoAssets.Add(new Node(asset.id)).Attach(new CryptoAssetView()).Init(picture, ui.universe.camOrbit.cam);
+            CryptoAssetView.LineUp(cryptoAssets.FindAll<CryptoAssetView>());
         }
     }
 

@@ -56,6 +56,6 @@ public sealed class BuildingView : Flow
     void ShowTimeLeft()
     {
         if (works is not null)
-            timeLeftText.text = "buildingReadyIn".Localize(Localization.Get(works.productionDate - ServerTime.now, 3));
+            timeLeftText.text = (data.name + "ReadyIn").Localize(Localization.Get(works.productionDate - ServerTime.now, 3));
     }
 }

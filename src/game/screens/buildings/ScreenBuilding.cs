@@ -89,12 +89,18 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
         ];
     }
 
-    /// <summary>A figure of the present level and, while an upgrade is on offer, what it would become.</summary>
+    /// <summary>
+    /// A figure of the present level and, while an upgrade is on offer, what it would become. Where the two do not fit
+    /// beside the label, the next level goes on a line of its own.
+    /// </summary>
     Flow Figure(string key, Building present, Func<int, string> atLevel) => Line(key, canBuild
-        ? atLevel(present.level)
-            + RichText.Colored($" {RichText.Inline("ArrowRightThin")} {atLevel(present.level + 1)}", Theme.growth)
+        ? Unbroken(atLevel(present.level)) + " "
+            + RichText.Colored($"{RichText.Inline("ArrowRightThin")}\u00A0{Unbroken(atLevel(present.level + 1))}", Theme.growth)
         : atLevel(present.level));
 
+    static string Unbroken(string text) => text.Replace(' ', '\u00A0');
+
+    // A value that would come nearer to its label than this wraps instead.
     static Flow Line(string key, string value) =>
-        Row(Note(key), Paragraph().RightText().Grow().With(label => label.text = value));
+        Row(Note(key), Paragraph().RightText().Grow().With(label => label.text = value)).Gap(Theme.step * 3);
 }

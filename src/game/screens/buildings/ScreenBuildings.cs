@@ -17,7 +17,7 @@ public sealed class ScreenBuildings : BuildingsScreenBase
 
     protected override void Redraw()
     {
-        titleText.text = $"{"buildings".Localize()} {RichText.Colored("numbered".Localize(planet.number), Theme.secondary)}";
+        titleText.text = $"{"buildings".Localize()} {RichText.Colored("ofPlanet".Localize(planet.number), Theme.secondary)}";
         factoryView.Setup(planet, balance.buildings.factory);
         gateView.Setup(planet, balance.buildings.gate);
     }

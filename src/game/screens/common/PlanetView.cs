@@ -20,7 +20,7 @@ public sealed partial class PlanetView : CustomButton
         onClick += OnTap;
         resViews = [.. Enumerable.Range(0, mostResources).Select(_ => ResourceCell())];
         ((Widget)children[0]).Fill(
-            Row(nameText = Text().Medium().Grow(), newLabel = NewLabel(), idText = Text().Medium()),
+            Row(nameText = Text().Medium().Grow(), newLabel = NewLabel("newPlanet"), idText = Text().Medium()),
             isLight ? Spacer() : BuildModelView().Grow(),
             resGrid = Tiles(60, [.. resViews]).With(grid => grid.gap = 2),
             footer = new Box(priceText = Money(17).Centered(), noteText = Note().Centered()).Height(34).Pad(new(8, 0)));
@@ -68,7 +68,8 @@ public sealed partial class PlanetView : CustomButton
     static ResourceView ResourceCell() =>
         new ResourceView().With(cell => (cell.nameText.size, cell.nameText.minScale) = (Theme.smallSize, 0.7f));
 
-    internal static Box NewLabel() => new(Section("newLabel").Tinted(Theme.growth).Sized(10))
+    /// <param name="key">Its own for each kind of thing, since the word agrees with it.</param>
+    internal static Box NewLabel(string key) => new(Section(key).Tinted(Theme.growth).Sized(10))
     {
         fill = Theme.growth.WithAlpha(0.16f),
         radius = 6,

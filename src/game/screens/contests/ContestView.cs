@@ -7,7 +7,7 @@ namespace Zet.Astravel;
 /// <summary>How a contest stands, and the buttons that buy a ticket and claim the prize.</summary>
 public sealed class ContestView : Widget
 {
-    readonly Label titleText, challengerLabel, challengerText, prizeText, timeLeftText;
+    readonly Label titleText, challengerLabel, challengerText, prizeText, timeLeftLabel, timeLeftText;
     readonly CustomButton participateButton, claimPrizeButton;
     readonly Widget operatorButtons;
     Contest contest = null!;
@@ -25,7 +25,7 @@ public sealed class ContestView : Widget
                 prizeText = Money(Theme.headingSize).Wrapped().CenterText()).Gap(4).Packed(Align.Center).Pad(new(0, 4)).Grow(),
             Divider(),
             Row(challengerLabel = Note(), Spacer(), challengerText = Text()),
-            Fact("contestTimeLeft", timeLeftText = Text()),
+            Row(timeLeftLabel = Note(), Spacer(), timeLeftText = Text()).Gap(4),
             participateButton = TwoLines(PrimaryButton(null, TxTicketBuy)),
             claimPrizeButton = TwoLines(PrimaryButton(null, TxPrizeClaim)),
             operatorButtons = Row(
@@ -74,6 +74,8 @@ public sealed class ContestView : Widget
         challengerLabel.key = contest.isActive ? "challenger" : "winner";
         challengerText.text = contest.challenger?.nameToPrint ?? "-";
         challengerText.color = isLeading ? Theme.growth : Theme.text;
+        // An ended contest has no time left to tell, only how it stands.
+        timeLeftLabel.key = contest.isActive ? "contestTimeLeft" : "contestStatus";
         timeLeftText.text = contest.isActive ? timeLeft : "contestOver".Localize();
         operatorButtons.active = Core.isDebug;
 

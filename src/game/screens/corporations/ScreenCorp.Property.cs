@@ -4,7 +4,7 @@ namespace Zet.Astravel;
 public sealed partial class ScreenCorp
 {
     readonly StockList resourceViews = new();
-    Label planetsText = null!, sectorsText = null!;
+    Label planetsText = null!, sectorsText = null!, planetsNote = null!, sectorsNote = null!;
     ResourceView knowledgeView = null!;
     Widget resourcesGroup = null!;
 
@@ -21,14 +21,15 @@ public sealed partial class ScreenCorp
 
     Flow Property() => Column(
         Section("corpProperty"),
-        Row(Counter("planets", planetsText = Title(), ShowPlanets).Hint("corpPlanetsHint"),
-            Counter("sectors", sectorsText = Title(), ShowCorpSectors).Hint("corpTerritories")),
+        Row(Counter(planetsText = Title(), planetsNote = Note(), ShowPlanets).Hint("corpPlanetsHint"),
+            Counter(sectorsText = Title(), sectorsNote = Note(), ShowCorpSectors).Hint("corpTerritories")),
         knowledgeView = new ResourceView().Margin(new(0, 4, 0, 0)),
         resourcesGroup = Column(Divider(), Section("resources"), Scroll(resourceViews).Grow()).Grow()).Grow();
 
-    static CustomButton Counter(string key, Label count, Action open) =>
+    /// <summary>A figure above the name of what it counts, which agrees with the figure.</summary>
+    static CustomButton Counter(Label count, Label noun, Action open) =>
         new CustomButton(ButtonStyle.secondary,
-            Row(Column(count, Note(key)).Gap(0).Grow(), Icon(Icons.ChevronRight).Tinted(Theme.secondary)), open)
+            Row(Column(count, noun).Gap(0).Grow(), Icon(Icons.ChevronRight).Tinted(Theme.secondary)), open)
             .Pad(new(14, 10)).Grow();
 
     void InitProperty()
@@ -45,6 +46,8 @@ public sealed partial class ScreenCorp
         var isKnown = account.arePlanetsComplete;
         planetsText.text = isKnown ? $"{account.planetCount}" : "?";
         sectorsText.text = isKnown ? $"{account.planets.DistinctBy(planet => planet.sector).Count()}" : "?";
+        planetsNote.text = "planetsCounted".Localize(planetsText.text);
+        sectorsNote.text = "sectorsCounted".Localize(sectorsText.text);
         knowledgeView.SetAmount("?");
         resourceViews.Setup(account.GetResources(Galaxy.current));
         resourcesGroup.active = !resourceViews.isEmpty;

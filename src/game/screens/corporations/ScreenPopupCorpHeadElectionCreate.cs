@@ -33,7 +33,7 @@ public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
         var objection = entry == "" ? null : ObjectionTo(entry);
         if (objection is not null)
             Refuse(objection);
-        mainButton!.key = accountInput.isSecondPress ? "voteAnyway" : "vote";
+        mainButton!.key = accountInput.isSecondPress ? "nominateAnyway" : "nominate";
         mainButton.SetInteractable(entry != "" && objection is null);
     }
 
@@ -47,7 +47,7 @@ public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
         Field("candidate", accountInput = new(this)),
         offerWarning = Warning("warningCancellationShareSaleDescription"),
         errorTip,
-        mainButton = PrimaryButton("vote", CheckNameAccount, Icons.Vote)).Width(520);
+        mainButton = PrimaryButton("nominate", CheckNameAccount, Icons.Vote)).Width(520);
 
     string? ObjectionTo(string candidate)
     {

@@ -19,7 +19,7 @@ public sealed class ScreenPopupCorpRename : CorpPopup
 
     public override void OnInputValueChanged() => mainButton!.SetInteractable(nameInputField.IsOtherThan(corp.name));
 
-    public void Checkname() => nameInputField.Check(server.CorpCheckname, _ => "nameAlreadyTakenError".Localize(),
+    public void Checkname() => nameInputField.Check(server.CorpCheckname, _ => "corpNameTakenError".Localize(),
         newName => Send(corp.Call(Tx.Type.CorpRename, new() { ["name"] = newName })));
 
     protected override Widget Build() => CorpWindow(Title("corpRenameTitle"),

@@ -56,7 +56,7 @@ public sealed partial class ScreenUser
     CustomButton CorpRow(Corp corp)
     {
         var (nameText, amountText, saleText) = (Text().Medium(), Heading().RightText(), Note().Sized(Theme.smallSize));
-        var headMark = RichText.Colored($" ({"head".Localize()})", Theme.money);
+        var headMark = RichText.Colored(" " + "headMark".Localize(), Theme.money);
         nameText.text = corp.nameToPrint + (account.isCorpHead(corp) ? headMark : "");
         amountText.text = Shares.Percent(account.GetCorpShareAmount(corp));
         saleText.active = account.corpsSharesOnSale.TryGetValue(corp.id, out var offer);

@@ -19,6 +19,8 @@ public sealed partial class ScreenUser : Screen
             if (node.active)
                 UpdateBalance();
         };
+        // The pause after a letter is the player's who asked for it: the next one has been sent nothing.
+        User.onSignOut += () => ProtectedPreferences.Delete(resendTimeKey);
     }
 
     public override void Init()

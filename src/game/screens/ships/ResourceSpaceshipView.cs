@@ -2,17 +2,23 @@ using Vek;
 
 namespace Zet.Astravel;
 
-/// <summary>A resource that something needs: what there is against what it takes, and how to come by the rest.</summary>
+/// <summary>
+/// A resource that something needs: what there is against what it takes, and how to come by the rest. The time to wait
+/// goes under the figures, since beside them a long stock and a long time do not fit into a narrow card.
+/// </summary>
 public sealed class ResourceSpaceshipView : Flow
 {
     readonly ResourceView line = new();
+    readonly Label waitText = Note().Sized(Theme.smallSize).RightText().Hidden();
     readonly CustomButton findButton;
 
-    public ResourceSpaceshipView() : base(isRow: true)
+    public ResourceSpaceshipView() : base(isRow: false)
     {
-        minHeight = 26;
-        Fill(line.Grow(),
-            findButton = LinkButton("findResource", Find, Icons.Magnify).Margin(0).Hint("findResourceHint").Hidden());
+        gap = 0;
+        Fill(Row(line.Grow(),
+                findButton = LinkButton("findResource", Find, Icons.Magnify).Margin(0).Hint("findResourceHint").Hidden())
+            .With(row => row.minHeight = 26),
+            waitText);
     }
 
     public Resource? res => line.res;
@@ -27,7 +33,8 @@ public sealed class ResourceSpaceshipView : Flow
     {
         var isPeople = resource.parent == Resource.people;
         var wait = days > 0 && !isPeople ? Localization.GetWithNoSeconds(Durations.FromDays(days)) : null;
-        line.Setup(resource).SetAmount(StockText(current, required), wait);
+        line.Setup(resource).SetAmount(StockText(current, required));
+        (waitText.text, waitText.active) = (wait ?? "", wait is not null);
         (findButton.active, active) = (canFind && !isPeople, true);
         return this;
     }

@@ -9,7 +9,7 @@ public sealed class SpaceshipView : Box
     readonly ModelView? modelParent;
     readonly Label nameText = Title(), numberText = Note(), adviceText = Note().Sized(Theme.smallSize).Wrapped();
     readonly Image rankImage = Icon(size: 28).Tinted(Theme.money);
-    readonly Widget newLabel = PlanetView.NewLabel();
+    readonly Widget newLabel = PlanetView.NewLabel("newShip");
     readonly Flow needs = Column().Gap(0);
     readonly ShipFiguresView figures;
 

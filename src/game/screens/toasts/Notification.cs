@@ -1,6 +1,9 @@
 namespace Zet.Astravel;
 
-/// <summary>One toast: a card that slides in from the right edge, and that the player may click or dismiss.</summary>
+/// <summary>
+/// One toast: a card that slides in from the right edge, and that the player may click or dismiss. Once it has been read it
+/// folds into the pile in the corner, which opens it again.
+/// </summary>
 public sealed class Notification : Widget
 {
     public const float readingTime = 8;
@@ -14,9 +17,8 @@ public sealed class Notification : Widget
     readonly Label titleText = Section();
     readonly Label mainText = Text().Sized(Theme.textSize - 1).Wrapped(maxLines: 3);
     readonly ProgressBar progressBar = new();
-    readonly CustomButton card;
+    readonly CustomButton card, dismiss;
     Action? onClick;
-    Toast.Ending ending;
     float timeShown;
     Job? dots;
 
@@ -32,30 +34,55 @@ public sealed class Notification : Widget
             captionLabel = mainText,
         };
         Add(card);
-        Add(IconButton(Icons.Close, "dismiss", Hide, ButtonStyle.quiet).Compact().Margin(4).At(Align.End, Align.Start));
+        dismiss = Add(IconButton(Icons.Close, "dismiss", Hide, ButtonStyle.quiet).Compact().Margin(4).At(Align.End, Align.Start));
+        isFolded = false;
     }
+
+    /// <summary>What it says now.</summary>
+    public Toast toast { get; private set; } = new("", "");
 
     /// <summary>It is on its way out, and no longer counts as shown.</summary>
     public bool isHiding { get; private set; }
 
-    public void Show(Toast toast, float autoHideTime)
+    /// <summary>It has been there long enough to be read, and may fold away until the player asks for it.</summary>
+    public bool isSeen => timeShown >= readingTime && toast.ending != Toast.Ending.Leaves;
+
+    /// <summary>Only its place in the pile shows.</summary>
+    public bool isFolded
     {
-        Setup(toast);
+        get => !card.active;
+        set
+        {
+            card.active = dismiss.active = !value;
+            // A folded toast takes no room, so the gap below it goes too.
+            margin = value ? 0 : new Edges(0, 0, 0, Theme.step);
+        }
+    }
+
+    public bool isPointed => card.isHovered || dismiss.isHovered;
+
+    public void Show(Toast news, float autoHideTime)
+    {
+        Setup(news);
         position = hidePosition;
         this.MoveTo(Vector3.Zero, animTime).Eased(Ease.OutBack);
         if (autoHideTime > 0)
             After(autoHideTime, Hide);
     }
 
-    public void Setup(Toast toast)
+    public void Setup(Toast news)
     {
-        (titleText.text, mainText.text, onClick) = (toast.title, toast.text, toast.onClick);
-        (icon.sprite, icon.color, titleText.color) = (toast.icon, toast.color, toast.color);
-        (progressBar.active, progressBar.value) = (toast.progress > 0, toast.progress);
-        (ending, timeShown, ignoresPointer, alpha) = (toast.ending, 0, false, 1);
+        // Progress alone is no news: a toast that folded away stays folded while its transaction gathers confirmations.
+        if (news.title != toast.title || news.text != toast.text)
+            timeShown = 0;
+        toast = news;
+        (titleText.text, mainText.text, onClick) = (news.title, news.text, news.onClick);
+        (icon.sprite, icon.color, titleText.color) = (news.icon, news.color, news.color);
+        (progressBar.active, progressBar.value) = (news.progress > 0, news.progress);
+        (ignoresPointer, alpha) = (false, 1);
         dots?.Stop();
-        if (toast.title.Contains(ellipsis))
-            dots = Run(CycleDots(toast.title));
+        if (news.title.Contains(ellipsis))
+            dots = Run(CycleDots(news.title));
     }
 
     public void Hide()
@@ -70,7 +97,6 @@ public sealed class Notification : Widget
         this.MoveTo(hidePosition, animTime).Eased(Ease.InBack).Then(Destroy);
     }
 
-    // A toast lies over controls, so one that has nothing more to say must not stay in the way.
     protected override void OnUpdate()
     {
         if (isHiding)
@@ -81,28 +107,14 @@ public sealed class Notification : Widget
             MakeWay();
             return;
         }
-        if (ending == Toast.Ending.None)
-        {
-            FadeTo(1);
-            return;
-        }
+        FadeTo(1);
         timeShown += card.isHovered ? 0 : Time.delta;
-        if (timeShown < readingTime)
-        {
-            FadeTo(1);
-            return;
-        }
-        if (ending == Toast.Ending.Leaves)
-        {
+        if (timeShown >= readingTime && toast.ending == Toast.Ending.Leaves)
             Hide();
-            return;
-        }
-        ignoresPointer = Core.ui.current is { settings.modal: false };
-        FadeTo(ignoresPointer ? 0 : 1);
     }
 
     // Toasts float above the loader and the wallet's windows, under which no screen may change.
-    bool refusesClicks => Focus.trap is not null || Core.ui.isBlock;
+    internal static bool refusesClicks => Focus.trap is not null || Core.ui.isBlock;
 
     void Click()
     {

@@ -45,9 +45,8 @@ public sealed partial class Notifications
         return new(title, tx.GetLocalizedMessage(), onClick, tx.isPending ? tx.progress : 0)
         {
             icon = tx.GetIcon() ?? Icons.SwapHorizontal,
-            color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
             // A transaction's toast stays until newer ones push it out: it is the way to what the transaction brought.
-            ending = tx.isWating ? Toast.Ending.None : Toast.Ending.AwaitsPlayer,
+            color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
         };
     }
 
@@ -59,7 +58,7 @@ public sealed partial class Notifications
         var product = order.product?.name.Localize() ?? RichText.Escape(order.productId);
         var toast = new Toast("orderDelivered".Localize(), "orderDeliveredDescription".Localize(product));
         // Only a new toast hides by itself: the paid one that this updates stays.
-        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth, ending = Toast.Ending.AwaitsPlayer };
+        toast = toast with { icon = Icons.PackageVariant, color = Theme.growth };
         NotificationCreate(order.id ?? "", toast, briefTime);
     }
 
@@ -85,7 +84,7 @@ public sealed partial class Notifications
         updateNeededErrorShown = true;
         var text = "updateRequiredDescription".Localize(versionCode);
         var toast = new Toast("updateRequired".Localize(), text, Configurator.instance.appInfo.OpenGameUrl);
-        toast = toast with { icon = Icons.Update, color = Theme.money, ending = Toast.Ending.AwaitsPlayer };
+        toast = toast with { icon = Icons.Update, color = Theme.money };
         NotificationCreate("updateRequired", toast);
     }
 }

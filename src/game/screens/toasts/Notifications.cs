@@ -1,15 +1,40 @@
 namespace Zet.Astravel;
 
-/// <summary>The toasts in the top right corner. Each has a name, under which later news replaces its texts.</summary>
+/// <summary>
+/// The toasts in the top right corner. Each has a name, under which later news replaces its texts. A toast that has been read
+/// folds into the pile at the end of the title row, so that it keeps no control from the player; pointing at the pile, or
+/// tabbing to it, opens every folded toast until the pointer has left them.
+/// </summary>
 public sealed partial class Notifications : Flow
 {
     public const float briefTime = 5;
     const int max = 4;
+    // Long enough for the pointer to cross from the pile to the cards below it.
+    const float openingTime = 0.4f;
 
-    public Notifications() : base(isRow: false) => this.Width(340).Margin(Theme.screenMargin).At(Align.End, Align.Start);
+    readonly Flow cards = Column().Gap(0);
+    float openFor;
+
+    public Notifications() : base(isRow: false)
+    {
+        this.Width(340).Margin(Theme.screenMargin).At(Align.End, Align.Start);
+        pile = Add(new ToastPile(() => openFor = openingTime).At(Align.End).Hidden());
+        Add(cards);
+    }
+
+    public ToastPile pile { get; }
 
     /// <summary>The toasts shown, oldest first.</summary>
-    public List<Notification> notifications => [.. children.OfType<Notification>().Where(toast => !toast.isHiding)];
+    public List<Notification> notifications => [.. cards.children.OfType<Notification>().Where(toast => !toast.isHiding)];
+
+    /// <summary>Shown toasts and those still sliding away.</summary>
+    public bool isEmpty => cards.children.Count == 0;
+
+    /// <summary>The height from the top of the corner that the cards keep clear of, for the hint window there.</summary>
+    public float clearance { get; set; }
+
+    /// <summary>The width that the pile takes from the end of the title row.</summary>
+    public float pileWidth => pile.active ? pile.OuterWidth() + Theme.step : 0;
 
     /// <summary>Shows a toast, or updates the one of that name, which keeps its first time of hiding. 0 is never.</summary>
     public void NotificationCreate(string name, Toast toast, float autoHideTime = 0)
@@ -33,7 +58,33 @@ public sealed partial class Notifications : Flow
         return shown is not null;
     }
 
-    public void Clear() => DestroyChildren();
+    public void Clear()
+    {
+        cards.DestroyChildren();
+        pile.active = false;
+    }
+
+    // Every frame, so it allocates nothing: the idle galaxy is measured for that.
+    protected override void OnUpdate()
+    {
+        var isHeld = pile.button.isHovered || Focus.current?.IsWithin(this) == true;
+        var toasts = cards.children;
+        for (var i = 0; i < toasts.Count; i++)
+            isHeld |= toasts[i] is Notification { isHiding: false, isSeen: true, isFolded: false, isPointed: true };
+        openFor = isHeld ? openingTime : Math.Max(0, openFor - Time.delta);
+        (Notification? newest, var folded) = (null, 0);
+        for (var i = 0; i < toasts.Count; i++)
+        {
+            if (toasts[i] is not Notification { isHiding: false } toast)
+                continue;
+            toast.isFolded = toast.isSeen && openFor <= 0;
+            if (toast.isSeen)
+                (newest, folded) = (toast, folded + 1);
+        }
+        pile.Show(newest?.toast, folded);
+        pile.ignoresPointer = Notification.refusesClicks;
+        cards.position.Y = Math.Max(0, clearance - cards.frame.y);
+    }
 
     void ShowToast(string name, Toast toast, float autoHideTime = 0)
     {
@@ -41,7 +92,7 @@ public sealed partial class Notifications : Flow
             return;
         if (notifications is { Count: >= max } shown)
             shown[0].Hide();
-        Add(new Notification(name)).Show(toast, autoHideTime);
+        cards.Add(new Notification(name)).Show(toast, autoHideTime);
     }
 
     Notification? Named(string name) => notifications.Find(toast => toast.name == name);

@@ -6,13 +6,10 @@ public sealed record Toast(string title, string text, Action? onClick = null, fl
     /// <summary>What becomes of a toast once there has been time to read it.</summary>
     public enum Ending
     {
-        /// <summary>It stays, because more news is to come.</summary>
+        /// <summary>It stays until it is dismissed or pushed out, folded into the pile once it has been read.</summary>
         None,
 
         Leaves,
-
-        /// <summary>It stays until it is dismissed or pushed out, but makes way while a popup is open.</summary>
-        AwaitsPlayer,
     }
 
     public Ending ending { get; init; }

@@ -58,11 +58,15 @@ public sealed partial class Tutorial : Widget
             (window.position, window.active) = (hidePosition, false);
     }
 
-    /// <summary>The toasts share the corner, and they and the error banners make way as the window slides in.</summary>
+    /// <summary>
+    /// The toasts share the corner: the window leaves the end of the title row to their pile, and they and the error banners
+    /// make way as it slides in.
+    /// </summary>
     protected override void OnUpdate()
     {
         var below = window.active ? Math.Max(0, window.position.Y + window.frame.height) : 0;
-        Core.ui.notifications.position.Y = below;
+        Core.ui.notifications.clearance = below;
+        window.margin = window.margin with { right = Theme.screenMargin + Core.ui.notifications.pileWidth };
         var notices = Core.ui.notices.children;
         for (var i = 0; i < notices.Count; i++)
         {

@@ -36,7 +36,8 @@ public sealed partial class TransactionManager
         var isWritten = StoredList.Write(preferenceKey, StoredForm(WithOutgoing()), ref unreadableText);
         if (isWritten && isBehind)
             Utils.Log("TransactionManager - The transactions are saved again");
-        (isBehind, isRefusalTold) = (!isWritten, isRefusalTold && !isWritten);
+        isBehind = !isWritten;
+        (isRefusalTold, isRefusalLogged) = (isRefusalTold && isBehind, isRefusalLogged && isBehind);
         return isWritten;
     }
 

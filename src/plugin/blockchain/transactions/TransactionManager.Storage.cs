@@ -12,8 +12,8 @@ public sealed partial class TransactionManager
     // The disk refused the last write, so what it holds may be older than the list.
     static bool isBehind;
 
-    // The player has heard of the refusal since the disk last took the list.
-    static bool isRefusalTold;
+    // The player, and the log, have heard of the refusal since the disk last took the list.
+    static bool isRefusalTold, isRefusalLogged;
 
     static void Load()
     {

@@ -49,6 +49,8 @@ public sealed partial class TransactionManager : Component
         outgoing = null;
         unreadRecords.Clear();
         unreadableText = null;
+        // The next player has not heard of a disk that still refuses.
+        isRefusalTold = false;
         Preferences.Delete(preferenceKey);
     }
 
@@ -62,13 +64,20 @@ public sealed partial class TransactionManager : Component
         onUpdated.Raise();
     }
 
-    /// <summary>Writes the list. A refusal is told once, until the disk takes the list again.</summary>
+    /// <summary>
+    /// Writes the list. A refusal is logged once, until the disk takes the list again, and told once to each player whose
+    /// transactions it keeps from the disk.
+    /// </summary>
     static void Store()
     {
-        if (Write() || isRefusalTold)
+        if (Write())
+            return;
+        if (!isRefusalLogged)
+            Utils.LogError("TransactionManager - The transactions could not be saved; they are written again on every pass");
+        isRefusalLogged = true;
+        if (isRefusalTold || transactions.Count == 0)
             return;
         isRefusalTold = true;
-        Utils.LogError("TransactionManager - The transactions could not be saved; they are written again on every pass");
         Scene.Find<IWalletWindows>()?.ShowError(Wallet.Errors.TransactionsNotSaved);
     }
 

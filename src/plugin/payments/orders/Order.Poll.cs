@@ -18,8 +18,9 @@ public sealed partial class Order
         }
         var download = OrderService.Status(id ?? "");
         yield return download;
-        // The order may have ended while the reply was on its way.
-        if (status > Status.PROCESSING)
+        // The order may have ended while the reply was on its way, or left with its player at a sign-out: what the reply
+        // brings is no longer for the player who is signed in now.
+        if (status > Status.PROCESSING || !OrderManager.orders.Contains(this))
             yield break;
         if (download is { success: true, responseDict: { } reply })
             Merge(reply);

@@ -16,6 +16,9 @@ public sealed class OrderManager : Component
     // Whether the server described an order in the present pass, and whether a request of it went unanswered.
     bool isAnswered, isUnanswered;
 
+    // Something since the last pass says that the server may answer again, which ends a long pause.
+    static bool isPaceRestored;
+
     /// <summary>Newest first.</summary>
     public static List<Order> orders { get; } = [];
 
@@ -40,7 +43,14 @@ public sealed class OrderManager : Component
             return;
         orders.Insert(0, order);
         Save();
+        RestorePace();
     }
+
+    /// <summary>
+    /// Polls at the usual pace again after a server that did not answer, for instance because a player has signed in or the
+    /// server has answered another request. A new order, perhaps of another player, need not wait out the last one's pause.
+    /// </summary>
+    public static void RestorePace() => isPaceRestored = true;
 
     public static void Remove(Order order)
     {
@@ -98,7 +108,14 @@ public sealed class OrderManager : Component
         double pause = frequency;
         while (true)
         {
-            yield return Wait.RealSeconds(pause);
+            yield return pause > frequency ? Wait.Until(static () => isPaceRestored, pause) : Wait.RealSeconds(pause);
+            var isRestored = isPaceRestored;
+            isPaceRestored = false;
+            if (isRestored && pause > frequency)
+            {
+                pause = frequency;
+                continue;
+            }
             if (!orders.Exists(isOpen))
                 continue;
             // Fields, not captured locals: those would cost the frame loop an allocation at every wait, orders or none.

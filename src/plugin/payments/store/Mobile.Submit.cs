@@ -53,7 +53,9 @@ public sealed partial class Mobile
         if (tracked is { isOpen: true, payer.isKnown: true })
             return tracked;
         var note = NoteOf(purchase);
-        var payer = (note?.payer is { isKnown: true } noted ? noted : null) ?? purchase.ReadPayer() ?? Guess(purchase);
+        var named = (note?.payer is { isKnown: true } noted ? noted : null) ?? purchase.ReadPayer();
+        var guessed = named is null ? Guess(purchase) : null;
+        var payer = named ?? guessed?.payer;
         if (tracked is { isOpen: true } && payer is not { isKnown: true })
             return tracked;
         Utils.LogWarning($"MobileStores - Failed to restore order data for '{purchase.transactionId}'");
@@ -64,27 +66,48 @@ public sealed partial class Mobile
         var order = new Order(purchase.productId, payer) { id = purchase.transactionId, paymentProvider = this };
         if (note is null && tracked is null)
         {
-            AnnouncePayment(order, new() { productId = purchase.productId, payer = payer }, purchase);
+            AnnouncePayment(order, guessed ?? new() { productId = purchase.productId, payer = payer }, purchase);
             return order;
         }
+        if (guessed is not null)
+            Place(purchase, note, guessed);
         order.Reopen();
         OrderManager.Add(order);
         return order;
     }
 
     /// <summary>
-    /// The payer of the signed-in player's last checkout of the product that never heard of its payment. A note of a player
-    /// who has signed out stays for the day when they are back, and places nobody else's purchase.
+    /// The signed-in player's last checkout of the product that never heard of its payment. A note of a player who has
+    /// signed out stays for the day when they are back, and places nobody else's purchase.
     /// </summary>
-    Order.Payer? Guess(StorePurchase purchase) => notes.FindLast(note =>
-        note.transactionId is null && note.productId == purchase.productId && note.IsOf(signedInAccount()))?.payer;
+    PurchaseNote? Guess(StorePurchase purchase) => notes.FindLast(note =>
+        note.transactionId is null && note.productId == purchase.productId && note.IsOf(signedInAccount()));
+
+    // The guessed checkout is used up, and the purchase keeps its payer, so that the next start places it the same way
+    // whoever is signed in then.
+    void Place(StorePurchase purchase, PurchaseNote? own, PurchaseNote guessed)
+    {
+        if (own is null)
+        {
+            guessed.transactionId = purchase.transactionId;
+        }
+        else
+        {
+            own.payer = guessed.payer;
+            notes.Remove(guessed);
+        }
+        PurchaseNote.Save(notes);
+    }
 
     void AnnouncePayment(Order order, PurchaseNote note, StorePurchase purchase)
     {
-        // A store holds one unconfirmed purchase of a product, so other attempts at it have come to nothing; unless the
-        // payment is placed by nobody, and may be one of them.
+        // A store holds one unconfirmed purchase of a product, so the payer's other attempts at it have come to nothing;
+        // unless the payment is placed by nobody, and may be one of them. Other players' attempts are theirs to finish.
         if (note.payer.isKnown)
-            notes.RemoveAll(each => each.transactionId is null && each.productId == purchase.productId);
+        {
+            notes.RemoveAll(each => each.transactionId is null && each.productId == purchase.productId
+                && each.IsOf(note.payer.account));
+        }
         order.id = note.transactionId = purchase.transactionId;
         notes.Add(note);
         PurchaseNote.Save(notes);
@@ -102,6 +125,8 @@ public sealed partial class Mobile
         submitting.Add(purchase);
         yield return download;
         submitting.Remove(purchase);
+        if (!download.isInDoubt)
+            OrderManager.RestorePace();
 
         // A poll may have moved the order on meanwhile, which also proves that the server has it.
         var isAhead = order.status is Order.Status.PROCESSING or Order.Status.DELIVERED;
@@ -115,8 +140,22 @@ public sealed partial class Mobile
         // Being offline at the start is no reason to open the mail program: the receipt is sent again later.
         var needsSupport = checkout?.order == order || download.responseCode is >= 400 and < 500;
         order.Fail(download.errorMessage);
-        if (needsSupport)
+        // Support hears of a purchase once, however many starts the server goes on refusing it.
+        if (needsSupport && NoteFor(purchase, order) is { isSupportWritten: false } note)
+        {
+            note.isSupportWritten = true;
+            PurchaseNote.Save(notes);
             WriteToSupport(purchase, order);
+        }
+    }
+
+    PurchaseNote NoteFor(StorePurchase purchase, Order order)
+    {
+        if (NoteOf(purchase) is { } note)
+            return note;
+        note = new() { productId = purchase.productId, payer = order.payer ?? new(), transactionId = purchase.transactionId };
+        notes.Add(note);
+        return note;
     }
 
     void Confirm(StorePurchase purchase)

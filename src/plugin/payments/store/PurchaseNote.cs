@@ -18,6 +18,9 @@ sealed class PurchaseNote : IDictionarizable<PurchaseNote>
     /// <summary>The server has taken the receipt; only the store's confirmation is missing.</summary>
     public bool isAccepted;
 
+    /// <summary>Support has been written to about a refusal of the receipt.</summary>
+    public bool isSupportWritten;
+
     public bool IsOf(string? account) => !account.IsEmpty() && account.IsEqualIgnoreCase(payer.account);
 
     public static List<PurchaseNote> Load() =>
@@ -31,6 +34,7 @@ sealed class PurchaseNote : IDictionarizable<PurchaseNote>
         ["payer"] = payer.ToDictionary(),
         ["transactionId"] = transactionId,
         ["accepted"] = isAccepted,
+        ["supportWritten"] = isSupportWritten,
     };
 
     public PurchaseNote FromDictionary(JsonDict data)
@@ -38,6 +42,7 @@ sealed class PurchaseNote : IDictionarizable<PurchaseNote>
         productId = data.GetString("productId", "");
         payer = data.GetClass<Order.Payer>("payer") ?? new();
         (transactionId, isAccepted) = (data.GetString("transactionId"), data.GetBool("accepted"));
+        isSupportWritten = data.GetBool("supportWritten");
         return this;
     }
 }

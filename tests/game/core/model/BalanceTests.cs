@@ -84,14 +84,16 @@ public sealed class BalanceTests : IDisposable
         Balance.Buildings.BuildingData[] buildings = [balance.buildings.factory, balance.buildings.gate];
         Assert.All(buildings, data => Assert.Equal(data.stages.Length - 1, data.buildTime.Length));
         Assert.Equal(
-            "Factory II #7",
+            "Factory II on planet #7",
             buildings[0].GetNameLocalized(PlanetWith(""" "factory": { "res": {}, "lvl": 1 } """), true));
+        Assert.EndsWith("This planet: common.", buildings[0].GetRestrictionsLocalized(PlanetWith()));
         string[] keys =
         [
             .. kinds.Select(kind => kind.name),
             .. Enum.GetNames<Planet.Rarity>(),
             .. balance.spaceshipInvention.ranks.Select(rank => $"rankName{rank.number}"),
-            .. buildings.SelectMany(data => new[] { data.name, data.name + "Description", data.name + "Restrictions" }),
+            .. buildings.SelectMany(data =>
+                new[] { data.name, data.name + "Description", data.name + "Restrictions", data.name + "ReadyIn", data.name + "OnPlanet" }),
             .. Missions.first.Concat(Missions.second)
                 .SelectMany(mission => new[] { mission.localizeKey, mission.localizeKeyDescription }),
         ];

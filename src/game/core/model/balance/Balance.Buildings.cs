@@ -27,13 +27,14 @@ public sealed partial class Balance
             public string GetNameLocalized(Planet planet, bool planetNumber = false)
             {
                 var level = planet.GetBuilding(this) is { } building ? " " + new string('I', building.level + 1) : "";
-                return name.Localize() + level + (planetNumber ? " " + "numbered".Localize(planet.number) : "");
+                return name.Localize() + level + (planetNumber ? " " + (name + "OnPlanet").Localize(planet.number) : "");
             }
 
             public virtual string GetDescriptionLocalized() => (name + "Description").Localize();
 
+            // The rarity ends a sentence, after a colon, so it is not capitalised as it is on its own.
             public virtual string GetRestrictionsLocalized(Planet planet) =>
-                (name + "Restrictions").Localize(planet.rarity.ToString().Localize());
+                (name + "Restrictions").Localize(planet.rarity.ToString().Localize().ToLowerInvariant());
 
             public virtual bool IsCanBuild(Planet planet) => true;
 
