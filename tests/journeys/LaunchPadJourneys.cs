@@ -64,6 +64,43 @@ public sealed class LaunchPadJourneys : IDisposable
     }
 
     [Fact]
+    public void A_planet_that_is_being_given_away_is_no_pad_from_the_moment_the_gift_is_sent()
+    {
+        journey.SignInAsVeteran();
+        GiveAway("Haven");
+        journey.EscapeToGalaxy();
+        var screen = journey.BeginLaunch(0);
+        var haven = journey.sandbox.Planet("Haven").number;
+        journey.ClickSector(SectorOf("Haven"));
+        var card = journey.Find<PlanetView>($"{haven}");
+        Assert.False(card.interactable);
+        Assert.Equal(Tx.GetLocalizedTypePending(Tx.Type.PlanetSend), card.noteText.text);
+        journey.WaitForSync();
+        Assert.DoesNotContain(haven, screen.planetViews.Select(view => view.planet.number));
+
+        // A link leads from the chosen pad to its planet, which the player gives away there and then comes back.
+        journey.Click("launchOtherSector");
+        journey.ChoosePad("Quarry");
+        Assert.True(journey.CanClick("launchShip"));
+        GiveAway("Quarry");
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.planetLaunch);
+        Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
+        journey.WaitForSync();
+        Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
+    }
+
+    void GiveAway(string planet)
+    {
+        App.ReceiveDeepLink($"https://astravel.example/?planet={journey.sandbox.Planet(planet).number}");
+        journey.WaitForScreen(journey.ui.screens.planet);
+        journey.Click("gift");
+        journey.Fill("recipient", "Nova");
+        journey.Click("gift");
+        journey.ConfirmInWallet();
+    }
+
+    [Fact]
     public void Failed_requests_are_tried_again_but_never_in_a_loop()
     {
         journey.SignInAsVeteran();

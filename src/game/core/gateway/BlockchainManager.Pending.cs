@@ -12,6 +12,13 @@ public sealed partial class BlockchainManager
     public static bool IsTransactionPending(Planet planet, params IEnumerable<string> types) =>
         Waiting(types).Any(transaction => new Tx(transaction).IsAbout(planet));
 
+    /// <summary>The first of these types of which a transaction about the planet waits.</summary>
+    public static string? PendingType(Planet planet, params string[] types) =>
+        Array.Find(types, type => IsTransactionPending(planet, type));
+
+    /// <summary>The gift or the sale of the planet that waits. The chain may have handed the planet over already.</summary>
+    public static string? LeavingType(Planet planet) => PendingType(planet, Tx.leavingTypes);
+
     public static bool IsTransactionPending(Corp corp, params IEnumerable<string> types) =>
         Waiting(types).Any(transaction => transaction.to == corp.address || new Tx(transaction).corpId == corp.id);
 

@@ -8,7 +8,7 @@ public static class PendingGate
         Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(type) is not null));
 
     public static bool Gate(this Button button, string caption, Planet planet, params string[] types) =>
-        Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(planet, type)));
+        Show(button, caption, BlockchainManager.PendingType(planet, types));
 
     public static bool Gate(this Button button, string caption, Corp corp, params string[] types) =>
         Show(button, caption, Array.Find(types, type => BlockchainManager.IsTransactionPending(corp, type)));

@@ -25,10 +25,13 @@ public sealed class ScreenPlanetLaunch : LaunchScreen
             return;
 
         base.Init();
-        planet = user?.GetPlanet(planet.sector.galaxy.id, planet.number) ?? planet;
+        var held = user?.GetPlanet(planet.sector.galaxy.id, planet.number);
+        // An own pad is gone once a reload no longer names it, and as good as gone while its gift or sale waits.
+        var isGone = planet.isMine && (held is null || BlockchainManager.LeavingType(planet) is not null);
+        planet = held ?? planet;
         var flight = Flight.From(planet);
         (terms.active, skipButton.active) = (true, false);
-        ShowTerms(flight, flight.CrewRefusal(spaceship));
+        ShowTerms(flight, isGone ? "launchPadGone".Localize(planet.number) : flight.CrewRefusal(spaceship));
         if (!isOpening && staged?.krl == spaceship.krl)
             return;
         Clear();

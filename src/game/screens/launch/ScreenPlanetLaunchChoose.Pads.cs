@@ -56,7 +56,8 @@ public sealed partial class ScreenPlanetLaunchChoose
         var card = new PlanetView(stored.lightUI) { needsHandler = true }
             .Setup(planet, planet.GetRentPrice(spaceship), nameIcons: false, isUsable ? PlanetView_OnClick : null);
         card.resViews[0].SetText(Resource.people.ToStringIconValue(planet.resources[0].value, crew));
-        card.noteText.key = isUsable ? "launchPadFree" : planet.auction is null ? "launchPadFewPeople" : "launchPadOnAuction";
+        card.noteText.text = BlockchainManager.LeavingType(planet) is { } leaving ? Tx.GetLocalizedTypePending(leaving)
+            : (isUsable ? "launchPadFree" : planet.auction is null ? "launchPadFewPeople" : "launchPadOnAuction").Localize();
         card.noteText.color = isUsable ? Theme.accent : Theme.secondary;
         planetGrid.Add(card);
     }

@@ -77,7 +77,8 @@ public sealed partial class ScreenPlanetLaunchChoose : Screen, ISectorViewHandle
 
     public void GalaxyButton_OnClick() => Run(OpenGateLaunch());
 
-    bool IsUsable(Planet planet) => !planet.isBlackHole && planet.IsCanLaunch(spaceship);
+    bool IsUsable(Planet planet) =>
+        !planet.isBlackHole && planet.IsCanLaunch(spaceship) && BlockchainManager.LeavingType(planet) is null;
 
     bool IsListed(Planet own) => !stored.hideUnavailablePlanetsForLaunch || IsUsable(own);
 

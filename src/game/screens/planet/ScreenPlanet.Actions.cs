@@ -9,7 +9,7 @@ public sealed partial class ScreenPlanet
     TileGrid buttons = null!;
 
     /// <summary>A sale or a gift is under way, so nothing else should be started.</summary>
-    bool isLeaving => IsTx(Type.PlanetAuctionStart, Type.PlanetSend);
+    bool isLeaving => IsTx(Tx.leavingTypes);
 
     public void OpenScreenGift(string? to = null) =>
         ui.ScreenShow(ui.popups.planetGift, new JsonDict { ["planet"] = planet, ["to"] = to });

@@ -8,6 +8,9 @@ public sealed partial class Tx
     public static readonly string[] corpTransactionTypes =
         [Type.CorpCreated, Type.CorpHeadChosen, Type.CorpHeadElectionCreated, Type.CorpRename, Type.CorpDividends];
 
+    /// <summary>What hands a planet over once mined, so that nothing more should start from it while one waits.</summary>
+    public static readonly string[] leavingTypes = [Type.PlanetAuctionStart, Type.PlanetSend];
+
     /// <summary>The part of the money paid that is the game's revenue.</summary>
     public static readonly Dictionary<string, double> typeToShare = new()
     {
