@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Bench;
 
 /// <summary>
-/// A first start, a sign-in and visits to 500 different planets from the list: the peak of the whole process, and how much
-/// more it holds after the last 300 than after the first 200.
+/// A first start, a sign-in and visits to 600 different planets from the list: the peak of the whole process, and how much
+/// more it holds after the last 300 than after the first 300.
 /// </summary>
 /// <remarks>
 /// The first visits fill what the game keeps on purpose, each up to its bound, so the growth after them is what a visit
@@ -15,7 +15,7 @@ namespace Bench;
 /// </remarks>
 sealed class Memory : Benchmark
 {
-    const int warmUps = 200, visits = 300, samples = 10, spacing = 5;
+    const int warmUps = 300, visits = 300, samples = 10, spacing = 5;
     const double megabyte = 1 << 20;
 
     // The renderer frees a picture that no frame has drawn for 60 frames.
