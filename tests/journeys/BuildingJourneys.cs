@@ -93,6 +93,26 @@ public sealed class BuildingJourneys
         }
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void A_wait_of_days_for_a_building_shows_whole_beside_its_button(SystemLanguage language)
+    {
+        using var journey = new Journey(language);
+        journey.SignInAsVeteran();
+        journey.VisitPlanet("Quarry");
+        journey.Click("buildings");
+        journey.Click("openBuilding");
+        journey.Click("build");
+        journey.WaitFor("factoryReadyIn");
+        journey.user.GetPlanet("Quarry")!.factory!.productionDate = Zet.ServerTime.now + new TimeSpan(12, 23, 59, 59);
+        journey.ui.current!.Init();
+        journey.Frame();
+        var wait = Scene.FindAll<Label>().Single(label => label.isLive && label.plainText.StartsWith("factoryReadyIn".Localize("")));
+        Assert.Contains(Localization.Get(new TimeSpan(12, 23, 59, 0), 3), wait.plainText);
+        Assert.False(wait.isTruncated, $"\"{wait.plainText}\" is cut");
+    }
+
     [Fact]
     public void Without_energy_the_way_leads_to_the_energy_screen_and_back_to_the_profile()
     {
