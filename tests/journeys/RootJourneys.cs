@@ -203,6 +203,43 @@ public sealed class RootJourneys : IDisposable
     }
 
     [Fact]
+    public void Over_a_popup_toasts_go_straight_to_the_pile_and_leave_its_close_control_to_the_player()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.DismissToasts();
+        journey.Click("navigationShop");
+        var shop = journey.ui.screens.planetBundles;
+        journey.WaitForScreen(shop);
+        var toasts = journey.ui.notifications;
+        var close = journey.Find<Control>("close", shop.view);
+        // Two toasts reach down to the shop's close control: a card left whole there would stop its reading time under the
+        // pointer of a player who aims at it.
+        Send(Tx.Type.PlanetDiscovery, Transaction.Status.SUCCESS_SYNCED, new() { ["spaceshipId"] = 0 });
+        var news = Send(Tx.Type.PlanetAuctionBuy, Transaction.Status.PENDING, new() { ["planetId"] = 1 });
+        journey.MoveTo(close.pixelRect.center);
+        journey.Advance(Notification.readingTime + 1);
+        journey.Look("toasts_over_popup");
+        journey.Click(close);
+        journey.Until(() => !shop.isCurrent && journey.isIdle);
+
+        // The pile still opens under the pointer, and news of a toast keeps it there while a popup is up.
+        journey.Click("navigationShop");
+        journey.WaitForScreen(shop);
+        news.SetStatus(Transaction.Status.SUCCESS);
+        journey.Advance(1);
+        Assert.True(toasts.notifications.TrueForAll(toast => toast.isFolded) && !journey.CanClick("dismiss"));
+        journey.MoveTo(toasts.pile.button.pixelRect.center);
+        journey.Look("toasts_over_popup_opened");
+        Assert.True(toasts.notifications.TrueForAll(toast => !toast.isFolded) && journey.CanClick("dismiss"));
+        journey.MoveTo(shop.view.pixelRect.center);
+        journey.Advance(1);
+        journey.Click("close", shop.view);
+        journey.Until(() => !shop.isCurrent && journey.isIdle);
+        Assert.Equal(2, toasts.notifications.Count);
+    }
+
+    [Fact]
     public void The_toast_of_a_transaction_follows_its_replacement_and_its_time_out()
     {
         journey.Start();

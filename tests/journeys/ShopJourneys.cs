@@ -18,9 +18,9 @@ public sealed class ShopJourneys
         journey.WaitFor("$14.99");
         journey.Look("shop_store_sheet");
         journey.Click("storePay");
-        journey.WaitFor("orderAccepted");
+        ReadToast(journey, "orderAccepted");
         var order = Assert.Single(OrderManager.orders);
-        journey.WaitFor("orderDelivered");
+        ReadToast(journey, "orderDelivered");
         journey.Until(() => journey.user.IsPlanet() && journey.isIdle);
         journey.Advance(4);
         journey.Look("shop_delivered");
@@ -213,7 +213,7 @@ public sealed class ShopJourneys
         journey.Press(Key.Escape);
         Buy(journey, "explorer");
         journey.Click("DebugProvider");
-        journey.WaitFor("orderDelivered");
+        ReadToast(journey, "orderDelivered");
         Assert.Equal(3, journey.sandbox.HoldingsOf(journey.sandbox.newcomer).planets.Length);
 
         hasStore = false;
@@ -245,6 +245,18 @@ public sealed class ShopJourneys
         journey.DismissToasts();
         journey.Click("navigationShop");
         journey.WaitForScreen(journey.ui.screens.planetBundles);
+    }
+
+    /// <summary>Waits for a toast, which goes to the pile over the shop, and reads it there.</summary>
+    static void ReadToast(Journey journey, string title)
+    {
+        var toasts = journey.ui.notifications;
+        journey.Until(
+            () => toasts.notifications.Exists(toast => toast.toast.title == title.Localize()) && !toasts.pile.ignoresPointer,
+            what: $"a toast \"{title}\" in the pile");
+        journey.MoveTo(toasts.pile.button.pixelRect.center);
+        journey.WaitFor(title);
+        journey.MoveTo(journey.ui.screens.planetBundles.view.pixelRect.center);
     }
 
     static void Buy(Journey journey, string productId) =>

@@ -61,6 +61,12 @@ public sealed class Notification : Widget
 
     public bool isPointed => card.isHovered || dismiss.isHovered;
 
+    /// <summary>
+    /// While a popup is up, every toast goes straight to the pile: a card left whole would lie over the popup's top right
+    /// controls, and hovering it, as a player does who aims at them, stops its reading time.
+    /// </summary>
+    public bool MayFold(bool givesWay) => isSeen || givesWay;
+
     public void Show(Toast news, float autoHideTime)
     {
         Setup(news);
@@ -115,6 +121,9 @@ public sealed class Notification : Widget
 
     // Toasts float above the loader and the wallet's windows, under which no screen may change.
     internal static bool refusesClicks => Focus.trap is not null || Core.ui.isBlock;
+
+    /// <summary>A popup is up, whose controls the toasts' column would cover.</summary>
+    internal static bool givesWay => Core.ui.current is { settings.modal: false };
 
     void Click()
     {

@@ -2,8 +2,8 @@ namespace Zet.Astravel;
 
 /// <summary>
 /// The toasts in the top right corner. Each has a name, under which later news replaces its texts. A toast that has been read
-/// folds into the pile at the end of the title row, so that it keeps no control from the player; pointing at the pile, or
-/// tabbing to it, opens every folded toast until the pointer has left them.
+/// folds into the pile at the end of the title row, so that it keeps no control from the player, and over a popup every toast
+/// does so at once; pointing at the pile, or tabbing to it, opens every folded toast until the pointer has left them.
 /// </summary>
 public sealed partial class Notifications : Flow
 {
@@ -67,23 +67,34 @@ public sealed partial class Notifications : Flow
     // Every frame, so it allocates nothing: the idle galaxy is measured for that.
     protected override void OnUpdate()
     {
+        var givesWay = Notification.givesWay;
         var isHeld = pile.button.isHovered || Focus.current?.IsWithin(this) == true;
         var toasts = cards.children;
-        for (var i = 0; i < toasts.Count; i++)
-            isHeld |= toasts[i] is Notification { isHiding: false, isSeen: true, isFolded: false, isPointed: true };
+        // Only a column that the player opened stays open under the pointer: over a popup, a toast may arrive right where
+        // the player is aiming, and it must not hold itself open there.
+        for (var i = 0; openFor > 0 && i < toasts.Count; i++)
+            isHeld |= toasts[i] is Notification { isHiding: false, isFolded: false, isPointed: true } toast
+                && toast.MayFold(givesWay);
         openFor = isHeld ? openingTime : Math.Max(0, openFor - Time.delta);
+        Fold(givesWay);
+        pile.ignoresPointer = Notification.refusesClicks;
+        cards.position.Y = Math.Max(0, clearance - cards.frame.y);
+    }
+
+    void Fold(bool givesWay)
+    {
+        var toasts = cards.children;
         (Notification? newest, var folded) = (null, 0);
         for (var i = 0; i < toasts.Count; i++)
         {
             if (toasts[i] is not Notification { isHiding: false } toast)
                 continue;
-            toast.isFolded = toast.isSeen && openFor <= 0;
-            if (toast.isSeen)
+            var mayFold = toast.MayFold(givesWay);
+            toast.isFolded = mayFold && openFor <= 0;
+            if (mayFold)
                 (newest, folded) = (toast, folded + 1);
         }
         pile.Show(newest?.toast, folded);
-        pile.ignoresPointer = Notification.refusesClicks;
-        cards.position.Y = Math.Max(0, clearance - cards.frame.y);
     }
 
     void ShowToast(string name, Toast toast, float autoHideTime = 0)
@@ -93,6 +104,8 @@ public sealed partial class Notifications : Flow
         if (notifications is { Count: >= max } shown)
             shown[0].Hide();
         cards.Add(new Notification(name)).Show(toast, autoHideTime);
+        // Before it is drawn, so that it never lies over a popup's controls for a frame.
+        Fold(Notification.givesWay);
     }
 
     Notification? Named(string name) => notifications.Find(toast => toast.name == name);
