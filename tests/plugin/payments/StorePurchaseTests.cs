@@ -173,7 +173,9 @@ public sealed class StorePurchaseTests
         app.signedIn = nextPlayer;
         app.server.Answer(200, "{}");
         app.Restart(Purchase("T1"), Purchase("T2"));
-        Assert.Equal([nobodysSubmission, annsSubmission, annsSubmission, nobodysSubmission], app.submissions);
+        Assert.Equal([nobodysSubmission, annsSubmission], app.submissions[..2]);
+        // The last start sends both at once, so the network decides which arrives first.
+        Assert.Equal([nobodysSubmission, annsSubmission], app.submissions[2..].Order(StringComparer.Ordinal));
         Assert.Equal(["T1", "T2"], app.store.confirmed);
     }
 
