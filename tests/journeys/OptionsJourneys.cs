@@ -152,12 +152,13 @@ public sealed class OptionsJourneys
         journey.Click("back");
         journey.Click("navigationOptions");
         journey.Click("nextLanguage");
-        string[] translated = ["Настройки", "Русский", "Выкл.", "Нет", "Версия 1.0.0", "Добро пожаловать!"];
+        string[] translated = ["Настройки", "Русский", "Выкл.", "Нет", "Версия 1.0.0"];
         Assert.All(translated, text => Assert.True(journey.Sees(text)));
         journey.Look("options_russian");
         journey.Click("back");
         journey.WaitForScreen(journey.ui.screens.galaxy);
         journey.WaitFor("Все планеты");
+        journey.WaitFor("Добро пожаловать!");
         journey.Click("navigationPlanets");
         journey.WaitFor("Редкая планета");
         Assert.False(journey.Sees("Rare planet"), "The cards on show take the new language");

@@ -73,6 +73,29 @@ public sealed class TutorialJourneys : IDisposable
         Assert.False(journey.CanClick("closeHint"), "No hint comes twice");
     }
 
+    [Fact]
+    public void The_welcome_hint_names_the_bar_below_and_so_keeps_out_of_sight_where_there_is_none()
+    {
+        journey.Start();
+        journey.ExpectErrors(Errors.userNotFound);
+        Read(Step.SignUp);
+        journey.Click("navigationOptions");
+        journey.WaitForScreen(journey.ui.screens.options);
+        journey.Advance(Tutorial.slideTime);
+        Assert.False(journey.Sees("tutorialSignUp"), "The options have no bar below");
+        Assert.False(journey.CanClick("closeHint"));
+        journey.Look("tutorial_options");
+
+        journey.Click("back");
+        Read(Step.SignUp);
+        journey.Click("closeHint");
+        journey.Click("navigationOptions");
+        journey.Click("back");
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        journey.Advance(Tutorial.slideTime);
+        Assert.False(journey.Sees("tutorialSignUp"), "A hint that was closed stays closed");
+    }
+
     [Theory]
     [InlineData(true, Step.PlanetBuyHypermarket)]
     [InlineData(false, Step.PlanetBuyAuction)]

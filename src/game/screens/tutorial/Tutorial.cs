@@ -13,6 +13,10 @@ public sealed partial class Tutorial : Widget
     // A hint with parameters cannot be a label's key, so it is written again when the language changes.
     string? shownKey;
     object?[] shownParameters = [];
+    // What the hint tells the player to press. While no screen shows it, as the options have no bar below, the hint
+    // keeps out of sight, and it comes back with it.
+    Widget? pointsAt;
+    bool isAway;
 
     public Tutorial()
     {
@@ -28,7 +32,7 @@ public sealed partial class Tutorial : Widget
 
     public void Show(string key, object?[] parameters, float showTime = slideTime)
     {
-        (shownKey, shownParameters) = (key, parameters);
+        (shownKey, shownParameters, pointsAt) = (key, parameters, null);
         mainText.text = key.Localize(parameters);
         SlideIn(showTime);
     }
@@ -36,7 +40,7 @@ public sealed partial class Tutorial : Widget
     public void ShowStep(Step step, float showTime = slideTime)
     {
         // By key, because the first hint is still up when a newcomer changes the language.
-        (shownKey, mainText.key) = (null, KeyOf(step));
+        (shownKey, mainText.key, pointsAt) = (null, KeyOf(step), PointsAt(step));
         SlideIn(showTime);
         options.TutorialShowed(step);
     }
@@ -48,6 +52,12 @@ public sealed partial class Tutorial : Widget
     }
 
     public void Hide()
+    {
+        pointsAt = null;
+        SlideOut();
+    }
+
+    void SlideOut()
     {
         if (!window.active)
             return;
@@ -64,6 +74,14 @@ public sealed partial class Tutorial : Widget
     /// </summary>
     protected override void OnUpdate()
     {
+        if (pointsAt is not null && pointsAt.isLive == isAway)
+        {
+            isAway = !isAway;
+            if (isAway)
+                SlideOut();
+            else
+                SlideIn(slideTime);
+        }
         var below = window.active ? Math.Max(0, window.position.Y + window.frame.height) : 0;
         Core.ui.notifications.clearance = below;
         window.margin = window.margin with { right = Theme.screenMargin + Core.ui.notifications.pileWidth };
@@ -83,9 +101,11 @@ public sealed partial class Tutorial : Widget
 
     static string KeyOf(Step step) => $"tutorial{step}";
 
+    static Widget? PointsAt(Step step) => step == Step.SignUp ? Core.ui.screens.galaxy.navigation.userButton : null;
+
     void SlideIn(float time)
     {
-        (showTime, window.active) = (time, true);
+        (showTime, window.active, isAway) = (time, true, false);
         window.KillTweens();
         if (time > 0)
             window.MoveTo(showPosition, time).Eased(Ease.OutExpo);

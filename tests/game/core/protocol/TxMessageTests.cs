@@ -19,10 +19,10 @@ public sealed class TxMessageTests : IDisposable
     [InlineData("PlanetDiscovery", SUCCESS_SYNCED, """ "spaceshipId": 2, "shipWrecks": 4 """,
         "Ship #3 crashed. Wrecks to collect: 4")]
     [InlineData("PlanetSetRent", PENDING, """ "planetId": 7, "priceDouble": "0.3" """,
-        "Planet #7 is for rent at Ξ30 per 100 people")]
+        "Renting out planet #7 at Ξ30 per 100 people")]
     [InlineData("PlanetSetRent", SUCCESS_SYNCED, """ "planetId": 7, "rentPrice": 30000 """,
-        "Planet #7 is for rent at Ξ30 per 100 people")]
-    [InlineData("PlanetSetRent", PENDING, """ "planetId": 7, "priceDouble": "0" """, "Planet #7 is no longer for rent")]
+        "Renting out planet #7 at Ξ30 per 100 people")]
+    [InlineData("PlanetSetRent", PENDING, """ "planetId": 7, "priceDouble": "0" """, "Taking planet #7 off rent")]
     [InlineData("PlanetGetRent", SUCCESS_SYNCED, """ "planetId": 7, "price": 2500 """,
         "Rent for a launch from planet #7: Ξ0.0025")]
     [InlineData("PlanetSend", PENDING, $""" "planetId": 7, "wallet": "{other}" """, "Gift of planet #7 to 0x2222...2222")]
@@ -60,6 +60,28 @@ public sealed class TxMessageTests : IDisposable
             foreach (var tx in contents.SelectMany(content => statuses.Select(status => Read(type, status, content))))
                 Assert.DoesNotMatch($"[{{}}_]|<size|^{"unknownTransaction".Localize()}$", tx.GetLocalizedMessage());
         }
+    }
+
+    /// <summary>
+    /// A toast shows the same text while the transaction waits, after it fails and once it is done, and a name or a
+    /// number that the transaction does not hold yet must not leave it hanging on a preposition or a sign.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English, "to|from|for|of|at|by|in|on|with")]
+    [InlineData(SystemLanguage.Russian, "для|от|в|во|с|со|за|на|по|к|из|у|о|об")]
+    public void AMessageWithoutANameOrNumberStillReadsWhole(SystemLanguage language, string prepositions)
+    {
+        var hanging = new System.Text.RegularExpressions.Regex(
+            $@"(^|\s)({prepositions})$|[:«(\s—-]$|[#№](\s|$)|^[\s—:,.]|«»|\s\s|\s[.,:]", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        string[] contents = ["", """ "planetId": 7, "corpId": 0, "amount": 250, "price": 1 """];
+        Transaction.Status[] statuses = [PENDING, FAIL, SUCCESS_SYNCED];
+        Localization.SetLanguage(language);
+        var found = typeof(Tx.Type).GetFields().Select(field => (string)field.GetValue(null)!)
+            .SelectMany(type => contents.SelectMany(content => statuses.Select(status => (type, Read(type, status, content)))))
+            .Select(pair => $"{pair.type}: {pair.Item2.GetLocalizedMessage()}")
+            .Where(message => hanging.IsMatch(message[(message.IndexOf(": ") + 2)..]))
+            .Distinct().ToList();
+        Assert.True(found is [], string.Join('\n', found));
     }
 
     static Tx Read(string type, Transaction.Status status, string content) =>

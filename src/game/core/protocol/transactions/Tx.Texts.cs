@@ -7,6 +7,8 @@ public sealed partial class Tx
 {
     const int moneyDecimals = 6;
 
+    const string unknownSuffix = "_Unknown";
+
     bool isSynced => status == Status.SUCCESS_SYNCED;
 
     int shipNumber => shipId + 1;
@@ -28,7 +30,7 @@ public sealed partial class Tx
     {
         Type.PlanetDiscovery => DiscoveryMessage(),
         Type.SpaceshipInvention => Text(shipId < 0 ? "" : shipNumber),
-        Type.PlanetGet when planetId < 0 => Variant("_Unknown"),
+        Type.PlanetGet when planetId < 0 => Variant(unknownSuffix),
         Type.PlanetGet or Type.PlanetSend => Text(planetId, nameOrAddress),
         Type.PlanetGetPromo => Text(planetId < 0 ? "" : planetId),
         Type.PlanetRename => Text(planetId, safeName),
@@ -106,7 +108,16 @@ public sealed partial class Tx
 
     string Text(params object?[] parameters) => Variant("", parameters);
 
-    string Variant(string suffix, params object?[] parameters) => $"{type}_Success{suffix}".Localize(parameters);
+    /// <summary>
+    /// A waiting transaction may not know yet a name or a number that its text names, nor may a record of the server:
+    /// the text written for that case leaves it out rather than end on a preposition.
+    /// </summary>
+    string Variant(string suffix, params object?[] parameters)
+    {
+        var key = $"{type}_Success{suffix}";
+        var isMissing = parameters.Any(parameter => parameter is "") && Localization.IsKey(key + unknownSuffix);
+        return (isMissing ? key + unknownSuffix : key).Localize(parameters);
+    }
 
     string NameOr(string? account) => RichText.Escape(name.IsEmpty() ? Utils.MakeShorter(account) : name);
 
