@@ -26,8 +26,10 @@ public static class LaunchPad
         if (held is null && pad.isMine)
             return (pad, Bar.Gone);
         pad = held ?? pad;
-        if (BlockchainManager.LeavingType(pad) is not null)
-            return (pad, Bar.Leaving);
-        return (pad, pad.auction is null ? Bar.None : Bar.OnAuction);
+        return (pad, BarOf(pad));
     }
+
+    /// <summary>For a record that is known to be present, such as one of the player's loaded planets.</summary>
+    public static Bar BarOf(Planet pad) =>
+        BlockchainManager.LeavingType(pad) is not null ? Bar.Leaving : pad.auction is null ? Bar.None : Bar.OnAuction;
 }

@@ -56,7 +56,7 @@ public sealed partial class ScreenPlanetLaunchChoose
         var card = new PlanetView(stored.lightUI) { needsHandler = true }
             .Setup(planet, planet.GetRentPrice(spaceship), nameIcons: false, isUsable ? PlanetView_OnClick : null);
         card.resViews[0].SetText(Resource.people.ToStringIconValue(planet.resources[0].value, crew));
-        card.noteText.text = LaunchPad.Judge(planet).bar switch
+        card.noteText.text = LaunchPad.BarOf(planet) switch
         {
             LaunchPad.Bar.Leaving => Tx.GetLocalizedTypePending(BlockchainManager.LeavingType(planet)!),
             LaunchPad.Bar.OnAuction => "launchPadOnAuction".Localize(),
