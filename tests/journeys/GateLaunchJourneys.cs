@@ -87,6 +87,39 @@ public sealed class GateLaunchJourneys : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("gift", "launchGateExitGone")]
+    [InlineData("auction", "launchGateExitAuctioned")]
+    public void An_own_exit_that_the_player_lets_go_takes_no_ship_through_the_gate(string letGo, string refusalOnceSynced)
+    {
+        SetCrews(700);
+        var exit = journey.sandbox.Planet("Threshold").gate!.leadsTo;
+        journey.sandbox.Change(world => world.Get<Planets>().Put(world.Get<Planets>()[exit] with
+        {
+            owner = journey.sandbox.veteran.address,
+            name = "Far_Gate",
+        }));
+        journey.SignInAsVeteran();
+        OpenGates(shipNumber: 4);
+        Choose(Galaxy.Names.Plasma);
+        Assert.True(journey.CanClick("launchTo") && !journey.Sees("launchRent"));
+
+        if (letGo == "gift")
+            journey.GiveAway("Far_Gate");
+        else
+            journey.PutUpForAuction("Far_Gate");
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(screen);
+        Expect("launchGateExitGone".Localize(exit));
+        journey.WaitForSync();
+        Expect(refusalOnceSynced.Localize(exit));
+        journey.Look($"launch_gate_exit_{letGo}");
+        Assert.Equal(0, journey.RequestsTo("/ship/launch"));
+
+        void Expect(string reason) => Assert.Equal((reason, true, false),
+            (screen.errorTip.text, screen.errorTip.active, screen.launchButton.interactable));
+    }
+
     [Fact]
     public void The_Enter_that_picks_a_galaxy_launches_nothing()
     {

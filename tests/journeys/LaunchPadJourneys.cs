@@ -1,4 +1,5 @@
 using Sandbox;
+using Vek;
 using Zet.Astravel;
 
 namespace Tests;
@@ -67,7 +68,7 @@ public sealed class LaunchPadJourneys : IDisposable
     public void A_planet_that_is_being_given_away_is_no_pad_from_the_moment_the_gift_is_sent()
     {
         journey.SignInAsVeteran();
-        GiveAway("Haven");
+        journey.GiveAway("Haven");
         journey.EscapeToGalaxy();
         var screen = journey.BeginLaunch(0);
         var haven = journey.sandbox.Planet("Haven").number;
@@ -82,7 +83,7 @@ public sealed class LaunchPadJourneys : IDisposable
         journey.Click("launchOtherSector");
         journey.ChoosePad("Quarry");
         Assert.True(journey.CanClick("launchShip"));
-        GiveAway("Quarry");
+        journey.GiveAway("Quarry");
         journey.Press(Key.Escape);
         journey.WaitForScreen(journey.ui.screens.planetLaunch);
         Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
@@ -90,14 +91,26 @@ public sealed class LaunchPadJourneys : IDisposable
         Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
     }
 
-    void GiveAway(string planet)
+    [Fact]
+    public void A_pad_put_up_for_auction_takes_no_ship_before_or_after_the_auction_is_synchronised()
     {
-        App.ReceiveDeepLink($"https://astravel.example/?planet={journey.sandbox.Planet(planet).number}");
-        journey.WaitForScreen(journey.ui.screens.planet);
-        journey.Click("gift");
-        journey.Fill("recipient", "Nova");
-        journey.Click("gift");
-        journey.ConfirmInWallet();
+        journey.SignInAsVeteran();
+        var screen = journey.BeginLaunch(0);
+        journey.ChoosePad("Quarry");
+        Assert.True(journey.CanClick("launchShip"));
+        journey.PutUpForAuction("Quarry");
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.planetLaunch);
+        Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
+        journey.WaitForSync();
+        Assert.True(journey.Sees("launchPadAuctioned") && !journey.CanClick("launchShip"));
+        journey.Look("launch_pad_auctioned");
+
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(screen);
+        var card = journey.Find<PlanetView>($"{journey.sandbox.Planet("Quarry").number}");
+        Assert.Equal(("launchPadOnAuction".Localize(), false), (card.noteText.text, card.interactable));
+        Assert.Equal(0, journey.RequestsTo("/ship/launch"));
     }
 
     [Fact]

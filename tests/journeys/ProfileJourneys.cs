@@ -78,18 +78,20 @@ public sealed class ProfileJourneys : IDisposable
         Assert.False(journey.CanClick("save"));
 
         var takenEmail = journey.sandbox.HoldingsOf(journey.sandbox.veteran).account.email!;
-        (string name, string email, string tip)[] refused =
+        (string name, string email, string tip, string? under)[] refused =
         [
-            ("Stella", "no address", "emailError"),
-            ("Stella", takenEmail, "emailAlreadyTakenError"),
-            ("Nova", "vega@example.com", "nameAlreadyTakenError"),
+            ("Stella", "no address", "emailError", null),
+            ("Stella", takenEmail, "emailAlreadyTakenError", null),
+            ("Nova", "vega@example.com", "nameAlreadyTakenError", "nickname"),
         ];
-        foreach (var (name, email, tip) in refused)
+        foreach (var (name, email, tip, under) in refused)
         {
             journey.Fill("nickname", name);
             journey.Fill("email", email);
             journey.Press(Key.Enter);
             journey.WaitFor(tip);
+            if (under is not null)
+                journey.SeesUnder(under, tip);
         }
         journey.Look("profile_edit");
 

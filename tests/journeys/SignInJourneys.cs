@@ -26,6 +26,7 @@ public sealed class SignInJourneys
         Submit("email", "nobody", "emailError");
         Submit("email", "veteran@example.com", "emailAlreadyTakenError");
         Submit("email", "stella@example.com", "nameAlreadyTakenError");
+        journey.SeesUnder("nickname", "nameAlreadyTakenError");
         journey.Look($"sign_up_{language}");
         journey.sandbox.faults.Add("/user/signup", Fault.Refuse(502), times: 1);
         Submit("nickname", "Stella", "server unavailable");
@@ -84,9 +85,9 @@ public sealed class SignInJourneys
     }
 
     [Theory]
-    [InlineData(Errors.nameAlreadyExists, 4, "nameAlreadyTakenError")]
-    [InlineData(Errors.emailAlreadyExists, 1, "emailAlreadyTakenError")]
-    public void A_sign_up_that_cannot_finish_by_itself_asks_the_player(string refusal, int attempts, string tip)
+    [InlineData(Errors.nameAlreadyExists, 4, "nameAlreadyTakenError", "nickname")]
+    [InlineData(Errors.emailAlreadyExists, 1, "emailAlreadyTakenError", null)]
+    public void A_sign_up_that_cannot_finish_by_itself_asks_the_player(string refusal, int attempts, string tip, string? under)
     {
         using var journey = new Journey();
         journey.ExpectErrors(refusal);
@@ -95,6 +96,8 @@ public sealed class SignInJourneys
 
         journey.WaitForScreen(journey.ui.popups.userSignUp);
         Assert.True(journey.Sees(tip));
+        if (under is not null)
+            journey.SeesUnder(under, tip);
         Assert.Equal(attempts, journey.RequestsTo("/user/signup"));
     }
 }

@@ -43,4 +43,33 @@ public partial class Journey
             throw;
         }
     }
+
+    /// <summary>Follows a link to the player's planet and gives it to Nova; the gift is left on its way.</summary>
+    public void GiveAway(string planet)
+    {
+        FollowLinkTo(planet);
+        Click("gift");
+        Fill("recipient", "Nova");
+        Click("gift");
+        ConfirmInWallet();
+    }
+
+    /// <summary>Follows a link to the player's planet and puts it up for a day's auction, which is left on its way.</summary>
+    public void PutUpForAuction(string planet)
+    {
+        FollowLinkTo(planet);
+        Click("sell");
+        Fill("auctionDuration", "1");
+        Fill("startPrice", "2");
+        Fill("endPrice", "1");
+        Click("startAuction");
+        ConfirmInWallet();
+    }
+
+    void FollowLinkTo(string planet)
+    {
+        var row = sandbox.Planet(planet);
+        App.ReceiveDeepLink($"https://astravel.example/?planet={row.number}&galaxy={row.galaxy}");
+        WaitForScreen(ui.screens.planet);
+    }
 }

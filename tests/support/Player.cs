@@ -111,6 +111,19 @@ public partial class Player : TestApp
 
     public void WaitFor(string text, double seconds = patience) => Until(() => Sees(text), seconds, $"the text \"{text}\"");
 
+    /// <summary>Fails unless this text is drawn directly under the input with this caption, flush with its left edge.</summary>
+    public void SeesUnder(string caption, string text)
+    {
+        var input = Find<TextInput>(caption);
+        var pattern = Pattern(text, whole: true);
+        var label = Shown<Label>().FirstOrDefault(label => pattern.IsMatch(label.plainText))
+            ?? throw Failure($"The text \"{text}\" is not shown");
+        var (field, below) = (input.pixelRect, label.pixelRect);
+        var gap = (below.y - field.bottom) / input.drawState.scale;
+        if (gap is < 0 or > 8 || Math.Abs(below.x - field.x) > 1)
+            throw Failure($"\"{label.plainText}\" at {below} is not right under the input \"{caption}\" at {field}");
+    }
+
     protected override Exception Failure(string message) =>
         base.Failure($"{message}\nOn the display: {string.Join(" | ", texts.Take(120))}");
 

@@ -16,7 +16,9 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
             if (Galaxy.current.GetWay(hole) is not { } way || way.sector.galaxy != destination)
                 continue;
             var exit = blackHoles.FirstOrDefault(other => other.sector.galaxy == destination && other.number == way.number);
-            return new(hole, exit ?? way, (decimal)Core.balance.buildings.gate.shipPepleBlckHoleModifier);
+            // The list may be older than the player's own record of the exit.
+            var pad = exit is null ? way : LaunchPad.Judge(exit).pad;
+            return new(hole, pad, (decimal)Core.balance.buildings.gate.shipPepleBlckHoleModifier);
         }
         return null;
     }
@@ -34,9 +36,14 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
         var lowestRank = ranks[Math.Clamp(gate.level, 0, ranks.Length - 1)];
         if (ship.rank.number < lowestRank)
             return "notEnoughShipRankToUseBlackHole".Localize(lowestRank + 1);
-        return toPlanet.isMineOrHeadedCorp || toPlanet.isRent
-            ? CrewRefusal(ship)
-            : "unavailablePlanetToLaunch".Localize(fromPlanet.number);
+        if (!toPlanet.isMineOrHeadedCorp && !toPlanet.isRent)
+            return "unavailablePlanetToLaunch".Localize(fromPlanet.number);
+        return LaunchPad.Judge(toPlanet).bar switch
+        {
+            LaunchPad.Bar.Gone or LaunchPad.Bar.Leaving => "launchGateExitGone".Localize(toPlanet.number),
+            LaunchPad.Bar.OnAuction => "launchGateExitAuctioned".Localize(toPlanet.number),
+            _ => CrewRefusal(ship),
+        };
     }
 
     /// <summary>What is missing of the crew, or null.</summary>

@@ -25,13 +25,16 @@ public sealed class ScreenPlanetLaunch : LaunchScreen
             return;
 
         base.Init();
-        var held = user?.GetPlanet(planet.sector.galaxy.id, planet.number);
-        // An own pad is gone once a reload no longer names it, and as good as gone while its gift or sale waits.
-        var isGone = planet.isMine && (held is null || BlockchainManager.LeavingType(planet) is not null);
-        planet = held ?? planet;
+        (planet, var bar) = LaunchPad.Judge(planet);
         var flight = Flight.From(planet);
         (terms.active, skipButton.active) = (true, false);
-        ShowTerms(flight, isGone ? "launchPadGone".Localize(planet.number) : flight.CrewRefusal(spaceship));
+        ShowTerms(flight, bar switch
+        {
+            // As good as gone while its gift or sale waits.
+            LaunchPad.Bar.Gone or LaunchPad.Bar.Leaving => "launchPadGone".Localize(planet.number),
+            LaunchPad.Bar.OnAuction => "launchPadAuctioned".Localize(planet.number),
+            _ => flight.CrewRefusal(spaceship),
+        });
         if (!isOpening && staged?.krl == spaceship.krl)
             return;
         Clear();

@@ -56,8 +56,12 @@ public sealed partial class ScreenPlanetLaunchChoose
         var card = new PlanetView(stored.lightUI) { needsHandler = true }
             .Setup(planet, planet.GetRentPrice(spaceship), nameIcons: false, isUsable ? PlanetView_OnClick : null);
         card.resViews[0].SetText(Resource.people.ToStringIconValue(planet.resources[0].value, crew));
-        card.noteText.text = BlockchainManager.LeavingType(planet) is { } leaving ? Tx.GetLocalizedTypePending(leaving)
-            : (isUsable ? "launchPadFree" : planet.auction is null ? "launchPadFewPeople" : "launchPadOnAuction").Localize();
+        card.noteText.text = LaunchPad.BarOf(planet) switch
+        {
+            LaunchPad.Bar.Leaving => Tx.GetLocalizedTypePending(BlockchainManager.LeavingType(planet)!),
+            LaunchPad.Bar.OnAuction => "launchPadOnAuction".Localize(),
+            _ => (isUsable ? "launchPadFree" : "launchPadFewPeople").Localize(),
+        };
         card.noteText.color = isUsable ? Theme.accent : Theme.secondary;
         planetGrid.Add(card);
     }

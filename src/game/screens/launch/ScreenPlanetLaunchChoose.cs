@@ -78,7 +78,7 @@ public sealed partial class ScreenPlanetLaunchChoose : Screen, ISectorViewHandle
     public void GalaxyButton_OnClick() => Run(OpenGateLaunch());
 
     bool IsUsable(Planet planet) =>
-        !planet.isBlackHole && planet.IsCanLaunch(spaceship) && BlockchainManager.LeavingType(planet) is null;
+        !planet.isBlackHole && planet.IsCanLaunch(spaceship) && LaunchPad.BarOf(planet) == LaunchPad.Bar.None;
 
     bool IsListed(Planet own) => !stored.hideUnavailablePlanetsForLaunch || IsUsable(own);
 

@@ -7,6 +7,7 @@ public sealed class ScreenPopupUserEdit : PopupScreen
 {
     TextInput accountInputField = null!, nicknameInputField = null!, emailInputField = null!, referrerInputField = null!;
     CustomToggle newsletterToggle = null!;
+    Tip nameTip = null!;
 
     (string name, string email, string referrer, bool newsletter) entered =>
         (nicknameInputField.text.Trim(), emailInputField.text.Trim(), referrerInputField.text.Trim(), newsletterToggle.value);
@@ -29,7 +30,7 @@ public sealed class ScreenPopupUserEdit : PopupScreen
 
     protected override Widget Build() => Popup(Title("profileEdit"),
         Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
-        Field("nickname", nicknameInputField = LineInput()),
+        Column(Field("nickname", nicknameInputField = LineInput()), nameTip = FieldTip()).Gap(6),
         Field("email", emailInputField = LineInput()),
         Field("referrer", referrerInputField = LineInput("referrerPlaceholder")),
         newsletterToggle = Switch("newsletter", _ => OnInputValueChanged()),
@@ -55,7 +56,7 @@ public sealed class ScreenPopupUserEdit : PopupScreen
         if (request.Reply() is { } profile)
             Reload(player, profile);
         else if (request.errorMessage == Errors.nameAlreadyExists)
-            Refuse("nameAlreadyTakenError".Localize());
+            Refuse("nameAlreadyTakenError".Localize(), nameTip);
         else if (request.errorMessage == Errors.emailAlreadyExists)
             Refuse("emailAlreadyTakenError".Localize());
     }

@@ -5,6 +5,7 @@ public sealed class ScreenPopupUserSignUp : PopupScreen
 {
     TextInput accountInputField = null!, nicknameInputField = null!, emailInputField = null!;
     CustomToggle newsletterToggle = null!;
+    Tip nameTip = null!;
     string account = "", sign = "";
     Action? callback;
 
@@ -36,7 +37,7 @@ public sealed class ScreenPopupUserSignUp : PopupScreen
     protected override Widget Build() => Popup(Title("signUpTitle"),
         Note("signUpDescription").Wrapped(),
         Field("signUpAccount", accountInputField = new() { readOnly = true, isTabStop = false }),
-        Field("nickname", nicknameInputField = LineInput()),
+        Column(Field("nickname", nicknameInputField = LineInput()), nameTip = FieldTip()).Gap(6),
         Field("email", emailInputField = LineInput()),
         newsletterToggle = Switch("newsletter"),
         errorTip,
@@ -58,10 +59,11 @@ public sealed class ScreenPopupUserSignUp : PopupScreen
         });
     }
 
-    void Explain(string error) => Refuse(error switch
+    void Explain(string error)
     {
-        Errors.emailAlreadyExists => "emailAlreadyTakenError".Localize(),
-        Errors.nameAlreadyExists => "nameAlreadyTakenError".Localize(),
-        _ => UI.ErrorText(error),
-    });
+        if (error == Errors.nameAlreadyExists)
+            Refuse("nameAlreadyTakenError".Localize(), nameTip);
+        else
+            Refuse(error == Errors.emailAlreadyExists ? "emailAlreadyTakenError".Localize() : UI.ErrorText(error));
+    }
 }
