@@ -3,7 +3,6 @@ namespace Desktop;
 /// <summary>The folder of one player's files, locked for this process.</summary>
 sealed class DataFolder : IDisposable
 {
-
     /// <exception cref="StartException">The folder is in use, or cannot be written.</exception>
     public DataFolder(string? chosenPath)
     {

@@ -18,8 +18,16 @@ static class HeldFile
         if (!OperatingSystem.IsLinux())
             return File.Exists(path);
         byte[] heldStat = new byte[statSize], pathStat = new byte[statSize];
-        return FileStat((int)held.DangerousGetHandle(), heldStat) == 0 && PathStat(path, pathStat) == 0
-            && heldStat.AsSpan(0, identitySize).SequenceEqual(pathStat.AsSpan(0, identitySize));
+        try
+        {
+            return FileStat((int)held.DangerousGetHandle(), heldStat) == 0 && PathStat(path, pathStat) == 0
+                && heldStat.AsSpan(0, identitySize).SequenceEqual(pathStat.AsSpan(0, identitySize));
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than 2.33 names these calls otherwise.
+            return File.Exists(path);
+        }
     }
 
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
