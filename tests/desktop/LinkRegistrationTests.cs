@@ -7,8 +7,8 @@ namespace Tests;
 [UnsupportedOSPlatform("windows")]
 public sealed class LinkRegistrationTests : IDisposable
 {
-    // Reserved in an Exec line, or taken as it stands by xdg-open without a desktop.
-    const string odd = """a "b" $c %d \e""";
+    // Reserved in an Exec line, taken as it stands by xdg-open without a desktop, or the end of a quote in the launcher.
+    const string odd = """a "b" $c %d \e 'f""";
 
     readonly TempFolder folder = new();
 

@@ -45,11 +45,11 @@ public sealed class LinkTests : IDisposable
     [Fact]
     public void A_start_that_comes_before_the_game_listens_waits_for_it()
     {
-        using var held = FolderLock.Take(folder.File("astravel.lock"), () => { });
+        using var held = TakeFolder();
         using var start = StartWithLink(folder.path);
         // A start of the game takes the folder first and listens a moment later: this one comes in between.
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        using var inbox = new LinkInbox(folder.path);
+        using var inbox = new LinkInbox(folder.path, held);
 
         RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
         Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
@@ -59,8 +59,8 @@ public sealed class LinkTests : IDisposable
     [Fact]
     public void A_socket_that_was_removed_is_made_again()
     {
-        using var held = FolderLock.Take(folder.File("astravel.lock"), () => { });
-        using var inbox = new LinkInbox(folder.path);
+        using var held = TakeFolder();
+        using var inbox = new LinkInbox(folder.path, held);
         Directory.Delete(folder.File("links"), recursive: true);
         using var start = StartWithLink(folder.path);
 
@@ -72,7 +72,8 @@ public sealed class LinkTests : IDisposable
     [Fact]
     public void A_start_that_cannot_be_let_in_for_a_while_is_let_in_after_it_and_the_spell_is_logged_once()
     {
-        using var inbox = new LinkInbox(folder.path);
+        using var held = TakeFolder();
+        using var inbox = new LinkInbox(folder.path, held);
         using var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         using (OpenFiles.NoMore())
         {
@@ -90,31 +91,21 @@ public sealed class LinkTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_data_folder_whose_path_is_too_long_for_a_socket_still_takes_links(bool isNameTaken)
+    public void A_data_folder_whose_path_is_too_long_for_a_socket_still_takes_links(bool hasRuntimeFolder)
     {
         var longFolder = Directory.CreateDirectory(folder.File(new string('d', 120))).FullName;
-        var runtime = Directory.CreateDirectory(folder.File("run")).FullName;
-        var runtimeBefore = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", runtime);
-        try
-        {
-            using var held = FolderLock.Take(Path.Combine(longFolder, "astravel.lock"), () => { });
-            // A name that no file holds can be taken by any process: then the user's own runtime folder serves.
-            using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            if (isNameTaken)
-                squatter.Bind(Assert.Single(LinkPlaces.For(longFolder), place => place.file is null).endPoint);
-            using var inbox = new LinkInbox(longFolder);
-            using var start = StartWithLink(longFolder, ("XDG_RUNTIME_DIR", runtime));
+        var runtime = hasRuntimeFolder ? Directory.CreateDirectory(folder.File("run")).FullName : "";
+        using var runtimeFolder = new Variable("XDG_RUNTIME_DIR", runtime);
+        using var held = FolderLock.Take(Path.Combine(longFolder, "astravel.lock"), () => { });
+        using var inbox = new LinkInbox(longFolder, held);
+        using var start = StartWithLink(longFolder, ("XDG_RUNTIME_DIR", runtime));
 
-            RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
-            Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
-            Assert.Equal(isNameTaken, File.Exists(LinkPlaces.For(longFolder)[^1].file));
-            Assert.Empty(warnings);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_RUNTIME_DIR", runtimeBefore);
-        }
+        RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+        Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+        // The name that no file holds, which any user can reach, serves only where the user has no folder of their own.
+        var first = LinkPlaces.For(longFolder)[0];
+        Assert.Equal(hasRuntimeFolder, first.file is { } file && file.StartsWith(runtime + "/") && File.Exists(file));
+        Assert.Empty(warnings);
     }
 
     [Fact]
@@ -132,32 +123,99 @@ public sealed class LinkTests : IDisposable
         }
         using (start)
         {
-            var log = folder.File("astravel.log");
-            Assert.True(SpinWait.SpinUntil(() => start.hasExited
-                || File.Exists(log) && File.ReadAllText(log).Contains("""Get parameters: {"galaxy":"Home","planet":2}"""),
-                TimeSpan.FromMinutes(1)));
-            Assert.False(start.hasExited, start.hasExited ? string.Join(" ", start.Finish()) : "");
-            ChildProcess.Run("sh", "-c", $"kill {start.id}");
-            Assert.Equal((0, "", ""), start.Finish());
+            // As the last steps of a slow close would, past the start's reach: only a start that heard that the game closes
+            // waits for so long. One that took the folder first has heard it too.
+            try
+            {
+                using (TakeFolder())
+                    Thread.Sleep(TimeSpan.FromSeconds(6));
+            }
+            catch (FolderInUseException)
+            {
+            }
+            AssertOpensItsLink(start);
         }
         Assert.Empty(heard);
     }
 
-    [RootFact]
-    public void Neither_end_hands_a_link_to_another_user()
+    [Fact]
+    public async Task A_link_that_a_game_let_in_before_it_hung_and_was_killed_is_opened_by_its_own_start()
     {
-        using (var inbox = new LinkInbox(folder.path))
+        using var held = TakeFolder();
+        Directory.CreateDirectory(folder.File("links"));
+        using var hung = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        hung.Bind(new UnixDomainSocketEndPoint(folder.File("links/inbox")));
+        hung.Listen();
+        using var start = StartWithLink(folder.path);
+        using (var client = await hung.AcceptAsync().WaitAsync(bound))
+        {
+            // Past the start's reach. The system lets go of a killed game's lock and sockets at once.
+            await Task.Delay(TimeSpan.FromSeconds(6));
+            held.Dispose();
+        }
+        AssertOpensItsLink(start);
+    }
+
+    [Fact]
+    public void A_game_whose_folder_was_removed_leaves_it_to_a_later_game()
+    {
+        using (var held = TakeFolder())
+        using (var orphan = new LinkInbox(folder.path, held))
+        {
+            Directory.Delete(folder.path, recursive: true);
+            var end = DateTime.UtcNow.AddSeconds(2.5);
+            RunUntil(() => orphan.Deliver(() => { }), () => DateTime.UtcNow > end);
+            Assert.False(Directory.Exists(folder.path));
+
+            using var later = TakeFolder();
+            using var inbox = new LinkInbox(folder.path, later);
+            using var start = StartWithLink(folder.path);
+            RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+            Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+        }
+        Assert.Equal(["Links - The data folder was removed or replaced, so later starts on it cannot reach this game"], warnings);
+    }
+
+    [Fact]
+    public void A_socket_that_could_not_be_made_at_first_is_made_once_it_can_be()
+    {
+        using var noRuntimeFolder = new Variable("XDG_RUNTIME_DIR", "");
+        using var held = TakeFolder();
+        File.WriteAllText(folder.File("links"), "");
+        // Any process may hold the name without a file.
+        using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        squatter.Bind(Assert.Single(LinkPlaces.For(folder.path), place => place.file is null).endPoint);
+        using var inbox = new LinkInbox(folder.path, held);
+        File.Delete(folder.File("links"));
+        using var start = StartWithLink(folder.path, ("XDG_RUNTIME_DIR", ""));
+
+        RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+        Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+        Assert.Single(warnings, warning => warning.StartsWith("Links - The links of later starts cannot reach this game for now"));
+    }
+
+    [RootFact]
+    public void Neither_end_hands_a_link_to_another_user_and_a_flood_of_theirs_is_logged_once()
+    {
+        using (var ownLock = TakeFolder())
+        using (var inbox = new LinkInbox(folder.path, ownLock))
         {
             // As a fault elsewhere might leave them.
             foreach (var path in new[] { folder.path, folder.File("links"), folder.File("links/inbox") })
                 File.SetUnixFileMode(path, (UnixFileMode)0b111_111_111);
-            var (exitCode, answer, errors) = AsNobody($$"""
-                my $c = IO::Socket::UNIX->new(Type => SOCK_STREAM(), Peer => '{{folder.File("links/inbox")}}') or die "$!";
-                print $c "{{link}}\n"; print <$c> // "";
-                """).Finish();
-            Assert.Equal((0, "", ""), (exitCode, answer, errors));
-            RunUntil(() => inbox.Deliver(() => { }), () => warnings.Count > 0);
-            Assert.Equal(["Links - A message from another start was dropped: it came from another user"], warnings);
+            using var flood = AsNobody($$"""
+                for (1 .. 300) {
+                    my $c = IO::Socket::UNIX->new(Type => SOCK_STREAM(), Peer => '{{folder.File("links/inbox")}}') or die "$!";
+                    print $c "{{link}}\n"; print <$c> // "";
+                }
+                """);
+            RunUntil(() => inbox.Deliver(() => { }), () => flood.hasExited);
+            Assert.Equal((0, "", ""), flood.Finish());
+            // Starts are let in one at a time, in turn: once this one's link opens, every one before it was dropped.
+            using var own = Connect(folder.File("links/inbox"), link);
+            RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+            Assert.Equal(["Links - A message from another start was dropped: it came from another user. Until none has come "
+                + "for a minute, more such are dropped unlogged"], warnings);
         }
 
         var name = Assert.Single(LinkPlaces.For(folder.path), place => place.file is null).endPoint.ToString()![1..];
@@ -166,7 +224,7 @@ public sealed class LinkTests : IDisposable
             print "listening\n"; while (my $c = $s->accept) { print "heard: ", <$c> // "", "\n" }
             """);
         Assert.Equal("listening", listener.ReadLine());
-        using var held = FolderLock.Take(folder.File("astravel.lock"), () => { });
+        using var held = TakeFolder();
         using var start = StartWithLink(folder.path, ("XDG_RUNTIME_DIR", ""));
         var (code, _, refusal) = start.Finish();
         ChildProcess.Run("sh", "-c", $"kill {listener.id}");
@@ -175,16 +233,73 @@ public sealed class LinkTests : IDisposable
         Assert.DoesNotContain("astravel:", listener.Finish().output);
     }
 
+    [Fact]
+    public void Only_a_few_log_lines_wait_for_a_frame_loop_that_is_busy()
+    {
+        using var held = TakeFolder();
+        using var inbox = new LinkInbox(folder.path, held);
+        for (var message = 0; message < 40; message++)
+        {
+            using var junk = Connect(folder.File("links/inbox"), $"junk {message}");
+            // Closed once it was read, so that every line waits before the frame loop runs.
+            Assert.Equal(0, junk.Receive(new byte[8]));
+        }
+        inbox.Deliver(() => { });
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("Links - A message from another start was dropped: it is no astravel: link", 16),
+                "Links - 24 more lines about other starts were dropped unlogged"],
+            warnings);
+    }
+
     static ChildProcess StartWithLink(string dataFolder, params (string name, string value)[] environment) =>
         ChildProcess.Game(["--data-dir", dataFolder, link], environment);
 
     static ChildProcess AsNobody(string perl) => new("setpriv",
         ["--reuid=nobody", "--regid=nogroup", "--clear-groups", "perl", "-MIO::Socket::UNIX", "-e", "$| = 1; " + perl]);
 
+    /// <summary>The start takes the folder itself and opens its link, as its log shows; it plays on until it is ended.</summary>
+    void AssertOpensItsLink(ChildProcess start)
+    {
+        var log = folder.File("astravel.log");
+        Assert.True(SpinWait.SpinUntil(() => start.hasExited
+            || File.Exists(log) && File.ReadAllText(log).Contains("""Get parameters: {"galaxy":"Home","planet":2}"""),
+            TimeSpan.FromMinutes(1)));
+        Assert.False(start.hasExited, start.hasExited ? string.Join(" ", start.Finish()) : "");
+        ChildProcess.Run("sh", "-c", $"kill {start.id}");
+        Assert.Equal((0, "", ""), start.Finish());
+    }
+
+    FileStream TakeFolder() => FolderLock.Take(folder.File("astravel.lock"), () => { });
+
+    /// <summary>A start of this user that has sent its line.</summary>
+    static Socket Connect(string inbox, string line)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Connect(new UnixDomainSocketEndPoint(inbox));
+        socket.Send(Encoding.UTF8.GetBytes(line + "\n"));
+        return socket;
+    }
+
     void Note(LogEntry entry)
     {
         if (entry.type == LogType.Warning && entry.text.StartsWith("Links - "))
             warnings.Add(entry.text);
+    }
+
+    /// <summary>An environment variable of this process, set until disposed.</summary>
+    sealed class Variable : IDisposable
+    {
+        readonly string name;
+        readonly string? before;
+
+        public Variable(string name, string value)
+        {
+            (this.name, before) = (name, Environment.GetEnvironmentVariable(name));
+            Environment.SetEnvironmentVariable(name, value);
+        }
+
+        public void Dispose() => Environment.SetEnvironmentVariable(name, before);
     }
 
     /// <summary>Lets this process open no more files until disposed, as when it has opened too many.</summary>

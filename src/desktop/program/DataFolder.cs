@@ -3,8 +3,6 @@ namespace Desktop;
 /// <summary>The folder of one player's files, locked for this process.</summary>
 sealed class DataFolder : IDisposable
 {
-    readonly FileStream instanceLock;
-
     /// <exception cref="StartException">The folder is in use, or cannot be written.</exception>
     public DataFolder(string? chosenPath)
     {
@@ -17,6 +15,9 @@ sealed class DataFolder : IDisposable
             "Astravel");
 
     public string path { get; }
+
+    /// <summary>Held open until the process ends or lets the folder go.</summary>
+    public FileStream instanceLock { get; }
 
     public LogFile log { get; private set; } = null!;
 

@@ -24,7 +24,7 @@ public sealed class Game : IDisposable
     {
         folder = Own(new DataFolder(dataDir));
         stop = Own(new StopSignal());
-        links = Own(new LinkInbox(folder.path));
+        links = Own(new LinkInbox(folder.path, folder.instanceLock));
         settingsFile ??= folder.settingsFile;
         var startingSandbox = settingsFile is null ? Beside(StartSandbox) : null;
         var readingStatics = Beside(() => new Statics(GameAssemblies.all));

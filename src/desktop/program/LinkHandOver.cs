@@ -18,6 +18,7 @@ sealed class LinkHandOver(string link)
 
     readonly long started = Stopwatch.GetTimestamp();
     long closingSince;
+    bool isLastTry;
 
     enum Outcome { Taken, Closing, TurnedDown, Unreached }
 
@@ -57,7 +58,13 @@ sealed class LinkHandOver(string link)
                     $"{refusal}, which is closing but kept the folder for over {longWait.TotalSeconds:0} seconds.");
         }
         else if (Stopwatch.GetElapsedTime(started) > reach)
-            throw new StartException($"{refusal}, and the link could not reach it: {reason}.");
+        {
+            if (isLastTry)
+                throw new StartException($"{refusal}, and the link could not reach it: {reason}.");
+            // Such as a game that hung with the link and was killed: its folder is free by now.
+            isLastTry = true;
+            return null;
+        }
         Thread.Sleep(pause);
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 
@@ -14,6 +15,10 @@ sealed class LinkInbox : IDisposable
     public const int longestLink = 2048;
 
     static readonly TimeSpan longestRead = TimeSpan.FromSeconds(2);
+    // Any user may reach a name without a file: a flood of their messages is logged once, until none has come for this long.
+    static readonly TimeSpan quietSpell = TimeSpan.FromMinutes(1);
+    // The most log lines that wait for the frame loop, which writes each of them.
+    const int mostNotes = 16;
     static readonly UTF8Encoding strictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // A message to log, or a link with the start that waits for its answer.
@@ -23,8 +28,12 @@ sealed class LinkInbox : IDisposable
     readonly Lock gate = new();
     readonly LinkListener listener;
     bool isTaking = true;
+    int waitingNotes, droppedNotes;
+    // Touched by the one start that is let in at a time.
+    long lastOtherUser;
 
-    public LinkInbox(string dataFolder) => listener = new(dataFolder, ServeAsync, text => arrived.Enqueue((text, null)));
+    /// <summary>Takes the links for the data folder whose lock this process holds.</summary>
+    public LinkInbox(string dataFolder, FileStream folderLock) => listener = new(dataFolder, folderLock, ServeAsync, Note);
 
     /// <summary>The answer to a link that was taken.</summary>
     public static ReadOnlySpan<byte> taken => "ok\n"u8;
@@ -45,7 +54,7 @@ sealed class LinkInbox : IDisposable
         while (arrived.TryDequeue(out var message))
         {
             if (message.client is not { } client)
-                Logger.Warning(message.text);
+                Log(message.text);
             // Opened only once the other start has its answer, so that it never says that a link failed which opens.
             else if (Answer(client, taken))
             {
@@ -55,6 +64,7 @@ sealed class LinkInbox : IDisposable
             else
                 Logger.Warning("Links - A link from another start was dropped: that start no longer waited for it");
         }
+        LogDropped();
     }
 
     /// <summary>
@@ -69,7 +79,8 @@ sealed class LinkInbox : IDisposable
             if (message.client is { } client)
                 Answer(client, closingDown);
             else
-                Logger.Warning(message.text);
+                Log(message.text);
+        LogDropped();
     }
 
     public void Dispose()
@@ -93,8 +104,11 @@ sealed class LinkInbox : IDisposable
         try
         {
             if (!SocketPeer.IsSameUser(client))
-                fault = "it came from another user";
-            else if (await ReceiveLineAsync(client, patience.Token) is not { } line)
+            {
+                NoteOtherUser();
+                return;
+            }
+            if (await ReceiveLineAsync(client, patience.Token) is not { } line)
                 fault = $"it is longer than {longestLink} bytes";
             else if (!TryDecode(line, out var text))
                 fault = "it is no UTF-8 text";
@@ -118,7 +132,41 @@ sealed class LinkInbox : IDisposable
         {
             fault = exception.Message;
         }
-        arrived.Enqueue(($"Links - A message from another start was dropped: {fault}", null));
+        Note($"Links - A message from another start was dropped: {fault}");
+    }
+
+    void NoteOtherUser()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var isNewSpell = lastOtherUser == 0 || Stopwatch.GetElapsedTime(lastOtherUser, now) > quietSpell;
+        lastOtherUser = now;
+        if (isNewSpell)
+            Note("Links - A message from another start was dropped: it came from another user. "
+                + "Until none has come for a minute, more such are dropped unlogged");
+    }
+
+    /// <summary>Queues a line for the log of the frame loop, unless too many wait: then it is only counted.</summary>
+    void Note(string text)
+    {
+        if (Interlocked.Increment(ref waitingNotes) > mostNotes)
+        {
+            Interlocked.Decrement(ref waitingNotes);
+            Interlocked.Increment(ref droppedNotes);
+            return;
+        }
+        arrived.Enqueue((text, null));
+    }
+
+    void Log(string text)
+    {
+        Interlocked.Decrement(ref waitingNotes);
+        Logger.Warning(text);
+    }
+
+    void LogDropped()
+    {
+        if (Interlocked.Exchange(ref droppedNotes, 0) is > 0 and var dropped)
+            Logger.Warning($"Links - {dropped} more lines about other starts were dropped unlogged");
     }
 
     async Task HandOnAsync(Socket client, string link, CancellationToken closing)

@@ -3,8 +3,8 @@ using System.Net.Sockets;
 namespace Desktop;
 
 /// <summary>
-/// The socket of a link inbox, at the first place that holds one, and made again when its file is removed: later starts then
-/// need no restart of the game to get in. It lets in one start at a time.
+/// The socket of a link inbox, at the first place that holds one, and made again when its file is removed or none could be
+/// made: later starts then need no restart of the game to get in. It lets in one start at a time.
 /// </summary>
 sealed class LinkListener : IDisposable
 {
@@ -16,22 +16,22 @@ sealed class LinkListener : IDisposable
     readonly CancellationTokenSource closing = new();
     readonly Lock gate = new();
     readonly string dataFolder;
+    readonly FileStream folderLock;
     readonly Func<Socket, CancellationToken, Task> serve;
     readonly Action<string> warn;
     Socket? socket;
     LinkPlace place;
 
-    /// <summary>Listens for the data folder, whose lock this process holds: a socket in its place is a crashed game's.</summary>
-    public LinkListener(string dataFolder, Func<Socket, CancellationToken, Task> serve, Action<string> warn)
+    /// <summary>Listens for the data folder whose lock this is: a socket in its place is a crashed game's.</summary>
+    public LinkListener(
+        string dataFolder, FileStream folderLock, Func<Socket, CancellationToken, Task> serve, Action<string> warn)
     {
-        (this.dataFolder, this.serve, this.warn) = (dataFolder, serve, warn);
-        if (Listen() is { } reason)
-        {
-            warn($"Links - The links of later starts cannot reach this game: {reason}");
-            return;
-        }
+        (this.dataFolder, this.folderLock, this.serve, this.warn) = (dataFolder, folderLock, serve, warn);
+        var reason = Listen();
+        if (reason is not null)
+            warn($"Links - The links of later starts cannot reach this game for now: {reason}");
         _ = Task.Run(AcceptAsync);
-        _ = Task.Run(WatchAsync);
+        _ = Task.Run(() => WatchAsync(isFailing: reason is not null));
     }
 
     public void Dispose()
@@ -164,22 +164,31 @@ sealed class LinkListener : IDisposable
             return socket != listening;
     }
 
-    async Task WatchAsync()
+    async Task WatchAsync(bool isFailing)
     {
         using var timer = new PeriodicTimer(lookAgain);
-        var isFailing = false;
+        var isFolderLost = false;
         try
         {
             while (await timer.WaitForNextTickAsync(closing.Token))
             {
+                bool isListening;
                 LinkPlace current;
                 lock (gate)
-                    current = place;
-                if (current.file is not { } file || File.Exists(file))
+                    (isListening, current) = (socket is not null, place);
+                if (isListening && (current.file is not { } file || File.Exists(file)))
                     continue;
+                // A folder removed with its lock may be another game's by now, which its own socket serves.
+                if (!HeldFile.IsAt(folderLock.SafeFileHandle, folderLock.Name))
+                {
+                    if (!isFolderLost)
+                        warn("Links - The data folder was removed or replaced, so later starts on it cannot reach this game");
+                    isFolderLost = true;
+                    continue;
+                }
                 var reason = Listen();
                 if (reason is not null && !isFailing)
-                    warn($"Links - The socket of later starts was removed, and cannot be made again: {reason}");
+                    warn($"Links - The socket of later starts cannot be made again: {reason}");
                 isFailing = reason is not null;
             }
         }

@@ -19,12 +19,12 @@ static class LinkPlaces
         List<LinkPlace> places = [];
         Add(places, Path.Combine(dataFolder, "links", "inbox"));
         var name = NameOf(dataFolder);
+        // The user's own runtime folder, which no other user can open, before a name that any of them can reach.
+        if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { } runtime && Path.IsPathFullyQualified(runtime))
+            Add(places, Path.Combine(runtime, "astravel-links", name));
         // Linux alone keeps names apart from files. Anyone may take one, so both ends check the other's user.
         if (OperatingSystem.IsLinux())
             Add(places, $"\0astravel-links/{name}");
-        // The user's own runtime folder: the place where no other user can take the name first.
-        if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { } runtime && Path.IsPathFullyQualified(runtime))
-            Add(places, Path.Combine(runtime, "astravel-links", name));
         return places;
     }
 
