@@ -40,22 +40,46 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(' ', "bbbb")]
-    [InlineData('\u00A0', "aaaa\u00A0bbbb")]
+    [InlineData(' ', "bbbb dd")]
+    [InlineData('\u00A0', "aaaa\u00A0bbbb dd")]
     public void A_line_breaks_at_a_space_but_never_at_a_non_breaking_one(char between, string secondLine)
     {
         var layout = new TextLayout();
         var style = new TextStyle(15);
-        layout.Read("cc aaaa bbbb", style, readTags: false);
+        layout.Read("cc aaaa bbbb dd", style, readTags: false);
         layout.Set(float.PositiveInfinity, wraps: true);
         var oneLine = layout.size.X;
-        layout.Read($"cc aaaa{between}bbbb", style, readTags: false);
+        layout.Read($"cc aaaa{between}bbbb dd", style, readTags: false);
         layout.Set(float.PositiveInfinity, wraps: true);
         Assert.Equal(oneLine, layout.size.X, 0.01);
 
         layout.Set(oneLine - 1, wraps: true);
         var items = layout.items.ToArray();
         Assert.Equal(secondLine, string.Concat(items.Where(item => item.pen.Y > items[0].pen.Y).Select(item => (char)item.codePoint)));
+    }
+
+    // Every character is 10 wide, so a width of 80 holds 8 of them.
+    [Theory]
+    [InlineData("aaa bbb ccc", 80, 9, "aaa|bbb ccc")]
+    [InlineData("aaa bbb ccc", 80, 2, "aaa|bbb ccc")]
+    [InlineData("aaa bbb ccc ddd eee", 80, 9, "aaa bbb|ccc|ddd eee")]
+    [InlineData("aaa bb\u00A0cc dd", 90, 9, "aaa|bb\u00A0cc dd")]
+    [InlineData("aa bbbbb ccc", 80, 9, "aa bbbbb|ccc")]
+    [InlineData("aaaaaaa bbb", 80, 9, "aaaaaaa|bbb")]
+    [InlineData("aaaaaaaaaa", 40, 9, "aaaa|aaaa|aa")]
+    [InlineData("aaa bbb", 80, 9, "aaa bbb")]
+    [InlineData("aaa bbb ccc\nddd", 80, 9, "aaa|bbb ccc|ddd")]
+    [InlineData("aaa bbb\nccc ddd eee", 80, 9, "aaa bbb|ccc|ddd eee")]
+    public void The_last_line_of_a_paragraph_keeps_two_words_where_both_lines_fit(string text, float width, int maxLines, string lines)
+    {
+        var layout = new TextLayout();
+        layout.Read($"<mspace=10>{text}", new TextStyle(15), readTags: true);
+        layout.Set(width, wraps: true, maxLines);
+        var set = layout.items.ToArray().GroupBy(item => item.pen.Y).Select(line => string.Concat(line.Select(item => (char)item.codePoint)));
+
+        Assert.Equal(lines, string.Join('|', set));
+        Assert.Equal(lines.Split('|').Max(line => line.Length) * 10, layout.size.X, 0.01);
+        Assert.False(layout.isTruncated);
     }
 
     [Theory]

@@ -86,7 +86,7 @@ public sealed class TextLayout
             var item = source[i];
             if (item.codePoint == '\n')
                 return i + 1;
-            x = Math.Max(x, item.style.indent.units + (float.IsFinite(width) ? item.style.indent.share * width : 0));
+            x = Math.Max(x, Indent(item, width));
             if (item.codePoint == ' ')
             {
                 lastSpace = i;
@@ -94,9 +94,13 @@ public sealed class TextLayout
             else if (x + item.advance > width + tolerance && i > start)
             {
                 if (wraps && lastSpace > start)
-                    placed.RemoveRange(first + lastSpace - start, i - lastSpace);
+                {
+                    var breakAt = KeepLastWordsTogether(start, lastSpace, width);
+                    placed.RemoveRange(first + breakAt - start, i - breakAt);
+                    return breakAt + 1;
+                }
                 if (wraps)
-                    return lastSpace > start ? lastSpace + 1 : i;
+                    return i;
                 Truncate(first, width);
                 return source.FindIndex(i, static rest => rest.codePoint == '\n') is >= 0 and var end ? end + 1 : source.Count;
             }
@@ -105,6 +109,45 @@ public sealed class TextLayout
         }
         return source.Count;
     }
+
+    /// <summary>
+    /// Where a line that would break at a space breaks instead: one word earlier when the rest of its paragraph is a
+    /// single word, so that the last line does not hold it alone, provided that the last line still fits.
+    /// </summary>
+    int KeepLastWordsTogether(int start, int space, float width)
+    {
+        var end = space + 1;
+        while (end < source.Count && source[end].codePoint is not (' ' or '\n'))
+            end++;
+        while (end < source.Count && source[end].codePoint == ' ')
+            end++;
+        if (end < source.Count && source[end].codePoint != '\n')
+            return space;
+        var earlier = space - 1;
+        while (earlier > start && source[earlier].codePoint != ' ')
+            earlier--;
+        // The line it leaves keeps a word of its own.
+        if (earlier <= start || source[earlier - 1].codePoint == ' ')
+            return space;
+        return FitsOneLine(earlier + 1, width) ? earlier : space;
+    }
+
+    bool FitsOneLine(int start, float width)
+    {
+        var x = 0f;
+        for (var i = start; i < source.Count && source[i].codePoint != '\n'; i++)
+        {
+            var item = source[i];
+            x = Math.Max(x, Indent(item, width));
+            if (item.codePoint != ' ' && x + item.advance > width + tolerance && i > start)
+                return false;
+            x += item.advance;
+        }
+        return true;
+    }
+
+    static float Indent(in TextItem item, float width) =>
+        item.style.indent.units + (float.IsFinite(width) ? item.style.indent.share * width : 0);
 
     void Truncate(int first, float width)
     {
