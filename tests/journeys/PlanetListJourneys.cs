@@ -78,6 +78,9 @@ public sealed class PlanetListJourneys
         AssertAsked(journey, $$"""{ "status": 1, "galaxyId": 1, "x": 3, "y": 4, "sort": { "price": "asc" }, "pageSize": 60,""" +
             $$""" "resources": [{{Resource.planetResources[0].id}}] }""");
         Assert.True(journey.Sees("0 / 0") && journey.Sees("noPlanetsFound"));
+        // The chosen resource reads as in every list of resources: its name, then its symbol.
+        var chosen = Resource.planetResources[0];
+        Assert.Contains($"{Vek.Localization.GetOrKey(chosen.name)} {chosen.abb}", journey.texts);
         journey.Look("planets_empty");
 
         journey.Choose("factory", $"{Vek.Localization.GetOrKey("factory")} 2");

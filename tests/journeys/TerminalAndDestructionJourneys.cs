@@ -94,6 +94,12 @@ public sealed class TerminalAndDestructionJourneys
         journey.Look("planet_destroyed");
         var paid = journey.sandbox.HoldingsOf(owner).account.krl - tokens;
         Assert.Contains(paid > 0 ? $"{paid}" : "destroyNoTokens".Localize(), journey.texts);
+        if (paid > 0)
+        {
+            // What the core held are KRL tokens, so the figure bears the token's icon and not the energy's.
+            var figure = journey.ui.screens.planetDestroy.node.FindAll<Label>().Single(label => label.plainText == $"{paid}");
+            Assert.Equal([Icons.HexagonMultiple], figure.parent!.FindAll<Image>().Select(icon => icon.sprite));
+        }
 
         // A reload of the account must not burst the planet a second time.
         Core.server.AccountUpdate(journey.user);

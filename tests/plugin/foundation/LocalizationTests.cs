@@ -61,6 +61,9 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("sectorsCounted", "21", "сектор")]
     [InlineData("sectorsCounted", "12", "секторов")]
     [InlineData("sectorsCounted", "?", "секторов")]
+    [InlineData("missionPlanetCount", "10", "Станьте владельцем 10\u00A0планет")]
+    [InlineData("missionPlanetCount", "21", "Станьте владельцем 21\u00A0планеты")]
+    [InlineData("missionPlanetCount", "250", "Станьте владельцем 250\u00A0планет")]
     public void ARussianNounAgreesWithItsFigure(string key, string figure, string noun)
     {
         Device.language = SystemLanguage.Russian;

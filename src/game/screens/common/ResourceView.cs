@@ -25,8 +25,14 @@ public sealed class ResourceView : Flow
     {
         res = resource.parent;
         (icon.sprite, icon.color, icon.active) = (res.sprite, res.color, true);
-        var symbol = res.abb is null ? "" : " " + RichText.Colored(res.abb, Theme.secondary);
-        return SetText($"{res.colorTag}{res.name.Localize()}</color>{symbol}");
+        return SetText(Caption(res));
+    }
+
+    /// <summary>A kind's name in its colour, then its symbol: so every list and choice of resources reads.</summary>
+    public static string Caption(Resource kind)
+    {
+        var symbol = kind.abb is null ? "" : " " + RichText.Colored(kind.abb, Theme.secondary);
+        return $"{kind.colorTag}{kind.name.Localize()}</color>{symbol}";
     }
 
     /// <summary>Puts a ready line in place of the name.</summary>

@@ -66,7 +66,7 @@ public sealed class ScreenShipWrecksCollect : PopupScreen
 
     protected override Widget Build() => Popup(Title("wrecksTitle"),
         Note("wrecksGuide").Wrapped(),
-        Well(Fact("sector", sectorText), Fact("spaceshipWrecks", wrecksText)),
+        Well(Fact("sector", sectorText), Fact("wrecksInSector", wrecksText)),
         Field("wrecksCarryTo", galaxyDropdown = new(_ => SelectGalaxy())),
         moreEnergyText,
         Section("wrecksCost"),

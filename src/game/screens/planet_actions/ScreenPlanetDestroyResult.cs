@@ -44,7 +44,7 @@ public sealed class ScreenPlanetDestroyResult : Screen
         Spacer(),
         window = Panel(Title("planetDestroyed").CenterText(),
             viewReceiveTokens = Column(
-                Row(Icon(Sprites.energy, 32).Tinted(Theme.money), tokenAmout = Money(34)).Packed(Align.Center),
+                Row(Icon(EnergyKit.tokenIcon, 32).Tinted(Theme.accent), tokenAmout = Money(34)).Packed(Align.Center),
                 Note("destroyTokensFound").CenterText()).Gap(0),
             viewNOTReceiveTokens = Note("destroyNoTokens").CenterText(),
             PrimaryButton("destroyToGalaxy", OnEscapeKey).Margin(new(0, Theme.step, 0, 0))).Width(372).At(Align.Center));

@@ -52,7 +52,7 @@ public sealed partial class PlanetsFilterView : Flow
     Dropdown Filter(params string[] keys) => Choice(_ => OnChanged(), keys).MinWidth(0);
 
     Dropdown ResourceChoice() => Filter().Hint("mustHaveResource").With(dropdown => dropdown.SetOptions(() =>
-        ["any".Localize(), .. Resource.planetResources.Select(kind => $"{kind.ToStringAbb()}  {kind.name.Localize()}")]));
+        ["any".Localize(), .. Resource.planetResources.Select(ResourceView.Caption)]));
 
     TextInput Typed(TextInput input)
     {
