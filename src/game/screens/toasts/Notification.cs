@@ -19,8 +19,9 @@ public sealed class Notification : Widget
     readonly ProgressBar progressBar = new();
     readonly CustomButton card, dismiss;
     Action? onClick;
-    // Only while the card is whole and in sight, and nobody points at it.
-    float timeShown;
+    // Both count only while the card is whole and in sight, and nobody points at it; news starts the first anew.
+    float timeShown, timeInSight;
+    float leavesAfter;
     bool wasOpened;
     Job? dots;
 
@@ -52,6 +53,10 @@ public sealed class Notification : Widget
     /// <summary>It tells of a failure that the player has neither read nor seen in the opened pile.</summary>
     public bool isAlarming => toast.isFailure && timeShown < readingTime && !wasOpened;
 
+    // A brief toast keeps the time of its first showing, whatever news updates it.
+    bool hasHadItsTime => (leavesAfter > 0 && timeInSight >= leavesAfter)
+        || (toast.ending == Toast.Ending.Leaves && timeShown >= readingTime);
+
     /// <summary>Only its place in the pile shows.</summary>
     public bool isFolded
     {
@@ -80,8 +85,7 @@ public sealed class Notification : Widget
         Setup(news);
         position = hidePosition;
         this.MoveTo(Vector3.Zero, animTime).Eased(Ease.OutBack);
-        if (autoHideTime > 0)
-            After(autoHideTime, Hide);
+        leavesAfter = autoHideTime;
     }
 
     public void Setup(Toast news)
@@ -123,9 +127,10 @@ public sealed class Notification : Widget
         }
         FadeTo(1);
         // A folded card cannot be read, and one under the pointer is being read or aimed at.
-        if (!isFolded && !isPointed)
-            timeShown += Time.delta;
-        if (timeShown >= readingTime && toast.ending == Toast.Ending.Leaves)
+        if (isFolded || isPointed)
+            return;
+        (timeShown, timeInSight) = (timeShown + Time.delta, timeInSight + Time.delta);
+        if (hasHadItsTime)
             Hide();
     }
 
