@@ -240,6 +240,97 @@ public sealed class RootJourneys : IDisposable
     }
 
     [Fact]
+    public void A_toast_is_read_only_while_it_is_whole_in_sight_and_nobody_points_at_it()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.DismissToasts();
+        var toasts = journey.ui.notifications;
+        var galaxy = journey.ui.screens.galaxy;
+        Send(Tx.Type.PlanetSend, Transaction.Status.PENDING, new() { ["planetId"] = 3 });
+        var sale = Assert.Single(toasts.notifications);
+        journey.Until(() => sale.position == Vector3.Zero);
+        // A player who aims at the dismiss control finds it where it was, not the pile that would take its place.
+        var aim = journey.Find<Control>("dismiss", sale).pixelRect.center;
+        journey.MoveTo(aim);
+        journey.Advance(Notification.readingTime + 1);
+        journey.ClickAt(aim);
+        Assert.Empty(toasts.notifications);
+        journey.Until(() => toasts.isEmpty);
+
+        // Under a popup every toast folds, so news that comes meanwhile waits for it to close, even news that leaves by
+        // itself: once read, or after a brief time.
+        journey.MoveTo(galaxy.view.pixelRect.center);
+        journey.Open(journey.ui.popups.walletChoose);
+        Send(Tx.Type.PlanetRename, Transaction.Status.SUCCESS_SYNCED, new() { ["planetId"] = 1 });
+        journey.host.hasOpener = false;
+        journey.ui.OpenUrl("https://example.org/help");
+        toasts.NotificationCreate("brief", new("Brief", "Gone in a moment"), Notifications.briefTime);
+        journey.Advance(Notification.readingTime + 1);
+        Assert.True(toasts.notifications is [{ isFolded: true }, { isFolded: true }, { isFolded: true }]);
+        journey.Press(Key.Escape);
+        journey.Until(() => galaxy.isCurrent && journey.isIdle);
+        journey.Advance(0.1);
+        Assert.True(toasts.notifications is [{ isFolded: false }, { isFolded: false }, { isFolded: false }]);
+        journey.Advance(Notification.readingTime + 1);
+        Assert.True(toasts.notifications is [{ name: "0xPlanetRename", isFolded: true }]);
+    }
+
+    [Fact]
+    public void A_failure_under_a_popup_marks_the_pile_and_comes_out_whole_once_the_popup_has_closed()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.DismissToasts();
+        var toasts = journey.ui.notifications;
+        journey.MoveTo(journey.ui.screens.galaxy.view.pixelRect.center);
+        var older = Send(Tx.Type.PlanetAuctionBuy, Transaction.Status.PENDING, new() { ["planetId"] = 1 });
+        Send(Tx.Type.PlanetRename, Transaction.Status.PENDING, new() { ["planetId"] = 2 });
+        journey.Advance(Notification.readingTime + 1);
+        Assert.True(toasts.notifications.TrueForAll(toast => toast.isFolded));
+        journey.Click("navigationShop");
+        var shop = journey.WaitForScreen(journey.ui.screens.planetBundles);
+        older.SetStatus(Transaction.Status.FAIL);
+        journey.Advance(Notification.readingTime + 1);
+        Assert.True(toasts.pile.top?.isFailure);
+        journey.Look("toasts_failure_in_pile");
+
+        // The opened pile shows the failure, and its sign then gives way to the newest toast's.
+        journey.MoveTo(toasts.pile.button.pixelRect.center);
+        journey.Advance(0.5);
+        journey.MoveTo(shop.view.pixelRect.center);
+        journey.Advance(1);
+        Assert.Same(toasts.notifications[1].toast, toasts.pile.top);
+        journey.Click("close", shop.view);
+        journey.Until(() => !shop.isCurrent && journey.isIdle);
+        journey.Advance(0.1);
+        Assert.Equal([false, true], toasts.notifications.Select(toast => toast.isFolded));
+    }
+
+    [Fact]
+    public void The_pile_opened_over_a_popup_leaves_the_popup_s_close_control_in_reach()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.DismissToasts();
+        journey.Click("navigationShop");
+        var shop = journey.WaitForScreen(journey.ui.screens.planetBundles);
+        var toasts = journey.ui.notifications;
+        var close = journey.Find<Control>("close", shop.view);
+        Send(Tx.Type.PlanetDiscovery, Transaction.Status.SUCCESS_SYNCED, new() { ["spaceshipId"] = 0 });
+        Send(Tx.Type.PlanetAuctionBuy, Transaction.Status.PENDING, new() { ["planetId"] = 1 });
+        journey.Advance(1);
+        journey.MoveTo(toasts.pile.button.pixelRect.center);
+        journey.Look("toasts_opened_over_shop");
+        Assert.False(journey.CanClick("close"));
+
+        // Straight from the pile to the close control, as a player goes who is done with the popup.
+        journey.ClickAt(close.pixelRect.center);
+        journey.Until(() => !shop.isCurrent && journey.isIdle);
+        Assert.Equal(2, toasts.notifications.Count);
+    }
+
+    [Fact]
     public void The_toast_of_a_transaction_follows_its_replacement_and_its_time_out()
     {
         journey.Start();

@@ -5,6 +5,8 @@ namespace Zet;
 /// <summary>A screen or popup on the stack of <see cref="UI"/>. It is built once and shown many times.</summary>
 public abstract partial class Screen : Core
 {
+    readonly List<Control> closers = [];
+
     public enum Status { Hided, Showing, Showed, Hiding }
 
     public event Action? onInit;
@@ -31,6 +33,9 @@ public abstract partial class Screen : Core
 
     /// <summary>What <see cref="Build"/> declared, on a layer as large as the display.</summary>
     public Widget view { get; } = new();
+
+    /// <summary>The close crosses of the popup's windows, which nothing that floats above it may keep from the player.</summary>
+    public IReadOnlyList<Control> closeButtons => closers;
 
     public bool isCurrent => ui.current == this;
 
@@ -91,8 +96,12 @@ public abstract partial class Screen : Core
     }
 
     /// <summary>The frame of a popup: a centred window with a title and a close cross.</summary>
-    protected Box Popup(Widget title, params ReadOnlySpan<Widget> body) =>
-        Dialog(title, IconButton(Icons.Close, "close", Escape, ButtonStyle.quiet).Compact(), body);
+    protected Box Popup(Widget title, params ReadOnlySpan<Widget> body)
+    {
+        var closer = IconButton(Icons.Close, "close", Escape, ButtonStyle.quiet).Compact();
+        closers.Add(closer);
+        return Dialog(title, closer, body);
+    }
 
     protected CustomButton BackButton() => IconButton(Icons.ArrowLeft, "back", Escape);
 

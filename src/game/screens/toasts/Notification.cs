@@ -19,7 +19,10 @@ public sealed class Notification : Widget
     readonly ProgressBar progressBar = new();
     readonly CustomButton card, dismiss;
     Action? onClick;
-    float timeShown;
+    // Both count only while the card is whole and in sight, and nobody points at it; news starts the first anew.
+    float timeShown, timeInSight;
+    float leavesAfter;
+    bool wasOpened;
     Job? dots;
 
     public Notification(string name)
@@ -47,6 +50,13 @@ public sealed class Notification : Widget
     /// <summary>It has been there long enough to be read, and may fold away until the player asks for it.</summary>
     public bool isSeen => timeShown >= readingTime && toast.ending != Toast.Ending.Leaves;
 
+    /// <summary>It tells of a failure that the player has neither read nor seen in the opened pile.</summary>
+    public bool isAlarming => toast.isFailure && timeShown < readingTime && !wasOpened;
+
+    // A brief toast keeps the time of its first showing, whatever news updates it.
+    bool hasHadItsTime => (leavesAfter > 0 && timeInSight >= leavesAfter)
+        || (toast.ending == Toast.Ending.Leaves && timeShown >= readingTime);
+
     /// <summary>Only its place in the pile shows.</summary>
     public bool isFolded
     {
@@ -67,20 +77,22 @@ public sealed class Notification : Widget
     /// </summary>
     public bool MayFold(bool givesWay) => isSeen || givesWay;
 
+    /// <summary>The player has opened the pile, which shows it whole.</summary>
+    public void Open() => wasOpened = true;
+
     public void Show(Toast news, float autoHideTime)
     {
         Setup(news);
         position = hidePosition;
         this.MoveTo(Vector3.Zero, animTime).Eased(Ease.OutBack);
-        if (autoHideTime > 0)
-            After(autoHideTime, Hide);
+        leavesAfter = autoHideTime;
     }
 
     public void Setup(Toast news)
     {
         // Progress alone is no news: a toast that folded away stays folded while its transaction gathers confirmations.
         if (news.title != toast.title || news.text != toast.text)
-            timeShown = 0;
+            (timeShown, wasOpened) = (0, false);
         toast = news;
         (titleText.text, mainText.text, onClick) = (news.title, news.text, news.onClick);
         (icon.sprite, icon.color, titleText.color) = (news.icon, news.color, news.color);
@@ -108,14 +120,17 @@ public sealed class Notification : Widget
         if (isHiding)
             return;
         ignoresPointer = false;
-        if (refusesClicks)
+        if (refusesClicks || IsOverCloser())
         {
             MakeWay();
             return;
         }
         FadeTo(1);
-        timeShown += card.isHovered ? 0 : Time.delta;
-        if (timeShown >= readingTime && toast.ending == Toast.Ending.Leaves)
+        // A folded card cannot be read, and one under the pointer is being read or aimed at.
+        if (isFolded || isPointed)
+            return;
+        (timeShown, timeInSight) = (timeShown + Time.delta, timeInSight + Time.delta);
+        if (hasHadItsTime)
             Hide();
     }
 
@@ -124,6 +139,23 @@ public sealed class Notification : Widget
 
     /// <summary>A popup is up, whose controls the toasts' column would cover.</summary>
     internal static bool givesWay => Core.ui.current is { settings.modal: false };
+
+    /// <summary>
+    /// The pointer is on a close control of the popup below. The column that the player opened over the popup may lie over
+    /// it, and it gives way there: the popup's way out stays in reach.
+    /// </summary>
+    static bool IsOverCloser()
+    {
+        if (Core.ui.current is not { settings.modal: false } popup)
+            return false;
+        var closers = popup.closeButtons;
+        for (var i = 0; i < closers.Count; i++)
+        {
+            if (closers[i] is { isLive: true } closer && closer.pixelRect.Contains(Input.mousePosition))
+                return true;
+        }
+        return false;
+    }
 
     void Click()
     {

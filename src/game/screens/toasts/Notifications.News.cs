@@ -42,11 +42,13 @@ public sealed partial class Notifications
     {
         var status = tx.GetLocalizedStatus() ?? "";
         var title = tx.isWating ? status : "transactionEnded".Localize("transaction".Localize(), status);
+        var isFailure = !tx.isWating && tx.status != Status.SUCCESS_SYNCED;
         return new(title, tx.GetLocalizedMessage(), onClick, tx.isPending ? tx.progress : 0)
         {
             icon = tx.GetIcon() ?? Icons.SwapHorizontal,
             // A transaction's toast stays until newer ones push it out: it is the way to what the transaction brought.
-            color = tx.isWating ? Theme.accent : tx.status == Status.SUCCESS_SYNCED ? Theme.growth : Theme.error,
+            color = tx.isWating ? Theme.accent : isFailure ? Theme.error : Theme.growth,
+            isFailure = isFailure,
         };
     }
 

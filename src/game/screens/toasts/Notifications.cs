@@ -84,17 +84,22 @@ public sealed partial class Notifications : Flow
     void Fold(bool givesWay)
     {
         var toasts = cards.children;
-        (Notification? newest, var folded) = (null, 0);
+        (Notification? newest, Notification? failure, var folded) = (null, null, 0);
         for (var i = 0; i < toasts.Count; i++)
         {
             if (toasts[i] is not Notification { isHiding: false } toast)
                 continue;
             var mayFold = toast.MayFold(givesWay);
             toast.isFolded = mayFold && openFor <= 0;
+            if (mayFold && openFor > 0)
+                toast.Open();
             if (mayFold)
                 (newest, folded) = (toast, folded + 1);
+            if (mayFold && toast.isAlarming)
+                failure = toast;
         }
-        pile.Show(newest?.toast, folded);
+        // A failure that folded away unread, as all news does under a popup, must not hide behind better news.
+        pile.Show((failure ?? newest)?.toast, folded);
     }
 
     void ShowToast(string name, Toast toast, float autoHideTime = 0)

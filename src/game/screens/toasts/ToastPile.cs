@@ -2,7 +2,7 @@ namespace Zet.Astravel;
 
 /// <summary>
 /// The toasts that have been read, folded into one square at the end of the title row, which screens keep free. It shows
-/// the newest one's sign and how many there are.
+/// the newest one's sign, or that of a failure that has not been seen, and how many there are.
 /// </summary>
 public sealed class ToastPile : Widget
 {
@@ -35,12 +35,15 @@ public sealed class ToastPile : Widget
 
     public CustomButton button { get; }
 
-    public void Show(Toast? newest, int folded)
+    /// <summary>The toast whose sign is on top.</summary>
+    public Toast? top { get; private set; }
+
+    public void Show(Toast? top, int folded)
     {
-        active = newest is not null;
-        if (newest is null || (icon.sprite, icon.color, shownCount) == (newest.icon, newest.color, folded))
+        (this.top, active) = (top, top is not null);
+        if (top is null || (icon.sprite, icon.color, shownCount) == (top.icon, top.color, folded))
             return;
-        (icon.sprite, icon.color, badge.fill, shownCount) = (newest.icon, newest.color, newest.color, folded);
+        (icon.sprite, icon.color, badge.fill, shownCount) = (top.icon, top.color, top.color, folded);
         count.text = $"{folded}";
         badge.active = under.active = folded > 1;
     }
