@@ -107,9 +107,13 @@ public sealed class ShopJourneys
         }
         journey.Restart();
         var news = OrderNews(journey);
+        journey.Advance(21);
+        // The order is the newcomer's: it waits for them through the veteran's sign-out, and the veteran is told nothing.
+        Assert.Empty(news);
+        Core.main.UserReset();
+        SignInAsNewcomerAgain(journey);
         journey.Until(() => news.Count > 0);
-        // The order is the newcomer's, so the veteran is not told of it.
-        Assert.Equal(["delivered"], news);
+        Assert.Equal(["delivered, told"], news);
         journey.Restart();
         journey.Advance(11);
 
@@ -170,15 +174,41 @@ public sealed class ShopJourneys
         Core.main.UserReset();
         journey.SignInAsVeteran();
         var news = OrderNews(journey);
-        journey.Until(() => news.Count == 2, seconds: 120);
+        var delivery = "";
+        journey.Until(() => (delivery = sandbox.Read(world => world.Get<Orders>().all.SingleOrDefault()?.delivery)) is not null,
+            seconds: 120);
+        journey.Advance(11);
 
-        Assert.Equal(["paid", "delivered"], news);
+        Assert.Equal(["paid"], news);
         Assert.Single(sandbox.HoldingsOf(sandbox.newcomer).planets);
         Assert.Equal(veteransPlanets, sandbox.HoldingsOf(sandbox.veteran).planets.Length);
         Assert.True(Assert.Single(Purchases(journey)).isConfirmed);
         // Nor is the transaction that delivered it the veteran's to follow.
-        var delivery = sandbox.Read(world => world.Get<Orders>().all.Single().delivery);
         Assert.DoesNotContain(journey.ui.notifications.notifications, toast => toast.name == delivery);
+
+        // The newcomer, back, is told of the delivery and follows its transaction.
+        Core.main.UserReset();
+        SignInAsNewcomerAgain(journey);
+        journey.Until(() => news.Count == 2);
+        Assert.Equal(["paid", "delivered, told"], news);
+        journey.Until(() => journey.ui.notifications.notifications.Exists(toast => toast.name == delivery));
+    }
+
+    [Fact]
+    public void APaymentThatTheStoreReportsWhileThePayerSignsInAgainIsToldToThem()
+    {
+        using var journey = new Journey();
+        journey.SignUpAsNewcomer();
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.KillOnceSent(journey.sandbox, "/store/buy", () => journey.Click("storePay"));
+        // After the toasts have been set up, and before the first frame, in which the store reports the purchase.
+        journey.Start(until: () => true);
+        var news = OrderNews(journey);
+        journey.Until(() => news.Count == 2);
+
+        Assert.Equal(["paid, told", "delivered, told"], news);
+        Assert.Single(journey.sandbox.HoldingsOf(journey.sandbox.newcomer).planets);
     }
 
     [Fact]
@@ -257,6 +287,13 @@ public sealed class ShopJourneys
         journey.MoveTo(toasts.pile.button.pixelRect.center);
         journey.WaitFor(title);
         journey.MoveTo(journey.ui.screens.planetBundles.view.pixelRect.center);
+    }
+
+    static void SignInAsNewcomerAgain(Journey journey)
+    {
+        journey.BeginSignIn();
+        journey.Click("Newcomer");
+        journey.Until(() => Core.user is not null && journey.isIdle);
     }
 
     static void Buy(Journey journey, string productId) =>

@@ -29,6 +29,8 @@ public sealed class OrderTests
         Assert.Equal((4.99m, 3.493m, "$4.99"), (known.price, known.revenue, known.priceToView));
         Assert.Equal(("gone", Order.Status.PAID, 0m), (strange.productId, strange.status, strange.revenue));
 
+        // The payer of the one, who signs out, takes it along, and the other is nobody's.
+        app.signedIn = "0x1";
         Configurator.Clear();
         app.Restart();
         Assert.Empty(OrderManager.orders);
@@ -142,24 +144,42 @@ public sealed class OrderTests
     [Theory]
     [InlineData(bob)]
     [InlineData(null)]
-    public void TheDeliveryOfAPlayerWhoIsNotSignedInIsLeftForThemWhileTheOrderIsFollowed(string? signedIn)
+    public void TheOrderOfAPlayerWhoIsNotSignedInWaitsForThemThroughASignOutAndIsFollowedOnceTheyAreBack(string? signedIn)
     {
         using var app = new PaymentsApp { signedIn = signedIn };
-        var order = Paid("A");
+        Paid("A");
+        app.server.Answer(200, """{"status":3,"transactions":[{"bcId":2,"type":"transferFunds","status":2,"hash":"0xf"}]}""");
+        app.Advance(21);
+        Configurator.Clear();
+        app.Restart();
         List<string> heard = [];
         Transaction.onStatusUpdated += tx => heard.Add($"{tx.hash} {tx.status} {tx.to}");
-        app.server.Answer(200, """{"status":2,"transactions":[{"bcId":2,"type":"transferFunds","status":2,"hash":"0xf"}]}""");
-        app.Advance(21);
+        app.Advance(11);
 
+        Assert.Empty(app.server.requests);
         Assert.Empty(TransactionManager.transactions);
         Assert.Empty(heard);
-        Assert.Equal(2, app.server.requests.Count);
 
         // Back again, the payer follows the delivery as if they had never left.
         app.signedIn = ann;
-        app.Finish(order.Update());
+        app.Advance(11);
         Assert.Equal(ann, Assert.Single(TransactionManager.transactions).to);
         Assert.Equal([$"0xf PENDING {ann}"], heard);
+        Assert.Equal(["paid A", "delivered A"], app.events);
+    }
+
+    [Fact]
+    public void AnOrderThatThePollPlacesOnAnotherPlayerIsLeftOpenForThem()
+    {
+        using var app = new PaymentsApp { signedIn = bob };
+        var order = Paid("A");
+        order.payer = new();
+        app.server.Answer(200, $$"""{"status":3,"bcId":2,"bcAccount":"{{ann}}","transactions":[{"bcId":2,"hash":"0xf"}]}""");
+        app.Advance(21);
+
+        Assert.Equal((Order.Status.PAID, ann), (order.status, order.payer.account));
+        Assert.Single(app.server.requests);
+        Assert.Empty(order.transactions);
     }
 
     [Theory]

@@ -176,7 +176,68 @@ public sealed class StorePurchaseTests
         Assert.Equal([nobodysSubmission, annsSubmission], app.submissions[..2]);
         // The last start sends both at once, so the network decides which arrives first.
         Assert.Equal([nobodysSubmission, annsSubmission], app.submissions[2..].Order(StringComparer.Ordinal));
+        // And the replies come back in either order.
+        Assert.Equal(["T1", "T2"], app.store.confirmed.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ann)]
+    [InlineData(bob)]
+    public void AnUnheardCheckoutOfAnotherPlayerLeavesANamelessPurchaseToTheServer(string? approvedFor)
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        app.Restart();
+        Configurator.Clear();
+        app.signedIn = bob;
+        app.Checkout(NewOrder(account: bob));
+        app.Report(Purchase("T1"));
+        app.Checkout(NewOrder(account: bob));
+        app.mobile.OnPurchaseDeferred("settler");
+        app.Advance(0.2);
+
+        // Bob's approval names nobody, and either unheard checkout may be the one that it pays for.
+        Configurator.Clear();
+        app.signedIn = approvedFor;
+        app.Report(Purchase("T2"));
+        Assert.Equal([bobsSubmission, nobodysSubmission], app.submissions);
+        Assert.False(OrderManager.GetOrder("T2")!.payer!.isKnown);
         Assert.Equal(["T1", "T2"], app.store.confirmed);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(bob)]
+    public void SupportHearsOnceOfARefusalThatNamesThePayerEvenAfterOneThatCouldNot(string? nextPlayer)
+    {
+        using var app = new PaymentsApp();
+        app.Checkout();
+        Configurator.Clear();
+        app.signedIn = nextPlayer;
+        app.server.Answer(400, """{"message":"invalid receipt"}""");
+        app.Restart(Purchase("T1"));
+        app.signedIn = ann;
+        app.Restart(Purchase("T1"));
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal([nobodysSubmission, annsSubmission, annsSubmission], app.submissions);
+        Assert.Equal(["unknown", ann], Mails(app).Select(AccountIn));
+    }
+
+    [Fact]
+    public void AFailureInDoubtAtTheCheckoutLeavesSupportToHearOfALaterRefusal()
+    {
+        using var app = new PaymentsApp();
+        app.server.Answer(503, """{"message":"busy"}""");
+        app.Checkout();
+        app.Report(Purchase("T1"));
+        app.server.Answer(400, """{"message":"invalid receipt"}""");
+        app.Restart(Purchase("T1"));
+        app.Restart(Purchase("T1"));
+
+        Assert.Equal(["busy", "invalid receipt"], Mails(app).Select(mail => mail.Split("Server error: ")[1]));
+        Assert.All(Mails(app), mail => Assert.Equal(ann, AccountIn(mail)));
     }
 
     [Fact]
@@ -253,4 +314,8 @@ public sealed class StorePurchaseTests
         Assert.NotNull(Scene.Find<OrderManager>());
         Assert.Equal("MobileStores is not initialized", app.Checkout().error);
     }
+
+    static string[] Mails(PaymentsApp app) => [.. app.host.openedLinks.Select(link => Uri.UnescapeDataString(link.OriginalString))];
+
+    static string AccountIn(string mail) => mail.Split("\nAccount: ")[1].Split('\n')[0];
 }

@@ -22,9 +22,10 @@ public sealed partial class Main
         foreach (var chain in user?.blockchainBalances.Keys.ToArray() ?? [])
             blockchainManager.Logout(chain);
         user = null;
+        // While the login is still stored, so that the orders of other players who bought here are kept for them.
+        Configurator.Clear();
         User.Clear();
         ui.notifications.Clear();
-        Configurator.Clear();
         options.Load();
         User.onSignOut.Raise();
         ui.events.onStart.Raise();

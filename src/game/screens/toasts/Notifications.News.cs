@@ -71,10 +71,9 @@ public sealed partial class Notifications
         NotificationCreate(order.id ?? "", toast, briefTime);
     }
 
-    // A purchase of a player who has signed out may still be placed and delivered to them meanwhile. It is their news, and
-    // the player who is signed in now, or nobody, is not told of it.
-    static bool IsOfAnother(Order order) =>
-        order.payer is { isKnown: true } payer && !payer.account.IsEqualIgnoreCase(Core.user?.address);
+    // A purchase of a player who has signed out may still be placed meanwhile. It is their news, and the player who is
+    // signed in now, or nobody, is not told of it. The order's own test, so that its toasts and its transactions agree.
+    static bool IsOfAnother(Order order) => order.isOfAnother;
 
     // The answer to a click, so it shows even when news is switched off.
     void AnnounceCopiedLink() => ShowToast("linkNotOpened",

@@ -16,7 +16,7 @@ public partial class Configurator
     /// <summary>Starts the library. A second call with the same flag only answers with the first result.</summary>
     public void Init(bool production, Action<Result>? callback = null) => Run(Startup(production, callback));
 
-    /// <summary>Forgets what is tracked for the player who signs out. The keys stay.</summary>
+    /// <summary>Forgets what is tracked for the player who signs out, before the game forgets who that is. The keys stay.</summary>
     public static void Clear()
     {
         TransactionManager.RemoveAll();

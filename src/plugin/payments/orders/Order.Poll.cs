@@ -42,11 +42,12 @@ public sealed partial class Order
         if (payer.account.IsEmpty())
             (payer.account, payer.blockchain) = (reply.GetString("bcAccount"), Blockchain.Deserialize(reply.GetInt("bcId", -1)));
         updatedDate = reply.GetDateTime("updatedDate");
-        SetStatus(StatusIn(reply) ?? status);
         // The tracker, the toasts and the game server's synchronisation all act for the player who is signed in. Another
-        // player's delivery is theirs to follow, so it waits for a poll after they are back; the order goes on meanwhile.
+        // player's order stays open, unpolled, until they are back: a delivery that finished it meanwhile would take it
+        // from the list with nothing followed.
         if (isOfAnother)
             return;
+        SetStatus(StatusIn(reply) ?? status);
         foreach (var remote in reply.GetClassList<Transaction>("transactions") ?? [])
         {
             if (transactions.Find(tx => tx.hash == remote.hash) is not { } local)
@@ -55,8 +56,6 @@ public sealed partial class Order
                 local.SetStatus(remote.status);
         }
     }
-
-    bool isOfAnother => payer is { isKnown: true } && !payer.account.IsEqualIgnoreCase(Mobile.signedInAccount());
 
     void Adopt(Transaction tx, Payer receiver)
     {

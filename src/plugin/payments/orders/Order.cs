@@ -73,6 +73,12 @@ public sealed partial class Order : IDictionarizable<Order>
 
     public TimeSpan age => Time.utcNow - createdDate;
 
+    /// <summary>
+    /// Paid by a player who is not the one signed in. The one test of whose order this is, for its toasts as for its
+    /// transactions; the stored login counts, so a purchase that the store reports while it signs in again is its own.
+    /// </summary>
+    public bool isOfAnother => payer is { isKnown: true } && !payer.account.IsEqualIgnoreCase(Mobile.signedInAccount());
+
     /// <summary>The hour to deliver starts when the server has the order, which for a store purchase may be days late.</summary>
     public bool isTimeout => Time.utcNow - (acceptedDate > createdDate ? acceptedDate : createdDate) > timeout;
 

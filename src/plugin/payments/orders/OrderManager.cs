@@ -58,10 +58,17 @@ public sealed class OrderManager : Component
         Save();
     }
 
+    /// <summary>
+    /// Forgets the orders of the player who signs out, and of nobody. Another player's order was never followed here, and
+    /// waits for them to be back: its purchase is confirmed, so nothing else would bring it again.
+    /// </summary>
     public static void RemoveAll()
     {
-        orders.Clear();
-        Preferences.Delete(ordersPrefs);
+        orders.RemoveAll(order => !order.isOfAnother);
+        if (orders.Count == 0)
+            Preferences.Delete(ordersPrefs);
+        else
+            Save();
     }
 
     public static void Save() => Preferences.Set(ordersPrefs, Json.Serialize(orders.ToObjectList()));
@@ -94,17 +101,19 @@ public sealed class OrderManager : Component
 
     static void OnTimeout(Order order) => Save();
 
-    // Age alone proves nothing: the order may have been delivered while the game was closed or offline.
+    // Age alone proves nothing: the order may have been delivered while the game was closed or offline, or while its payer
+    // was away.
     static void TimeOutIfOverdue(Order order)
     {
-        if (order is { isOpen: true, isTimeout: true })
+        if (order is { isOpen: true, isTimeout: true, isOfAnother: false })
             order.SetStatus(Order.Status.TIMEOUT);
     }
 
     /// <summary>Waits longer after each pass that the server left unanswered, and at the usual pace again once it answers.</summary>
     Routine UpdateStatus()
     {
-        Predicate<Order> isOpen = order => order.isOpen;
+        // Another player's orders wait for them, unasked.
+        Predicate<Order> isOpen = order => order.isOpen && !order.isOfAnother;
         double pause = frequency;
         while (true)
         {

@@ -77,11 +77,15 @@ public sealed partial class Mobile
     }
 
     /// <summary>
-    /// The signed-in player's last checkout of the product that never heard of its payment. A note of a player who has
-    /// signed out stays for the day when they are back, and places nobody else's purchase.
+    /// The signed-in player's last checkout of the product that never heard of its payment, while no other player has one:
+    /// a checkout that died unpaid looks the same as one waiting for approval, so either could be the one paid. A note of
+    /// a player who has signed out stays for the day when they are back, and places nobody else's purchase.
     /// </summary>
-    PurchaseNote? Guess(StorePurchase purchase) => notes.FindLast(note =>
-        note.transactionId is null && note.productId == purchase.productId && note.IsOf(signedInAccount()));
+    PurchaseNote? Guess(StorePurchase purchase)
+    {
+        var unheard = notes.FindAll(note => note.transactionId is null && note.productId == purchase.productId);
+        return unheard.TrueForAll(note => note.IsOf(signedInAccount())) ? unheard.LastOrDefault() : null;
+    }
 
     // The guessed checkout is used up, and the purchase keeps its payer, so that the next start places it the same way
     // whoever is signed in then.
@@ -93,7 +97,8 @@ public sealed partial class Mobile
         }
         else
         {
-            own.payer = guessed.payer;
+            // Any mail to support about it named nobody, and so gave support no one to deliver to.
+            (own.payer, own.isSupportWritten) = (guessed.payer, false);
             notes.Remove(guessed);
         }
         PurchaseNote.Save(notes);
@@ -138,13 +143,18 @@ public sealed partial class Mobile
             yield break;
         }
         // Being offline at the start is no reason to open the mail program: the receipt is sent again later.
-        var needsSupport = checkout?.order == order || download.responseCode is >= 400 and < 500;
+        var isRefused = !download.isInDoubt;
+        var needsSupport = checkout?.order == order || isRefused;
         order.Fail(download.errorMessage);
-        // Support hears of a purchase once, however many starts the server goes on refusing it.
+        // Support hears of a refusal once, however many starts the server goes on refusing it. A failure in doubt, which
+        // the player at the checkout is told of all the same, may yet be followed by one.
         if (needsSupport && NoteFor(purchase, order) is { isSupportWritten: false } note)
         {
-            note.isSupportWritten = true;
-            PurchaseNote.Save(notes);
+            if (isRefused)
+            {
+                note.isSupportWritten = true;
+                PurchaseNote.Save(notes);
+            }
             WriteToSupport(purchase, order);
         }
     }
