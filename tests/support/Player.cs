@@ -127,7 +127,7 @@ public partial class Player : TestApp
     protected override Exception Failure(string message) =>
         base.Failure($"{message}\nOn the display: {string.Join(" | ", texts.Take(120))}");
 
-    protected static IEnumerable<T> Shown<T>() where T : Widget =>
+    protected internal static IEnumerable<T> Shown<T>() where T : Widget =>
         Scene.FindAll<T>().Where(widget => widget is { isLive: true, drawState.alpha: > 0.05f, visiblePixelRect.isEmpty: false });
 
     /// <summary>Controls that bear the caption come first; then those that hold it somewhere, the innermost first.</summary>

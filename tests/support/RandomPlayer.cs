@@ -13,17 +13,24 @@ public sealed partial class RandomPlayer : Journey
 
     const int rememberedActions = 40;
 
-    // What only a server can know of the names and codes typed, and a node's word on a transaction that cannot succeed.
-    static readonly string[] fairRefusals =
+    // A node's word on a transaction sent against the wallet's advice: no request of the game is refused, so there is no
+    // refusal to judge, and the wallet has told the player before the send.
+    static readonly string[] nodeRefusals = ["TransactionEstimate fail", "intrinsic gas too low"];
+
+    // Refusals that the game answers with a step rather than with words.
+    static readonly (string route, string message)[] answeredBySteps =
     [
-        Errors.userNotFound, Errors.nameAlreadyExists, Errors.emailAlreadyExists, "invalid name",
-        $"\"{Errors.wrong}\"", "TransactionEstimate fail", "intrinsic gas too low",
+        // A stranger who signs in is given the sign-up form.
+        ("/user/me", Errors.userNotFound),
+        // A taken name is tried again with digits added, before the form asks for another.
+        ("/user/signup", Errors.nameAlreadyExists),
     ];
 
     readonly Role role;
     readonly int seed;
     readonly Random dice;
     readonly Queue<string> lastActions = [];
+    readonly RefusalJudge refusals = new();
     int done, actionsHere;
 
     public RandomPlayer(Role role, int seed) : base(seed % 4 == 0 ? SystemLanguage.Russian : SystemLanguage.English,
@@ -31,11 +38,14 @@ public sealed partial class RandomPlayer : Journey
     {
         (this.role, this.seed, dice) = (role, seed, new(seed * 3 + (int)role));
         linkedPlanets = [.. specialPlanets.Select(name => sandbox.Planet(name).number)];
-        ExpectErrors(fairRefusals);
+        ExpectErrors(nodeRefusals);
     }
 
     /// <summary>The screens and windows that were on top, and the kinds of transaction that were sent.</summary>
     public SortedSet<string> reached { get; } = [];
+
+    static IEnumerable<Tx> waiting =>
+        TransactionManager.transactions.Where(transaction => transaction.isWating).Select(transaction => new Tx(transaction));
 
     string place => Focus.trap?.GetType().Name ?? ui.current?.GetType().Name ?? "nowhere";
 
@@ -63,13 +73,17 @@ public sealed partial class RandomPlayer : Journey
     {
         base.Frame(seconds);
         App.Draw();
+        if (refusals.Judge(RefusalJudge.Reading(ui), ui.isBlock) is { } fault)
+            throw Failure(fault);
     }
 
-    /// <summary>The server may refuse what a transaction under way has overtaken, like building on a planet just sold.</summary>
+    /// <summary>A refusal of the server is judged by what the player is then told, not by its error line.</summary>
     protected override void Check(LogEntry entry)
     {
-        if (!(entry.text.Contains("Code: 4") && TransactionManager.transactions.Exists(transaction => transaction.isWating)))
+        if (entry.type != LogType.Error || RefusalJudge.Read(entry.text) is not { } refusal)
             base.Check(entry);
+        else if (!Array.Exists(answeredBySteps, step => refusal.route.EndsWith(step.route) && refusal.message == step.message))
+            refusals.Hear(refusal, mayGoUntold: RefusalJudge.IsExplained(refusal, waiting));
     }
 
     void Step()
@@ -95,6 +109,7 @@ public sealed partial class RandomPlayer : Journey
     void StartAgain()
     {
         Note("starts the game again");
+        refusals.Forget();
         Restart();
     }
 
