@@ -322,7 +322,9 @@ public sealed class RootJourneys : IDisposable
         journey.Advance(1);
         journey.MoveTo(toasts.pile.button.pixelRect.center);
         journey.Look("toasts_opened_over_shop");
-        Assert.False(journey.CanClick("close"));
+        // The opened column starts below the popup's close control, which stays in sight and in reach.
+        Assert.All(toasts.notifications, toast => Assert.False(toast.isFolded));
+        Assert.True(journey.CanClick("close"));
 
         // Straight from the pile to the close control, as a player goes who is done with the popup.
         journey.ClickAt(close.pixelRect.center);

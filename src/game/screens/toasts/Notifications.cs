@@ -78,7 +78,28 @@ public sealed partial class Notifications : Flow
         openFor = isHeld ? openingTime : Math.Max(0, openFor - Time.delta);
         Fold(givesWay);
         pile.ignoresPointer = Notification.refusesClicks;
-        cards.position.Y = Math.Max(0, clearance - cards.frame.y);
+        cards.position.Y = Math.Max(0, Math.Max(clearance, CloserClearance(givesWay)) - cards.frame.y);
+    }
+
+    /// <summary>
+    /// The height that the cards keep clear of over a popup: below the popup's close control, wherever the column would lie
+    /// over it, so that the way out of the popup stays in sight while the player reads the opened pile.
+    /// </summary>
+    float CloserClearance(bool givesWay)
+    {
+        if (!givesWay || Core.ui.current is not { } popup)
+            return 0;
+        var (state, column, below) = (drawState, cards.pixelRect, 0f);
+        var closers = popup.closeButtons;
+        for (var i = 0; i < closers.Count; i++)
+        {
+            if (closers[i] is not { isLive: true } closer)
+                continue;
+            var rect = closer.pixelRect;
+            if (rect.right > column.x && rect.x < column.right)
+                below = Math.Max(below, (rect.bottom - state.offset.Y) / state.scale + Theme.step);
+        }
+        return below;
     }
 
     void Fold(bool givesWay)
