@@ -35,6 +35,8 @@ public sealed class BuildingJourneys
         var owner = sandbox.Planet(name).owner;
         var energy = sandbox.HoldingsOf(owner).account.energy;
         journey.Click("buildings");
+        // A gate stands at a black hole, and the title says so.
+        journey.WaitFor((kind == "gate" ? "ofBlackHole" : "ofPlanet").Localize(sandbox.Planet(name).number));
         for (var level = 0; level < levels; level++)
         {
             journey.Click("openBuilding");

@@ -17,7 +17,8 @@ public sealed class ScreenBuildings : BuildingsScreenBase
 
     protected override void Redraw()
     {
-        titleText.text = $"{"buildings".Localize()} {RichText.Colored("ofPlanet".Localize(planet.number), Theme.secondary)}";
+        var place = (planet.isBlackHole ? "ofBlackHole" : "ofPlanet").Localize(planet.number);
+        titleText.text = $"{"buildings".Localize()} {RichText.Colored(place, Theme.secondary)}";
         factoryView.Setup(planet, balance.buildings.factory);
         gateView.Setup(planet, balance.buildings.gate);
     }
