@@ -120,7 +120,7 @@ public sealed class Notification : Widget
         if (isHiding)
             return;
         ignoresPointer = false;
-        if (refusesClicks || IsOverCloser())
+        if (refusesClicks)
         {
             MakeWay();
             return;
@@ -139,23 +139,6 @@ public sealed class Notification : Widget
 
     /// <summary>A popup is up, whose controls the toasts' column would cover.</summary>
     internal static bool givesWay => Core.ui.current is { settings.modal: false };
-
-    /// <summary>
-    /// The pointer is on a close control of the popup below. The column that the player opened over the popup may lie over
-    /// it, and it gives way there: the popup's way out stays in reach.
-    /// </summary>
-    static bool IsOverCloser()
-    {
-        if (Core.ui.current is not { settings.modal: false } popup)
-            return false;
-        var closers = popup.closeButtons;
-        for (var i = 0; i < closers.Count; i++)
-        {
-            if (closers[i] is { isLive: true } closer && closer.pixelRect.Contains(Input.mousePosition))
-                return true;
-        }
-        return false;
-    }
 
     void Click()
     {
