@@ -89,9 +89,11 @@ sealed class LinkListener : IDisposable
     {
         if (place.file is { } file)
         {
-            // Until the socket's own mode is set, the folder alone keeps other users out.
-            if (!OwnFolder.TryMake(Path.GetDirectoryName(file)!))
-                throw new UnauthorizedAccessException($"{Path.GetDirectoryName(file)} is not a folder of this user's alone");
+            // Until the socket's own mode is set, the folder alone keeps other users out. Only the runtime folder may be
+            // one that other users write, such as a shared one that the environment names.
+            var folder = Path.GetDirectoryName(file)!;
+            if (!OwnFolder.TryMake(folder, mayNarrow: !place.isFromEnvironment))
+                throw new UnauthorizedAccessException($"{folder} is not a folder of this user's alone");
             File.Delete(file);
         }
         var opened = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
