@@ -53,7 +53,8 @@ public sealed class RefusalJourneys
         using var journey = new Journey();
         var (tip, popup) = (new object(), new object());
         var words = Localization.Get("energyNoneOnSale")!;
-        var (standing, other) = (new RefusalJudge.Told(words, tip), new RefusalJudge.Told(Localization.Get("playerWithThisNameNotFound")!, popup));
+        var standing = new RefusalJudge.Told(words, tip);
+        var other = new RefusalJudge.Told(Localization.Get("playerWithThisNameNotFound")!, popup);
         // The refusal comes after the first frame; the last frame stands until the judge has its answer.
         (string message, RefusalJudge.Told[][] frames, string? fault)[] cases =
         [
