@@ -38,11 +38,12 @@ public sealed partial class RefusalJudge
     /// <summary>What the display tells now: the common popup, the tips, and the toasts.</summary>
     public static List<Told> Reading(UI ui)
     {
-        var labels = Player.Shown<Label>().ToList();
+        var cards = Player.Shown<Notification>().ToList();
         return
         [
-            .. labels.Where(label => label is Tip || (ui.commonPopup.isCurrent && label.IsWithin(ui.commonPopup.view))
-                    || Player.Shown<Notification>().Any(label.IsWithin))
+            .. Player.Shown<Label>()
+                .Where(label => label is Tip || (ui.commonPopup.isCurrent && label.IsWithin(ui.commonPopup.view))
+                    || cards.Exists(label.IsWithin))
                 .Select(label => new Told(label.plainText, label)),
         ];
     }
