@@ -48,6 +48,25 @@ public sealed class RefusalJourneys
     }
 
     [Fact]
+    public void A_second_wrong_code_is_answered_again_while_the_first_answer_still_stands()
+    {
+        // The random player judges every drawn frame, as it does in its play.
+        using var player = new RandomPlayer(RandomPlayer.Role.Veteran, seed: 1);
+        player.Start();
+        player.SignInAsVeteran();
+        player.VisitPlanet("khorat");
+        player.Click("terminal");
+        foreach (var code in new[] { "⭐", "⭐🔥" })
+        {
+            player.Fill("terminalCode", code);
+            player.Click("terminalSubmit");
+            player.WaitFor("terminalWrong");
+        }
+        // Twice the game's time to answer, at twenty frames a second.
+        player.Advance(RefusalJudge.patience / 10.0);
+    }
+
+    [Fact]
     public void Only_what_comes_after_a_refusal_answers_it_and_never_the_server_s_words()
     {
         using var journey = new Journey();

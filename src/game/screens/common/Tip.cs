@@ -5,16 +5,26 @@ public sealed class Tip : Label
 {
     public enum Mode { Info, Warning, Error }
 
+    // A blink that the eye catches: out for a moment, then in.
+    const float blinkOut = 0.1f, blinkIn = 0.2f;
+
     public Tip() => (active, wraps, size) = (false, true, Theme.textSize - 1);
 
-    /// <summary>With a time of 0 the text stays until it is hidden. A faded tip keeps its room, so that nothing jumps.</summary>
+    /// <summary>
+    /// With a time of 0 the text stays until it is hidden. A faded tip keeps its room, so that nothing jumps. Words that
+    /// are still in sight blink, or a second try that meets the same answer would seem to have met none.
+    /// </summary>
     public void Show(string message, float time = 0, Mode mode = Mode.Info)
     {
+        var isRepeated = active && alpha > 0 && text == message;
         KillTweens();
-        (text, active, alpha) = (message, true, 1);
+        (text, active, alpha) = (message, true, isRepeated ? 0 : 1);
         color = mode switch { Mode.Error => Theme.error, Mode.Warning => Theme.money, _ => Theme.text };
+        var blink = isRepeated ? blinkOut + blinkIn : 0;
+        if (isRepeated)
+            FadeTo(1, blinkIn).Delayed(blinkOut);
         if (time > 0)
-            FadeTo(0, 1).Delayed(time);
+            FadeTo(0, 1).Delayed(time + blink);
     }
 
     public void Hide()
