@@ -14,7 +14,7 @@ public sealed class FirstWindowTests : IDisposable
     ChildProcess? game;
     ForeignWindow? window;
 
-    string log => File.Exists(folder.File("astravel.log")) ? File.ReadAllText(folder.File("astravel.log")) : "";
+    string log => SharedFile.Read(folder.File("astravel.log"));
 
     public void Dispose()
     {

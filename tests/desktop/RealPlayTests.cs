@@ -20,7 +20,7 @@ public sealed class RealPlayTests : IDisposable
     ChildProcess? game;
     ForeignWindow window = null!;
 
-    string log => File.Exists(folder.File("astravel.log")) ? File.ReadAllText(folder.File("astravel.log")) : "";
+    string log => SharedFile.Read(folder.File("astravel.log"));
 
     public void Dispose()
     {

@@ -109,8 +109,9 @@ public sealed class StorePurchaseTests
         app.Checkout();
         app.Restart(Purchase("T1"), Purchase("T2", "magnate"));
 
-        Assert.Equal([annsSubmission, nobodysSubmission], app.submissions);
-        Assert.Equal(["T1", "T2"], app.store.confirmed);
+        // The start sends both at once, so the network decides which arrives first, and which reply comes back first.
+        Assert.Equal([nobodysSubmission, annsSubmission], app.submissions.Order(StringComparer.Ordinal));
+        Assert.Equal(["T1", "T2"], app.store.confirmed.Order(StringComparer.Ordinal));
         Assert.Equal(["opened", "paid T1", "paid T2"], app.events);
     }
 
