@@ -98,7 +98,8 @@ public sealed class FirstWindowTests : IDisposable
     {
         for (var tenths = 0; !outcome(); tenths++)
         {
-            Assert.True(tenths < 600, $"Waited in vain for {what}. The log ends:\n{log[Math.Max(0, log.Length - 3000)..]}");
+            if (tenths == 600)
+                Assert.Fail($"Waited in vain for {what}. The log ends:\n{SharedFile.ReadEnd(folder.File("astravel.log"))}");
             window!.Advance(0.1);
         }
         window!.Advance(1);

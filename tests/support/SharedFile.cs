@@ -31,4 +31,11 @@ public static class SharedFile
             }
         }
     }
+
+    /// <summary>Its last characters, as many as a failure message can show.</summary>
+    public static string ReadEnd(string path, int length = 3000)
+    {
+        var text = Read(path);
+        return text[Math.Max(0, text.Length - length)..];
+    }
 }
