@@ -54,9 +54,9 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
         if (needed > fromPlanet.peopleCapacity)
         {
             var key = fromPlanet.gate is null ? "crewBeyondPlanet" : "crewBeyondGate";
-            return key.Localize(fromPlanet.number, fromPlanet.peopleCapacity, needed);
+            return key.Localize(fromPlanet.number, fromPlanet.peopleCapacity.SpaceFormat(), needed.SpaceFormat());
         }
-        return people < needed ? "notEnoughPeopleToLaunch".Localize(fromPlanet.number, people, needed - people) : null;
+        return people < needed ? "notEnoughPeopleToLaunch".Localize(fromPlanet.number, people.SpaceFormat(), (needed - people).SpaceFormat()) : null;
     }
 
     /// <summary>The ship is the one that the permit was issued for; the contract works the rent out from its crew.</summary>
