@@ -206,6 +206,29 @@ public sealed class StorePurchaseTests
         Assert.Equal(["T1", "T2"], app.store.confirmed);
     }
 
+    [Fact]
+    public void ALaterPaymentLeavesTheNoteOfADeferredCheckoutForItsApproval()
+    {
+        using var app = new PaymentsApp { signedIn = bob };
+        app.Checkout(NewOrder(account: bob));
+        app.mobile.OnPurchaseDeferred("settler");
+        app.Advance(0.2);
+        app.Checkout(NewOrder(account: bob));
+        app.Report(Purchase("T1"));
+        Configurator.Clear();
+        app.signedIn = ann;
+        app.Checkout();
+        app.Restart();
+
+        // Bob's approval names nobody, and Ann's checkout that died is no more its payer than Bob's deferred one.
+        app.server.Answer(500, """{"message":"busy"}""");
+        app.Restart(Purchase("T2"));
+        app.server.Answer(200, "{}");
+        app.Restart(Purchase("T2"));
+        Assert.Equal([bobsSubmission, nobodysSubmission, nobodysSubmission], app.submissions);
+        Assert.False(OrderManager.GetOrder("T2")!.payer!.isKnown);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(bob)]
