@@ -248,18 +248,21 @@ public sealed class StorePurchaseTests
         Assert.Equal(["unknown", ann], Mails(app).Select(AccountIn));
     }
 
-    [Fact]
-    public void AFailureInDoubtAtTheCheckoutLeavesSupportToHearOfALaterRefusal()
+    [Theory]
+    [InlineData(503, "busy")]
+    [InlineData(408, "server unavailable")]
+    [InlineData(429, "busy")]
+    public void AFailureInDoubtAtTheCheckoutLeavesSupportToHearOfALaterRefusal(int status, string error)
     {
         using var app = new PaymentsApp();
-        app.server.Answer(503, """{"message":"busy"}""");
+        app.server.Answer(status, """{"message":"busy"}""");
         app.Checkout();
         app.Report(Purchase("T1"));
         app.server.Answer(400, """{"message":"invalid receipt"}""");
         app.Restart(Purchase("T1"));
         app.Restart(Purchase("T1"));
 
-        Assert.Equal(["busy", "invalid receipt"], Mails(app).Select(mail => mail.Split("Server error: ")[1]));
+        Assert.Equal([error, "invalid receipt"], Mails(app).Select(mail => mail.Split("Server error: ")[1]));
         Assert.All(Mails(app), mail => Assert.Equal(ann, AccountIn(mail)));
     }
 
