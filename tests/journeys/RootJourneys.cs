@@ -286,6 +286,8 @@ public sealed class RootJourneys : IDisposable
         journey.MoveTo(journey.ui.screens.galaxy.view.pixelRect.center);
         var older = Send(Tx.Type.PlanetAuctionBuy, Transaction.Status.PENDING, new() { ["planetId"] = 1 });
         Send(Tx.Type.PlanetRename, Transaction.Status.PENDING, new() { ["planetId"] = 2 });
+        Send(Tx.Type.PlanetSend, Transaction.Status.PENDING, new() { ["planetId"] = 3 });
+        Send(Tx.Type.PlanetSetRent, Transaction.Status.PENDING, new() { ["planetId"] = 4 });
         journey.Advance(Notification.readingTime + 1);
         Assert.True(toasts.notifications.TrueForAll(toast => toast.isFolded));
         journey.Click("navigationShop");
@@ -295,16 +297,23 @@ public sealed class RootJourneys : IDisposable
         Assert.True(toasts.pile.top?.isFailure);
         journey.Look("toasts_failure_in_pile");
 
+        // News in a full column pushes out the oldest card that the player may have read, not the unread failure.
+        Send(Tx.Type.PlanetDiscovery, Transaction.Status.PENDING, new() { ["spaceshipId"] = 0 });
+        journey.Advance(1);
+        Assert.Equal(["0xPlanetAuctionBuy", "0xPlanetSend", "0xPlanetSetRent", "0xPlanetDiscovery"],
+            toasts.notifications.Select(toast => toast.name));
+        Assert.True(toasts.pile.top?.isFailure);
+
         // The opened pile shows the failure, and its sign then gives way to the newest toast's.
         journey.MoveTo(toasts.pile.button.pixelRect.center);
         journey.Advance(0.5);
         journey.MoveTo(shop.view.pixelRect.center);
         journey.Advance(1);
-        Assert.Same(toasts.notifications[1].toast, toasts.pile.top);
+        Assert.Same(toasts.notifications[^1].toast, toasts.pile.top);
         journey.Click("close", shop.view);
         journey.Until(() => !shop.isCurrent && journey.isIdle);
         journey.Advance(0.1);
-        Assert.Equal([false, true], toasts.notifications.Select(toast => toast.isFolded));
+        Assert.Equal([false, true, true, false], toasts.notifications.Select(toast => toast.isFolded));
     }
 
     [Fact]
