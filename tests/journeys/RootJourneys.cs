@@ -277,6 +277,27 @@ public sealed class RootJourneys : IDisposable
     }
 
     [Fact]
+    public void News_that_comes_while_the_window_is_minimized_waits_there_unread_for_the_player()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.DismissToasts();
+        var toasts = journey.ui.notifications;
+        journey.MoveTo(journey.ui.screens.galaxy.view.pixelRect.center);
+        journey.host.isShown = false;
+        Send(Tx.Type.PlanetRename, Transaction.Status.FAIL, new() { ["planetId"] = 1 });
+        toasts.NotificationCreate("brief", new("Brief", "Gone in a moment"), Notifications.briefTime);
+        journey.Advance(Notification.readingTime * 3);
+        journey.host.isShown = true;
+        journey.Advance(0.1);
+        Assert.True(toasts.notifications is [{ isFolded: false, isAlarming: true }, { name: "brief", isFolded: false }]);
+
+        // Once the player has had the time to read them, the failure folds away and the brief toast leaves.
+        journey.Advance(Notification.readingTime + 1);
+        Assert.True(toasts.notifications is [{ isFolded: true, isAlarming: false }]);
+    }
+
+    [Fact]
     public void A_failure_under_a_popup_marks_the_pile_and_comes_out_whole_once_the_popup_has_closed()
     {
         journey.Start();

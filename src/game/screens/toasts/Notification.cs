@@ -126,8 +126,8 @@ public sealed class Notification : Widget
             return;
         }
         FadeTo(1);
-        // A folded card cannot be read, and one under the pointer is being read or aimed at.
-        if (isFolded || isPointed)
+        // A folded card cannot be read, nor a card in a window out of sight; one under the pointer is being read or aimed at.
+        if (isFolded || isPointed || !App.host.isShown)
             return;
         (timeShown, timeInSight) = (timeShown + Time.delta, timeInSight + Time.delta);
         if (hasHadItsTime)
