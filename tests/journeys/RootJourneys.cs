@@ -259,19 +259,20 @@ public sealed class RootJourneys : IDisposable
         journey.Until(() => toasts.isEmpty);
 
         // Under a popup every toast folds, so news that comes meanwhile waits for it to close, even news that leaves by
-        // itself: once read, or after a brief time.
+        // itself: once read, or after a brief time. Only the answer to the player's own click comes out, and leaves once read.
         journey.MoveTo(galaxy.view.pixelRect.center);
         journey.Open(journey.ui.popups.walletChoose);
         Send(Tx.Type.PlanetRename, Transaction.Status.SUCCESS_SYNCED, new() { ["planetId"] = 1 });
         journey.host.hasOpener = false;
         journey.ui.OpenUrl("https://example.org/help");
         toasts.NotificationCreate("brief", new("Brief", "Gone in a moment"), Notifications.briefTime);
+        Assert.True(toasts.notifications is [{ isFolded: true }, { name: "linkNotOpened", isFolded: false }, { isFolded: true }]);
         journey.Advance(Notification.readingTime + 1);
-        Assert.True(toasts.notifications is [{ isFolded: true }, { isFolded: true }, { isFolded: true }]);
+        Assert.True(toasts.notifications is [{ isFolded: true }, { isFolded: true }]);
         journey.Press(Key.Escape);
         journey.Until(() => galaxy.isCurrent && journey.isIdle);
         journey.Advance(0.1);
-        Assert.True(toasts.notifications is [{ isFolded: false }, { isFolded: false }, { isFolded: false }]);
+        Assert.True(toasts.notifications is [{ isFolded: false }, { isFolded: false }]);
         journey.Advance(Notification.readingTime + 1);
         Assert.True(toasts.notifications is [{ name: "0xPlanetRename", isFolded: true }]);
     }
