@@ -40,7 +40,8 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
             return "unavailablePlanetToLaunch".Localize(fromPlanet.number);
         return LaunchPad.Judge(toPlanet).bar switch
         {
-            LaunchPad.Bar.Gone or LaunchPad.Bar.Leaving => "launchGateExitGone".Localize(toPlanet.number),
+            LaunchPad.Bar.Gone => "launchGateExitGone".Localize(toPlanet.number),
+            LaunchPad.Bar.Leaving => "launchGateExitLeaving".Localize(toPlanet.number),
             LaunchPad.Bar.OnAuction => "launchGateExitAuctioned".Localize(toPlanet.number),
             _ => CrewRefusal(ship),
         };
