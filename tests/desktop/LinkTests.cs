@@ -89,23 +89,62 @@ public sealed class LinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_data_folder_whose_path_is_too_long_for_a_socket_still_takes_links(bool hasRuntimeFolder)
+    [InlineData("", "")]
+    [InlineData("run", "run")]
+    // As from sudo, ssh or a desktop entry with a cleared environment.
+    [InlineData("run", "")]
+    [InlineData("", "run")]
+    [InlineData("run", "other")]
+    public void A_data_folder_whose_path_is_too_long_for_a_socket_takes_links_from_a_start_in_any_environment(
+        string gameRuntime, string startRuntime)
     {
-        var longFolder = Directory.CreateDirectory(folder.File(new string('d', 120))).FullName;
-        var runtime = hasRuntimeFolder ? Directory.CreateDirectory(folder.File("run")).FullName : "";
+        var longFolder = LongFolder();
+        var runtime = RuntimeFolder(gameRuntime);
         using var runtimeFolder = new Variable("XDG_RUNTIME_DIR", runtime);
-        using var held = FolderLock.Take(Path.Combine(longFolder, "astravel.lock"), () => { });
+        using var held = TakeFolder(longFolder);
         using var inbox = new LinkInbox(longFolder, held);
-        using var start = StartWithLink(longFolder, ("XDG_RUNTIME_DIR", runtime));
+        using var start = StartWithLink(longFolder, ("XDG_RUNTIME_DIR", RuntimeFolder(startRuntime)));
 
         RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
         Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
-        // The name that no file holds, which any user can reach, serves only where the user has no folder of their own.
-        var first = LinkPlaces.For(longFolder)[0];
-        Assert.Equal(hasRuntimeFolder, first.file is { } file && file.StartsWith(runtime + "/") && File.Exists(file));
+        // The user's own runtime folder comes first, and the name that any user can reach serves the starts that lack it.
+        var places = LinkPlaces.For(longFolder);
+        string?[] folders = runtime is "" ? [null] : [Path.Combine(runtime, "astravel-links") + "/", null];
+        Assert.Equal(folders, places.Select(place => place.file?[..^32]));
+        foreach (var place in places)
+        {
+            using var own = Connect(place.endPoint, link);
+            Assert.Equal("ok\n", AnswerTo(own, () => inbox.Deliver(() => { })));
+        }
         Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("a link to another folder")]
+    [InlineData("open to others")]
+    public void A_runtime_folder_that_another_user_could_have_planted_is_left_as_it_is(string planted)
+    {
+        var runtime = RuntimeFolder("run");
+        var place = Path.Combine(runtime, "astravel-links");
+        if (planted is "open to others")
+            File.SetUnixFileMode(Directory.CreateDirectory(place).FullName, (UnixFileMode)0b111_111_111);
+        else
+        {
+            var target = Directory.CreateDirectory(folder.File("elsewhere")).FullName;
+            Directory.CreateSymbolicLink(place, target);
+            place = target;
+        }
+        AssertTakesLinksBeside(runtime, place);
+    }
+
+    [RootFact]
+    public void A_runtime_folder_of_another_user_is_left_as_it_is()
+    {
+        var runtime = RuntimeFolder("run");
+        var place = Directory.CreateDirectory(Path.Combine(runtime, "astravel-links")).FullName;
+        File.SetUnixFileMode(place, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        ChildProcess.Run("chown", "nobody:nogroup", place);
+        AssertTakesLinksBeside(runtime, place);
     }
 
     [Fact]
@@ -156,20 +195,26 @@ public sealed class LinkTests : IDisposable
         AssertOpensItsLink(start);
     }
 
-    [Fact]
-    public void A_game_whose_folder_was_removed_leaves_it_to_a_later_game()
+    [Theory]
+    [InlineData(false, false)]
+    // The game that was first must let go of the name without a file too.
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_game_whose_folder_was_removed_leaves_it_to_a_later_game(bool isLong, bool hasRuntimeFolder)
     {
-        using (var held = TakeFolder())
-        using (var orphan = new LinkInbox(folder.path, held))
+        var dataFolder = isLong ? LongFolder() : folder.File("data");
+        var runtime = RuntimeFolder(hasRuntimeFolder ? "run" : "");
+        using var runtimeFolder = new Variable("XDG_RUNTIME_DIR", runtime);
+        using (var held = TakeFolder(dataFolder))
+        using (var orphan = new LinkInbox(dataFolder, held))
         {
-            Directory.Delete(folder.path, recursive: true);
-            var end = DateTime.UtcNow.AddSeconds(2.5);
-            RunUntil(() => orphan.Deliver(() => { }), () => DateTime.UtcNow > end);
-            Assert.False(Directory.Exists(folder.path));
+            Directory.Delete(dataFolder, recursive: true);
+            RunUntil(() => orphan.Deliver(() => { }), () => warnings.Count > 0);
+            Assert.False(Directory.Exists(dataFolder));
 
-            using var later = TakeFolder();
-            using var inbox = new LinkInbox(folder.path, later);
-            using var start = StartWithLink(folder.path);
+            using var later = TakeFolder(dataFolder);
+            using var inbox = new LinkInbox(dataFolder, later);
+            using var start = StartWithLink(dataFolder, ("XDG_RUNTIME_DIR", runtime));
             RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
             Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
         }
@@ -270,13 +315,49 @@ public sealed class LinkTests : IDisposable
         Assert.Equal((0, "", ""), start.Finish());
     }
 
-    FileStream TakeFolder() => FolderLock.Take(folder.File("astravel.lock"), () => { });
+    FileStream TakeFolder(string? dataFolder = null) =>
+        FolderLock.Take(Path.Combine(dataFolder ?? folder.path, "astravel.lock"), () => { });
+
+    string LongFolder() => Directory.CreateDirectory(folder.File(new string('d', 120))).FullName;
+
+    /// <summary>A folder for XDG_RUNTIME_DIR, or none for an empty name.</summary>
+    string RuntimeFolder(string name) => name is "" ? "" : Directory.CreateDirectory(folder.File(name)).FullName;
+
+    /// <summary>
+    /// A game on a long folder, with a runtime folder whose place for links is not this user's alone, takes a start's link
+    /// all the same and neither uses that place nor changes its mode.
+    /// </summary>
+    void AssertTakesLinksBeside(string runtime, string place)
+    {
+        var mode = File.GetUnixFileMode(place);
+        var longFolder = LongFolder();
+        using var runtimeFolder = new Variable("XDG_RUNTIME_DIR", runtime);
+        using var held = TakeFolder(longFolder);
+        using var inbox = new LinkInbox(longFolder, held);
+        using var start = StartWithLink(longFolder, ("XDG_RUNTIME_DIR", runtime));
+
+        RunUntil(() => inbox.Deliver(() => { }), () => heard.Count > 0);
+        Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
+        Assert.Equal(mode, File.GetUnixFileMode(place));
+        Assert.Empty(Directory.GetFileSystemEntries(place));
+    }
+
+    /// <summary>What the game answers a start that has sent its line, while its frames run.</summary>
+    static string AnswerTo(Socket start, Action frame)
+    {
+        var answer = new byte[8];
+        var reading = start.ReceiveAsync(answer);
+        RunUntil(frame, () => reading.IsCompleted);
+        return Encoding.UTF8.GetString(answer, 0, reading.Result);
+    }
 
     /// <summary>A start of this user that has sent its line.</summary>
-    static Socket Connect(string inbox, string line)
+    static Socket Connect(string inbox, string line) => Connect(new UnixDomainSocketEndPoint(inbox), line);
+
+    static Socket Connect(UnixDomainSocketEndPoint inbox, string line)
     {
         var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        socket.Connect(new UnixDomainSocketEndPoint(inbox));
+        socket.Connect(inbox);
         socket.Send(Encoding.UTF8.GetBytes(line + "\n"));
         return socket;
     }

@@ -48,16 +48,68 @@ public sealed class RefusalJourneys
     }
 
     [Fact]
+    public void Only_what_comes_after_a_refusal_answers_it_and_never_the_server_s_words()
+    {
+        using var journey = new Journey();
+        var (tip, popup) = (new object(), new object());
+        var words = Localization.Get("energyNoneOnSale")!;
+        var standing = new RefusalJudge.Told(words, tip);
+        var other = new RefusalJudge.Told(Localization.Get("playerWithThisNameNotFound")!, popup);
+        // The refusal comes after the first frame; the last frame stands until the judge has its answer.
+        (string message, RefusalJudge.Told[][] frames, string? fault)[] cases =
+        [
+            ("no", [[standing], [standing]], "is told nothing"),
+            ("no", [[standing, other], [other]], "is told nothing"),
+            ("no", [[standing], [], [standing]], null),
+            ("no", [[other], [other, standing]], null),
+            ("no", [[], []], "is told nothing"),
+            // A template's parameter would take the server's words whole, or a part of them.
+            ("not so much is on sale", [[], [new("not so much is on sale", tip)]], "is shown"),
+            ("the contest is won already", [[], [new("the contest is won already on sale", tip)]], "is shown"),
+            // The game's own words may hold what the server said.
+            (words.Split('.')[0], [[], [standing]], null),
+        ];
+        Assert.All(cases, each => Assert.Equal(each.fault is null, Judged(each.message, each.frames) is not { } fault
+            || !fault.Contains(each.fault!)));
+
+        static string? Judged(string message, RefusalJudge.Told[][] frames)
+        {
+            var judge = new RefusalJudge();
+            judge.Judge(frames[0], isBlocked: false);
+            judge.Hear(new("/game/energy/buy", 400, message, "HTTP 400", null));
+            string? fault = null;
+            for (var frame = 1; fault is null && judge.isWaiting; frame++)
+                fault = judge.Judge(frames[Math.Min(frame, frames.Length - 1)], isBlocked: false);
+            return fault;
+        }
+    }
+
+    [Fact]
+    public void A_refusal_heard_as_the_play_ends_is_judged_all_the_same()
+    {
+        using var player = new RandomPlayer(RandomPlayer.Role.Visitor, seed: 1);
+        // Heard in the first frame of a play that ends within the game's time to answer.
+        Engine.Logger.Error("Download /game/energy/buy - Error (protocol). Code: 400. HTTP 400\nRequest: {}"
+            + "\nResponse: {\"message\":\"reactor offline\"}");
+        var failure = Assert.ThrowsAny<Exception>(() => player.Play(0));
+        Assert.Contains("told nothing of the refusal: /game/energy/buy", failure.ToString());
+    }
+
+    [Fact]
     public void A_waiting_transaction_excuses_only_the_refusals_of_what_it_is_about()
     {
         using var journey = new Journey();
-        var gift = new Tx(Tx.Type.PlanetSend, Blockchain.byDefault, new JsonDict { ["planetId"] = 7, ["wallet"] = "0xAbC1" });
+        var gift = new Tx(Tx.Type.PlanetSend, Blockchain.byDefault,
+            new JsonDict { ["galaxyId"] = 1, ["planetId"] = 7, ["wallet"] = "0xAbC1" });
         (string request, bool isExplained)[] cases =
         [
             ("""{"galaxyId":1,"planetNumber":7,"krl":3}""", true),
             ("""{"to":"0xabc1","amount":5}""", true),
             ("""{"galaxyId":1,"planetNumber":8,"krl":7}""", false),
-            ("""{"name":"Nova"}""", false),
+            ("""{"galaxyId":2,"planetNumber":7,"krl":7}""", false),
+            // A ship's or a corporation's number, and the player's own wallet.
+            ("""{"number":7}""", false),
+            ("""{"wallet":"0xabc1","name":"Nova"}""", false),
         ];
         Assert.All(cases, each => Assert.Equal(each.isExplained, RefusalJudge.IsExplained(
             new("/game/factory/create", 400, "not the owner", "HTTP 400", JsonNode.Parse(each.request) as JsonObject), [gift])));

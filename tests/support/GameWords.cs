@@ -14,13 +14,36 @@ public static class GameWords
     /// <summary>Whether the plain text on the display is one of the tables' texts in the selected language.</summary>
     public static bool Are(string shown)
     {
-        if (!patterns.TryGetValue(Localization.language, out var known))
-            patterns[Localization.language] = known = [.. TextsOf(Localization.language).Select(PatternOf).OfType<Regex>()];
         var text = shown.Trim();
         var key = (Localization.language, text);
         if (!judged.TryGetValue(key, out var isKnown))
-            judged[key] = isKnown = text.Length > 0 && Array.Exists(known, pattern => pattern.IsMatch(text));
+            judged[key] = isKnown = text.Length > 0 && Array.Exists(Known(), pattern => pattern.IsMatch(text));
         return isKnown;
+    }
+
+    /// <summary>
+    /// Whether the shown text holds the part only where one of the tables' texts says it in its own words: a part that
+    /// fills a parameter, wholly or in part, came from elsewhere.
+    /// </summary>
+    public static bool SayOwn(string shown, string part, StringComparison comparison)
+    {
+        var at = Occurrences(shown, part, comparison).ToList();
+        return at.Count > 0 && Array.Exists(Known(), pattern => pattern.Match(shown) is { Success: true } match
+            && at.TrueForAll(start => !match.Groups.Values.Skip(1).Any(parameter => parameter.Length > 0
+                && parameter.Index < start + part.Length && start < parameter.Index + parameter.Length)));
+    }
+
+    static Regex[] Known()
+    {
+        if (!patterns.TryGetValue(Localization.language, out var known))
+            patterns[Localization.language] = known = [.. TextsOf(Localization.language).Select(PatternOf).OfType<Regex>()];
+        return known;
+    }
+
+    static IEnumerable<int> Occurrences(string text, string part, StringComparison comparison)
+    {
+        for (var start = text.IndexOf(part, comparison); start >= 0; start = text.IndexOf(part, start + 1, comparison))
+            yield return start;
     }
 
     static IEnumerable<string> TextsOf(SystemLanguage language)
@@ -50,10 +73,10 @@ public static class GameWords
             return null;
         var body = string.Concat(parts.Select(part => part switch
         {
-            ['{', ..] => ".*",
+            ['{', ..] => "(.*)",
             ['[', .. var block, ']'] when !block.Contains('{') =>
                 $"(?:{string.Join('|', block.Split('|').Select(Regex.Escape))})",
-            ['[', ..] => ".*",
+            ['[', ..] => "(.*)",
             _ => Regex.Escape(Regex.Replace(part, @"\s+", " ")).Replace(@"\ ", @"\s+"),
         }));
         return new($@"^\s*{body}\s*$", RegexOptions.Singleline | RegexOptions.CultureInvariant);

@@ -61,6 +61,8 @@ public sealed partial class RandomPlayer : Journey
             for (done = 0; done < actions; done++)
                 Step();
             GoHome();
+            // The last refusals are owed the same time to be answered as any other.
+            Until(() => !refusals.isWaiting, what: "the game to answer the last refusals");
         }
         catch (Exception exception)
         {

@@ -7,8 +7,9 @@ namespace Tests;
 
 /// <summary>
 /// Judges each refusal of the server by what the player is then told. The game's own words in the common popup, in a tip
-/// or in a toast that came since are a fair answer. The server's message or a bare string key there is a fault, and so is
-/// silence past the game's time to answer. A tip that already stood counts, since a screen may repeat the same words.
+/// or in a toast that came since are a fair answer: what already stood when the refusal came answers it only once it has
+/// gone and come again. The server's message or a bare string key there is a fault, and so is silence past the game's time
+/// to answer.
 /// </summary>
 public sealed partial class RefusalJudge
 {
@@ -16,7 +17,7 @@ public sealed partial class RefusalJudge
     public const int patience = 200;
 
     readonly List<Heard> heard = [];
-    HashSet<string> toastsBefore = [];
+    HashSet<Told> standing = [];
 
     /// <summary>How the server refused, and what it was asked.</summary>
     public sealed record Refusal(string route, int status, string message, string transport, JsonObject? request)
@@ -24,10 +25,10 @@ public sealed partial class RefusalJudge
         public override string ToString() => $"{route} refused with {status} \"{message}\"";
     }
 
-    /// <summary>A text on the display where the game tells the outcome of a request.</summary>
-    public sealed record Told(string text, bool isToast);
+    /// <summary>A text on the display where the game tells the outcome of a request, and the label that shows it.</summary>
+    public sealed record Told(string text, object? shownBy = null);
 
-    sealed record Heard(Refusal refusal, HashSet<string> toastsBefore, bool mayGoUntold)
+    sealed record Heard(Refusal refusal, HashSet<Told> before, bool mayGoUntold)
     {
         public int frames;
     }
@@ -37,13 +38,13 @@ public sealed partial class RefusalJudge
     /// <summary>What the display tells now: the common popup, the tips, and the toasts.</summary>
     public static List<Told> Reading(UI ui)
     {
-        var labels = Player.Shown<Label>().ToList();
+        var cards = Player.Shown<Notification>().ToList();
         return
         [
-            .. labels.Where(label => label is Tip || (ui.commonPopup.isCurrent && label.IsWithin(ui.commonPopup.view)))
-                .Select(label => new Told(label.plainText, isToast: false)),
-            .. Player.Shown<Notification>().SelectMany(card => labels.Where(label => label.IsWithin(card)))
-                .Select(label => new Told(label.plainText, isToast: true)),
+            .. Player.Shown<Label>()
+                .Where(label => label is Tip || (ui.commonPopup.isCurrent && label.IsWithin(ui.commonPopup.view))
+                    || cards.Exists(label.IsWithin))
+                .Select(label => new Told(label.plainText, label)),
         ];
     }
 
@@ -61,7 +62,7 @@ public sealed partial class RefusalJudge
     }
 
     /// <summary>Takes a refusal to judge. One whose outcome a waiting transaction tells may go untold, but never raw.</summary>
-    public void Hear(Refusal refusal, bool mayGoUntold = false) => heard.Add(new(refusal, toastsBefore, mayGoUntold));
+    public void Hear(Refusal refusal, bool mayGoUntold = false) => heard.Add(new(refusal, [.. standing], mayGoUntold));
 
     /// <summary>The game was stopped: what it had to tell is lost with it.</summary>
     public void Forget() => heard.Clear();
@@ -72,7 +73,8 @@ public sealed partial class RefusalJudge
         string? fault = null;
         foreach (var each in heard.ToList())
         {
-            var answers = told.Where(one => !one.isToast || !each.toastsBefore.Contains(one.text)).ToList();
+            each.before.IntersectWith(told);
+            var answers = told.Where(one => !each.before.Contains(one)).ToList();
             var isAnswered = answers.Exists(one => GameWords.Are(one.text));
             if (answers.Find(one => IsRaw(one.text, each.refusal)) is { } raw)
                 fault ??= $"The player is shown \"{raw.text}\" for the refusal: {each.refusal}";
@@ -82,40 +84,42 @@ public sealed partial class RefusalJudge
                 fault ??= $"The player is told nothing of the refusal: {each.refusal}";
             heard.Remove(each);
         }
-        toastsBefore = [.. told.Where(one => one.isToast).Select(one => one.text)];
+        standing = [.. told];
         return fault;
     }
 
     /// <summary>
-    /// Whether a waiting transaction is about what the refused request names: its planet, ship or corporation, or the other
-    /// party. The request may have been overtaken by it, as a build on a planet that a sale hands over.
+    /// Whether a waiting transaction is about what the refused request names: its planet, by galaxy and number, its ship
+    /// or corporation, or the other party. The request may have been overtaken by it, as a build on a planet that a sale
+    /// hands over. The request's own wallet is the player's, which a transaction names only as the other party.
     /// </summary>
     public static bool IsExplained(Refusal refusal, IEnumerable<Tx> waiting)
     {
-        var named = Named(refusal.request).ToList();
-        return waiting.Any(tx => named.Exists(pair => pair.key switch
-            {
-                "planetid" or "planetnumber" or "number" => pair.value == $"{tx.planetId}",
-                "shipid" or "spaceshipid" => pair.value == $"{tx.shipId}",
-                "corpid" => pair.value == $"{tx.corpId}",
-                _ => tx.address is { Length: > 0 } address
-                    && string.Equals(pair.value, address, StringComparison.OrdinalIgnoreCase),
-            }));
+        var named = Named(refusal.request).ToDictionary();
+        var planet = Number("galaxyid") is { } galaxyId && Galaxy.Get(galaxyId) is { } galaxy
+            && (Number("planetnumber") ?? Number("planetid") ?? Number("number")) is { } number ? (galaxy, number) : default;
+        return waiting.Any(tx => (planet.galaxy is not null && tx.IsAbout(planet.galaxy, planet.number))
+            || (Number("shipid") ?? Number("spaceshipid")) is { } ship && ship == tx.shipId
+            || Number("corpid") is { } corp && corp == tx.corpId
+            || named.GetValueOrDefault("to") is { Length: > 0 } to && to.IsEqualIgnoreCase(tx.address));
+
+        int? Number(string key) =>
+            int.TryParse(named.GetValueOrDefault(key), Helpers.InvariantCulture, out var value) ? value : null;
     }
 
+    /// <summary>A bare key, or the server's words as they came, even where a text of the game frames them.</summary>
     static bool IsRaw(string text, Refusal refusal)
     {
-        if (GameWords.Are(text))
-            return false;
-        return Localization.IsKey(text.Trim()) || Holds(refusal.transport, StringComparison.Ordinal)
+        return (Localization.IsKey(text.Trim()) && !GameWords.Are(text)) || Holds(refusal.transport, StringComparison.Ordinal)
             || Holds(refusal.message, StringComparison.OrdinalIgnoreCase);
 
-        bool Holds(string part, StringComparison comparison) => part.Length > 0 && text.Contains(part, comparison);
+        bool Holds(string part, StringComparison comparison) =>
+            part.Length > 0 && text.Contains(part, comparison) && !GameWords.SayOwn(text, part, comparison);
     }
 
-    static IEnumerable<(string key, string value)> Named(JsonObject? request) =>
-        request?.Where(pair => pair.Value is JsonValue).Select(pair => (pair.Key.ToLowerInvariant(), pair.Value!.ToString()))
-        ?? [];
+    static IEnumerable<KeyValuePair<string, string>> Named(JsonObject? request) =>
+        request?.Where(pair => pair.Value is JsonValue).Select(pair => KeyValuePair.Create(pair.Key.ToLowerInvariant(),
+            pair.Value!.ToString())) ?? [];
 
     static JsonObject? ParseObject(string text)
     {

@@ -3,34 +3,35 @@ using System.Net.Sockets;
 namespace Desktop;
 
 /// <summary>
-/// The socket of a link inbox, at the first place that holds one, and made again when its file is removed or none could be
-/// made: later starts then need no restart of the game to get in. It lets in one start at a time.
+/// The sockets of a link inbox, at the places that later starts in any environment try, and made again when a file is removed
+/// or none could be made: later starts then need no restart of the game to get in. It lets in one start at a time.
 /// </summary>
 sealed class LinkListener : IDisposable
 {
     // Well within the time for which a later start tries to reach the game.
     static readonly TimeSpan lookAgain = TimeSpan.FromSeconds(1);
     static readonly TimeSpan pause = TimeSpan.FromMilliseconds(100);
-    const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     readonly CancellationTokenSource closing = new();
     readonly Lock gate = new();
-    readonly string dataFolder;
+    readonly SemaphoreSlim turn = new(1);
     readonly FileStream folderLock;
     readonly Func<Socket, CancellationToken, Task> serve;
     readonly Action<string> warn;
-    Socket? socket;
-    LinkPlace place;
+    readonly List<LinkPlace> places;
+    // The socket at each place, where one listens.
+    readonly Socket?[] sockets;
 
     /// <summary>Listens for the data folder whose lock this is: a socket in its place is a crashed game's.</summary>
     public LinkListener(
         string dataFolder, FileStream folderLock, Func<Socket, CancellationToken, Task> serve, Action<string> warn)
     {
-        (this.dataFolder, this.folderLock, this.serve, this.warn) = (dataFolder, folderLock, serve, warn);
+        (this.folderLock, this.serve, this.warn) = (folderLock, serve, warn);
+        places = LinkPlaces.For(dataFolder);
+        sockets = new Socket?[places.Count];
         var reason = Listen();
         if (reason is not null)
             warn($"Links - The links of later starts cannot reach this game for now: {reason}");
-        _ = Task.Run(AcceptAsync);
         _ = Task.Run(() => WatchAsync(isFailing: reason is not null));
     }
 
@@ -38,51 +39,61 @@ sealed class LinkListener : IDisposable
     {
         closing.Cancel();
         lock (gate)
-        {
-            socket?.Dispose();
-            Remove(place);
-        }
+            for (var index = 0; index < places.Count; index++)
+                if (sockets[index] is not null)
+                {
+                    Close(index);
+                    Remove(places[index]);
+                }
     }
 
-    /// <summary>Null once a socket listens at the first place that holds one, else why none does.</summary>
+    /// <summary>
+    /// Makes each place that lacks its socket, up to the first that holds one and that every start tries, and closes those
+    /// after it. Null once any socket listens, else why none does.
+    /// </summary>
     string? Listen()
     {
-        var places = LinkPlaces.For(dataFolder);
         var reason = places is [] ? LinkPlaces.noPlace : null;
+        var isListening = false;
         lock (gate)
         {
             if (closing.IsCancellationRequested)
                 return null;
-            // Closing a socket removes its file, which must not be that of the next one.
-            socket?.Dispose();
-            socket = null;
-            foreach (var candidate in places)
+            var isEnough = false;
+            for (var index = 0; index < places.Count; index++)
             {
-                try
+                var place = places[index];
+                if (isEnough || sockets[index] is not null && place.file is { } file && !File.Exists(file))
+                    Close(index);
+                if (!isEnough && sockets[index] is null)
                 {
-                    (socket, place) = (Open(candidate), candidate);
-                    return null;
+                    try
+                    {
+                        var opened = sockets[index] = Open(place);
+                        _ = Task.Run(() => AcceptAsync(opened));
+                    }
+                    catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SocketException)
+                    {
+                        // Such as a file system that holds no sockets: a later place may.
+                        reason ??= exception.Message;
+                    }
                 }
-                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SocketException)
-                {
-                    // Such as a file system that holds no sockets: a later place may.
-                    reason ??= exception.Message;
-                }
+                isListening |= sockets[index] is not null;
+                isEnough |= sockets[index] is not null && !place.isFromEnvironment;
             }
         }
-        return reason;
+        return isListening ? null : reason;
     }
 
     static Socket Open(LinkPlace place)
     {
         if (place.file is { } file)
         {
+            // Until the socket's own mode is set, the folder alone keeps other users out. Only the runtime folder may be
+            // one that other users write, such as a shared one that the environment names.
             var folder = Path.GetDirectoryName(file)!;
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(folder);
-            else
-                // Until the socket's own mode is set, the folder alone keeps other users out.
-                File.SetUnixFileMode(Directory.CreateDirectory(folder, ownerOnly).FullName, ownerOnly);
+            if (!OwnFolder.TryMake(folder, mayNarrow: !place.isFromEnvironment))
+                throw new UnauthorizedAccessException($"{folder} is not a folder of this user's alone");
             File.Delete(file);
         }
         var opened = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -101,6 +112,14 @@ sealed class LinkListener : IDisposable
         }
     }
 
+    /// <summary>Under the gate. Closing a socket removes the file at its path, so it comes before the next socket there.</summary>
+    void Close(int index)
+    {
+        var socket = sockets[index];
+        sockets[index] = null;
+        socket?.Dispose();
+    }
+
     static void Remove(LinkPlace place)
     {
         if (place.file is null)
@@ -115,32 +134,19 @@ sealed class LinkListener : IDisposable
         }
     }
 
-    async Task AcceptAsync()
+    async Task AcceptAsync(Socket listening)
     {
         var isFailing = false;
         while (!closing.IsCancellationRequested)
         {
-            Socket? listening;
-            lock (gate)
-                listening = socket;
-            if (listening is null)
-            {
-                // Until the watch makes a socket again.
-                await Task.Delay(pause);
-                continue;
-            }
             Socket client;
             try
             {
                 client = await listening.AcceptAsync(closing.Token);
             }
-            catch (Exception) when (closing.IsCancellationRequested)
+            catch (Exception) when (closing.IsCancellationRequested || !IsOpen(listening))
             {
                 return;
-            }
-            catch (Exception) when (IsReplaced(listening))
-            {
-                continue;
             }
             catch (SocketException exception)
             {
@@ -154,14 +160,31 @@ sealed class LinkListener : IDisposable
             }
             isFailing = false;
             using (client)
-                await serve(client, closing.Token);
+            {
+                try
+                {
+                    await turn.WaitAsync(closing.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+                try
+                {
+                    await serve(client, closing.Token);
+                }
+                finally
+                {
+                    turn.Release();
+                }
+            }
         }
     }
 
-    bool IsReplaced(Socket listening)
+    bool IsOpen(Socket listening)
     {
         lock (gate)
-            return socket != listening;
+            return sockets.Contains(listening);
     }
 
     async Task WatchAsync(bool isFailing)
@@ -172,15 +195,14 @@ sealed class LinkListener : IDisposable
         {
             while (await timer.WaitForNextTickAsync(closing.Token))
             {
-                bool isListening;
-                LinkPlace current;
-                lock (gate)
-                    (isListening, current) = (socket is not null, place);
-                if (isListening && (current.file is not { } file || File.Exists(file)))
-                    continue;
-                // A folder removed with its lock may be another game's by now, which its own socket serves.
+                // A folder removed with its lock may be another game's by now, which must be able to take every place, a
+                // name without a file as well. Should that game have made a file already, closing removes it, and it makes
+                // that file again at its next look.
                 if (!HeldFile.IsAt(folderLock.SafeFileHandle, folderLock.Name))
                 {
+                    lock (gate)
+                        for (var index = 0; index < places.Count; index++)
+                            Close(index);
                     if (!isFolderLost)
                         warn("Links - The data folder was removed or replaced, so later starts on it cannot reach this game");
                     isFolderLost = true;

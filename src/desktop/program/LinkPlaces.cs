@@ -5,8 +5,9 @@ using System.Text;
 namespace Desktop;
 
 /// <summary>
-/// Where the inbox of a data folder may listen, best first. The game takes the first place that holds a socket, and a later
-/// start tries them in the same order, so that a folder of any path, or on a file system without sockets, still works.
+/// Where the inbox of a data folder may listen, best first, so that a folder of any path, or on a file system without sockets,
+/// still works. A later start tries them in this order. The game takes the first that holds a socket and that every start
+/// tries, and also each before it that only a start with the same environment finds.
 /// </summary>
 static class LinkPlaces
 {
@@ -17,22 +18,23 @@ static class LinkPlaces
     public static List<LinkPlace> For(string dataFolder)
     {
         List<LinkPlace> places = [];
-        Add(places, Path.Combine(dataFolder, "links", "inbox"));
+        Add(places, Path.Combine(dataFolder, "links", "inbox"), isFromEnvironment: false);
         var name = NameOf(dataFolder);
-        // The user's own runtime folder, which no other user can open, before a name that any of them can reach.
+        // The user's own runtime folder, which no other user can open, before a name that any of them can reach. A start from
+        // sudo, ssh or a cleared environment may name another runtime folder, or none.
         if (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { } runtime && Path.IsPathFullyQualified(runtime))
-            Add(places, Path.Combine(runtime, "astravel-links", name));
+            Add(places, Path.Combine(runtime, "astravel-links", name), isFromEnvironment: true);
         // Linux alone keeps names apart from files. Anyone may take one, so both ends check the other's user.
         if (OperatingSystem.IsLinux())
-            Add(places, $"\0astravel-links/{name}");
+            Add(places, $"\0astravel-links/{name}", isFromEnvironment: false);
         return places;
     }
 
-    static void Add(List<LinkPlace> places, string address)
+    static void Add(List<LinkPlace> places, string address, bool isFromEnvironment)
     {
         try
         {
-            places.Add(new(new UnixDomainSocketEndPoint(address), address[0] == '\0' ? null : address));
+            places.Add(new(new UnixDomainSocketEndPoint(address), address[0] == '\0' ? null : address, isFromEnvironment));
         }
         catch (ArgumentOutOfRangeException)
         {

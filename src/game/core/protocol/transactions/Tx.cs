@@ -80,8 +80,10 @@ public sealed partial class Tx : Transaction
     public bool isCorp => FindFunction(functionsCorp, blockchain, type) is not null && Corp.Find(to) is not null;
 
     /// <summary>Numbers repeat across galaxies. A corporation's contract serves every galaxy of its chain.</summary>
-    public bool IsAbout(Planet planet) => planetId == planet.number
-        && (isCorp ? blockchain == planet.sector.galaxy.blockchain : galaxyId == planet.sector.galaxy.id);
+    public bool IsAbout(Planet planet) => IsAbout(planet.sector.galaxy, planet.number);
+
+    public bool IsAbout(Galaxy galaxy, int number) =>
+        planetId == number && (isCorp ? blockchain == galaxy.blockchain : galaxyId == galaxy.id);
 
     void Cache()
     {
