@@ -14,7 +14,7 @@ public sealed class FirstWindowTests : IDisposable
     ChildProcess? game;
     ForeignWindow? window;
 
-    string log => File.Exists(folder.File("astravel.log")) ? File.ReadAllText(folder.File("astravel.log")) : "";
+    string log => SharedFile.Read(folder.File("astravel.log"));
 
     public void Dispose()
     {
@@ -98,7 +98,8 @@ public sealed class FirstWindowTests : IDisposable
     {
         for (var tenths = 0; !outcome(); tenths++)
         {
-            Assert.True(tenths < 600, $"Waited in vain for {what}. The log ends:\n{log[Math.Max(0, log.Length - 3000)..]}");
+            if (tenths == 600)
+                Assert.Fail($"Waited in vain for {what}. The log ends:\n{SharedFile.ReadEnd(folder.File("astravel.log"))}");
             window!.Advance(0.1);
         }
         window!.Advance(1);

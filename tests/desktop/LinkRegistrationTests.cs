@@ -55,7 +55,7 @@ public sealed class LinkRegistrationTests : IDisposable
     }
 
     static bool Opened(string log, string screen) =>
-        File.Exists(log) && Regex.IsMatch(File.ReadAllText(log), $@"Analytics - View: {screen}\b");
+        Regex.IsMatch(SharedFile.Read(log), $@"Analytics - View: {screen}\b");
 
     static void Await(Func<bool> outcome, string what) =>
         Assert.True(SpinWait.SpinUntil(outcome, TimeSpan.FromMinutes(2)), $"Waited in vain for {what}.");

@@ -308,7 +308,7 @@ public sealed class LinkTests : IDisposable
     {
         var log = folder.File("astravel.log");
         Assert.True(SpinWait.SpinUntil(() => start.hasExited
-            || File.Exists(log) && File.ReadAllText(log).Contains("""Get parameters: {"galaxy":"Home","planet":2}"""),
+            || SharedFile.Read(log).Contains("""Get parameters: {"galaxy":"Home","planet":2}"""),
             TimeSpan.FromMinutes(1)));
         Assert.False(start.hasExited, start.hasExited ? string.Join(" ", start.Finish()) : "");
         ChildProcess.Run("sh", "-c", $"kill {start.id}");

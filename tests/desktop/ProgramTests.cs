@@ -48,7 +48,7 @@ public sealed class ProgramTests : IDisposable
         using var game = ChildProcess.Game(["--data-dir", folder.path], ("http_proxy", "http://127.0.0.1:1"), ("no_proxy", "x"));
         var file = folder.File("sandbox/preferences.json");
         Assert.True(SpinWait.SpinUntil(
-            () => File.Exists(file) && File.ReadAllText(file).Contains("ExchangeRates"), TimeSpan.FromMinutes(1)));
+            () => SharedFile.Read(file).Contains("ExchangeRates"), TimeSpan.FromMinutes(1)));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class RealPlayTests : IDisposable
     ChildProcess? game;
     ForeignWindow window = null!;
 
-    string log => File.Exists(folder.File("astravel.log")) ? File.ReadAllText(folder.File("astravel.log")) : "";
+    string log => SharedFile.Read(folder.File("astravel.log"));
 
     public void Dispose()
     {
@@ -67,7 +67,9 @@ public sealed class RealPlayTests : IDisposable
         twin.Restart();
         Start();
         Click("navigationPlanets", Opens<ScreenPlanets>());
-        Click("planetsMine", Asks(sandbox.newcomer.address));
+        // Bargain's row is where the twin has it only once the game shows the player's planets, not the whole galaxy's. The
+        // list asks for them by name; the player's own reload after the restart, which carries the address, comes any time.
+        Click("planetsMine", Hears("\"word\":\"Stella\""));
         Click($"{bargain.number}", Opens<ScreenPlanet>());
         Click("sell", Opens<ScreenPopupPlanetSell>());
         Stop();
@@ -165,6 +167,9 @@ public sealed class RealPlayTests : IDisposable
 
     Func<bool> Opens<T>() => Grows(() => Regex.Count(log, $@"UI - Open - {typeof(T).Name}\b"));
 
+    /// <summary>The game has the answer to a request that holds the text.</summary>
+    Func<bool> Hears(string text) => Grows(() => Regex.Count(log, $@" - Success .*\nRequest: .*{Regex.Escape(text)}"));
+
     Func<bool> Asks(string text) => Grows(() =>
         sandbox.requests.Count(request => (request.path + request.text).Contains(text, StringComparison.OrdinalIgnoreCase)));
 
@@ -219,7 +224,8 @@ public sealed class RealPlayTests : IDisposable
     {
         for (var tenths = 0; !outcome(); tenths++)
         {
-            Assert.True(tenths < 900, $"Waited in vain for {what}. The log ends:\n{log[Math.Max(0, log.Length - 3000)..]}");
+            if (tenths == 900)
+                Assert.Fail($"Waited in vain for {what}. The log ends:\n{SharedFile.ReadEnd(folder.File("astravel.log"))}");
             if (tenths % 150 == 0)
                 attempt?.Invoke();
             window.Advance(0.1);

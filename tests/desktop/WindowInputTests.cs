@@ -52,6 +52,17 @@ public sealed class WindowInputTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_pointer_outside_the_window_points_at_nothing_unless_it_drags_there()
+    {
+        // Out past the top right corner, where the toasts lie, and back.
+        Send(() => Input.mousePosition == Input.nowhere && Pointer.over is null, "mousemove_relative", "900", "0");
+        Send(() => Input.mousePosition == new Vector2(100, 15), "mousemove_relative", "--", "-900", "0");
+        Send(() => Input.mousePosition.X == 1000 && Input.IsHeld(Key.MouseLeft),
+            "mousedown", "1", "mousemove_relative", "900", "0");
+        Send(() => Input.mousePosition == Input.nowhere && !Input.IsHeld(Key.MouseLeft), "mouseup", "1");
+    }
+
     void Send(Func<bool> hasArrived, params string[] events)
     {
         ChildProcess.Run("xdotool", events);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zet;
 
 namespace Tests;
@@ -38,6 +39,18 @@ public sealed class FormattingTests
     [InlineData(1_234_567, "1 234 567")]
     [InlineData(-20_000, "-20000")]
     public void Digits_are_grouped_from_ten_thousand(long number, string text) => Assert.Equal(text, number.SpaceFormat());
+
+    [Theory]
+    [InlineData("9999.5", "9999.5")]
+    [InlineData("10000", "10 000")]
+    [InlineData("22000.25", "22 000.25")]
+    [InlineData("1234567.000001", "1 234 567.000001")]
+    [InlineData("-20000.5", "-20000.5")]
+    public void Amounts_with_a_fraction_are_grouped_alike_and_keep_their_point(string number, string text)
+    {
+        using var region = new CommaRegion();
+        Assert.Equal(text, decimal.Parse(number, CultureInfo.InvariantCulture).SpaceFormat());
+    }
 
     [Fact]
     public void Binary_noise_is_not_printed()

@@ -110,7 +110,8 @@ public sealed class GateLaunchJourneys : IDisposable
             journey.PutUpForAuction("Far_Gate");
         journey.Press(Key.Escape);
         journey.WaitForScreen(screen);
-        Expect("launchGateExitGone".Localize(exit));
+        Expect("launchGateExitLeaving".Localize(exit));
+        journey.Look($"launch_gate_exit_leaving_{letGo}");
         journey.WaitForSync();
         Expect(refusalOnceSynced.Localize(exit));
         journey.Look($"launch_gate_exit_{letGo}");
@@ -118,6 +119,25 @@ public sealed class GateLaunchJourneys : IDisposable
 
         void Expect(string reason) => Assert.Equal((reason, true, false),
             (screen.errorTip.text, screen.errorTip.active, screen.launchButton.interactable));
+    }
+
+    [Fact]
+    public void An_exit_given_to_the_player_since_his_planets_were_loaded_takes_his_ship_as_his_own()
+    {
+        SetCrews(700);
+        journey.SignInAsVeteran();
+        var exit = journey.sandbox.Planet(journey.sandbox.Planet("Threshold").gate!.leadsTo);
+        journey.sandbox.Change(world => world.Get<Planets>().Put(exit with { owner = journey.sandbox.veteran.address }));
+        Assert.Null(journey.user.GetPlanet(exit.galaxy, exit.number));
+
+        OpenGates(shipNumber: 4);
+        Choose(Galaxy.Names.Plasma);
+        Assert.True(journey.CanClick("launchTo") && !screen.errorTip.active && !journey.Sees("launchRent"));
+        Assert.True(journey.user.GetPlanet(exit.galaxy, exit.number)?.isMine);
+        journey.Click("launchTo");
+        var tx = journey.ConfirmInWallet();
+        Assert.Equal((exit.number, 0m), (tx.planetId, tx.money));
+        journey.WaitForScreen(journey.ui.screens.spaceships);
     }
 
     [Fact]

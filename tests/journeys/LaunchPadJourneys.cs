@@ -86,7 +86,8 @@ public sealed class LaunchPadJourneys : IDisposable
         journey.GiveAway("Quarry");
         journey.Press(Key.Escape);
         journey.WaitForScreen(journey.ui.screens.planetLaunch);
-        Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
+        Assert.True(journey.Sees("launchPadLeaving") && !journey.CanClick("launchShip"));
+        journey.Look("launch_pad_leaving");
         journey.WaitForSync();
         Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
     }
@@ -101,7 +102,7 @@ public sealed class LaunchPadJourneys : IDisposable
         journey.PutUpForAuction("Quarry");
         journey.Press(Key.Escape);
         journey.WaitForScreen(journey.ui.screens.planetLaunch);
-        Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
+        Assert.True(journey.Sees("launchPadLeaving") && !journey.CanClick("launchShip"));
         journey.WaitForSync();
         Assert.True(journey.Sees("launchPadAuctioned") && !journey.CanClick("launchShip"));
         journey.Look("launch_pad_auctioned");

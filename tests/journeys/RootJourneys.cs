@@ -259,21 +259,43 @@ public sealed class RootJourneys : IDisposable
         journey.Until(() => toasts.isEmpty);
 
         // Under a popup every toast folds, so news that comes meanwhile waits for it to close, even news that leaves by
-        // itself: once read, or after a brief time.
+        // itself: once read, or after a brief time. Only the answer to the player's own click comes out, and leaves once read.
         journey.MoveTo(galaxy.view.pixelRect.center);
         journey.Open(journey.ui.popups.walletChoose);
         Send(Tx.Type.PlanetRename, Transaction.Status.SUCCESS_SYNCED, new() { ["planetId"] = 1 });
         journey.host.hasOpener = false;
         journey.ui.OpenUrl("https://example.org/help");
         toasts.NotificationCreate("brief", new("Brief", "Gone in a moment"), Notifications.briefTime);
+        Assert.True(toasts.notifications is [{ isFolded: true }, { name: "linkNotOpened", isFolded: false }, { isFolded: true }]);
         journey.Advance(Notification.readingTime + 1);
-        Assert.True(toasts.notifications is [{ isFolded: true }, { isFolded: true }, { isFolded: true }]);
+        Assert.True(toasts.notifications is [{ isFolded: true }, { isFolded: true }]);
         journey.Press(Key.Escape);
         journey.Until(() => galaxy.isCurrent && journey.isIdle);
         journey.Advance(0.1);
-        Assert.True(toasts.notifications is [{ isFolded: false }, { isFolded: false }, { isFolded: false }]);
+        Assert.True(toasts.notifications is [{ isFolded: false }, { isFolded: false }]);
         journey.Advance(Notification.readingTime + 1);
         Assert.True(toasts.notifications is [{ name: "0xPlanetRename", isFolded: true }]);
+    }
+
+    [Fact]
+    public void News_that_comes_while_the_window_is_minimized_waits_there_unread_for_the_player()
+    {
+        journey.Start();
+        journey.SignInAsVeteran();
+        journey.DismissToasts();
+        var toasts = journey.ui.notifications;
+        journey.MoveTo(journey.ui.screens.galaxy.view.pixelRect.center);
+        journey.host.isShown = false;
+        Send(Tx.Type.PlanetRename, Transaction.Status.FAIL, new() { ["planetId"] = 1 });
+        toasts.NotificationCreate("brief", new("Brief", "Gone in a moment"), Notifications.briefTime);
+        journey.Advance(Notification.readingTime * 3);
+        journey.host.isShown = true;
+        journey.Advance(0.1);
+        Assert.True(toasts.notifications is [{ isFolded: false, isAlarming: true }, { name: "brief", isFolded: false }]);
+
+        // Once the player has had the time to read them, the failure folds away and the brief toast leaves.
+        journey.Advance(Notification.readingTime + 1);
+        Assert.True(toasts.notifications is [{ isFolded: true, isAlarming: false }]);
     }
 
     [Fact]
@@ -286,6 +308,8 @@ public sealed class RootJourneys : IDisposable
         journey.MoveTo(journey.ui.screens.galaxy.view.pixelRect.center);
         var older = Send(Tx.Type.PlanetAuctionBuy, Transaction.Status.PENDING, new() { ["planetId"] = 1 });
         Send(Tx.Type.PlanetRename, Transaction.Status.PENDING, new() { ["planetId"] = 2 });
+        Send(Tx.Type.PlanetSend, Transaction.Status.PENDING, new() { ["planetId"] = 3 });
+        Send(Tx.Type.PlanetSetRent, Transaction.Status.PENDING, new() { ["planetId"] = 4 });
         journey.Advance(Notification.readingTime + 1);
         Assert.True(toasts.notifications.TrueForAll(toast => toast.isFolded));
         journey.Click("navigationShop");
@@ -295,16 +319,23 @@ public sealed class RootJourneys : IDisposable
         Assert.True(toasts.pile.top?.isFailure);
         journey.Look("toasts_failure_in_pile");
 
+        // News in a full column pushes out the oldest card that the player may have read, not the unread failure.
+        Send(Tx.Type.PlanetDiscovery, Transaction.Status.PENDING, new() { ["spaceshipId"] = 0 });
+        journey.Advance(1);
+        Assert.Equal(["0xPlanetAuctionBuy", "0xPlanetSend", "0xPlanetSetRent", "0xPlanetDiscovery"],
+            toasts.notifications.Select(toast => toast.name));
+        Assert.True(toasts.pile.top?.isFailure);
+
         // The opened pile shows the failure, and its sign then gives way to the newest toast's.
         journey.MoveTo(toasts.pile.button.pixelRect.center);
         journey.Advance(0.5);
         journey.MoveTo(shop.view.pixelRect.center);
         journey.Advance(1);
-        Assert.Same(toasts.notifications[1].toast, toasts.pile.top);
+        Assert.Same(toasts.notifications[^1].toast, toasts.pile.top);
         journey.Click("close", shop.view);
         journey.Until(() => !shop.isCurrent && journey.isIdle);
         journey.Advance(0.1);
-        Assert.Equal([false, true], toasts.notifications.Select(toast => toast.isFolded));
+        Assert.Equal([false, true, true, false], toasts.notifications.Select(toast => toast.isFolded));
     }
 
     [Fact]

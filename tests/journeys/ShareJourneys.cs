@@ -27,6 +27,11 @@ public sealed class ShareJourneys
         var (offer, before) = (seller.offer!, journey.sandbox.HoldingsOf(seller.owner));
         journey.OpenShare(_ => true);
         journey.Look("corp_share_offer");
+        // No program opens the seller's explorer link here: the player is told at once, over the popup, that it was copied.
+        journey.host.hasOpener = false;
+        journey.Click("showOwnerInExplorer");
+        Assert.True(journey.ui.notifications.notifications is [{ name: "linkNotOpened", isFolded: false }]);
+        journey.Look("corp_share_link_copied");
         journey.Click("buyFor");
         Assert.Equal(offer.price * offer.amount, journey.ConfirmInWallet().money);
         Assert.False(journey.Find<Button>("PlanetAuctionBuy_Pending").interactable);

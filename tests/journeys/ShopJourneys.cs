@@ -1,5 +1,6 @@
 using Sandbox;
 using Vek;
+using Vek.BlockchainPlugin;
 using Vek.FiatPlugin;
 using Zet.Astravel;
 
@@ -209,6 +210,51 @@ public sealed class ShopJourneys
 
         Assert.Equal(["paid, told", "delivered, told"], news);
         Assert.Single(journey.sandbox.HoldingsOf(journey.sandbox.newcomer).planets);
+    }
+
+    [Fact]
+    public void AStoredLoginThatTheServerRefusesFollowsNothingOfItsPlayerUntilTheyAreBack()
+    {
+        using var journey = new Journey();
+        var sandbox = journey.sandbox;
+        journey.SignUpAsNewcomer();
+        OpenShop(journey);
+        Buy(journey, "settler");
+        journey.KillOnceSent(sandbox, "/store/buy", () => journey.Click("storePay"));
+        journey.ExpectErrors("/user/me");
+        sandbox.faults.Add("/user/me", Fault.Refuse(403, "you are banned"), times: 1);
+        journey.Start(until: () => true);
+        var news = OrderNews(journey);
+        journey.WaitForScreen(journey.ui.commonPopup);
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        var delivery = "";
+        journey.Until(() => (delivery = sandbox.Read(world => world.Get<Orders>().all.SingleOrDefault()?.delivery)) is not null,
+            seconds: 120);
+        journey.Advance(11);
+
+        var order = Assert.Single(OrderManager.orders);
+        void AssertNothingOfTheNewcomersIsFollowed()
+        {
+            Assert.DoesNotContain(news, what => what.StartsWith("delivered"));
+            Assert.DoesNotContain(journey.ui.notifications.notifications,
+                toast => toast.name == order.id || toast.name == delivery);
+            Assert.DoesNotContain(TransactionManager.transactions, tx => tx.hash == delivery);
+        }
+        Assert.Null(Core.user);
+        Assert.Equal(sandbox.newcomer.address, User.Address, ignoreCase: true);
+        AssertNothingOfTheNewcomersIsFollowed();
+
+        // Nor under the next player, whose sign-in found nobody to sign out.
+        journey.SignInAsVeteran();
+        journey.Advance(11);
+        AssertNothingOfTheNewcomersIsFollowed();
+
+        Core.main.UserReset();
+        SignInAsNewcomerAgain(journey);
+        journey.Until(() => news.Exists(what => what.StartsWith("delivered")));
+        Assert.Equal("delivered, told", Assert.Single(news, what => what.StartsWith("delivered")));
+        journey.Until(() => journey.ui.notifications.notifications.Exists(toast => toast.name == delivery));
     }
 
     [Fact]

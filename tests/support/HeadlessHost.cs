@@ -15,6 +15,8 @@ public sealed class HeadlessHost : IHost
 
     public bool hasOpener { get; set; } = true;
 
+    public bool isShown { get; set; } = true;
+
     public bool OpenLink(Uri link)
     {
         openedLinks.Add(link);

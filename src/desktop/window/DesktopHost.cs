@@ -20,6 +20,8 @@ public sealed class DesktopHost(Window window) : IHost
         set => window.isFullscreen = value;
     }
 
+    public bool isShown => window.isShown;
+
     public Texture? DecodePicture(byte[] file) => Pictures.Decode(file);
 
     public bool OpenLink(Uri link)

@@ -11,7 +11,8 @@ sealed class InputPump
 
     readonly bool[] isButtonHeld = new bool[buttons.Length];
     readonly List<KeyboardKey> heldKeys = [];
-    Vector2 pointer;
+    Vector2 place;
+    bool wasOver;
 
     public void Pump(Vector2 pixelsPerPoint)
     {
@@ -36,9 +37,16 @@ sealed class InputPump
 
     void PostMouse(Vector2 pixelsPerPoint)
     {
+        // The library keeps the pointer's last place once it has left the window, where it would go on hovering what lies at
+        // the edge; only a drag goes on out there. It leaves on the way out alone: a window that opens under the pointer may
+        // never hear it come in, and its moves count all the same.
         var position = Raylib.GetMousePosition() * pixelsPerPoint;
-        if (position != pointer)
-            Input.Post(InputEvent.Move(pointer = position));
+        var isOver = Raylib.IsCursorOnScreen() || Array.IndexOf(isButtonHeld, true) >= 0;
+        if (position != place || (isOver && !wasOver))
+            Input.Post(InputEvent.Move(place = position));
+        if (wasOver && !isOver)
+            Input.Post(InputEvent.Move(Input.nowhere));
+        wasOver = isOver;
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             Input.Post(InputEvent.Wheel(notches));
         for (var button = 0; button < buttons.Length; button++)

@@ -51,6 +51,8 @@ public sealed unsafe class Window : IDisposable
 
     public bool isMinimized => Raylib.IsWindowMinimized();
 
+    public bool isShown => !isMinimized && !Raylib.IsWindowHidden();
+
     /// <summary>
     /// A borderless window over the whole screen: unlike a change of the display's mode, it works on every window system,
     /// a virtual display included, and leaves the other screens alone. Leaving it brings back the window's last place.

@@ -9,6 +9,9 @@ public interface IHost
 
     bool isFullscreen { get; set; }
 
+    /// <summary>The player can see the window: it is neither minimized nor hidden. Frames go on meanwhile, unseen.</summary>
+    bool isShown { get; }
+
     /// <summary>Hands a link to the browser or the mail program. Use <see cref="Links.Open"/>, which vets it first.</summary>
     /// <returns>False when the machine has no program for it.</returns>
     bool OpenLink(Uri link);

@@ -6,8 +6,11 @@ public static class Input
     static readonly Queue<InputEvent> queue = new();
     static readonly HashSet<Key> held = [], pressed = [], released = [];
 
+    /// <summary>Where the pointer is while it is outside the window, over nothing.</summary>
+    public static readonly Vector2 nowhere = new(-1, -1);
+
     /// <summary>In framebuffer pixels from the top left corner.</summary>
-    public static Vector2 mousePosition { get; private set; } = new(-1, -1);
+    public static Vector2 mousePosition { get; private set; } = nowhere;
 
     public static Vector2 mouseDelta { get; private set; }
 

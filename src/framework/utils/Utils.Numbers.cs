@@ -50,6 +50,10 @@ public static partial class Utils
 
     public static string SpaceFormat(this int n) => SpaceFormat((long)n);
 
+    /// <summary>The same for an amount with a fraction, whose point stays a point in every language.</summary>
+    public static string SpaceFormat(this decimal n) =>
+        n.ToString(n < 10_000 ? "0.############################" : "#,#.############################", blankGroups);
+
     /// <summary>The text of any value whatever the region: 15 digits for doubles and 7 for floats hide binary noise.</summary>
     public static string ToInvariant(object? value) => Vek.Utils.ToText(value);
 

@@ -82,6 +82,33 @@ public sealed class LayoutTests : IDisposable
         Assert.False(layout.isTruncated);
     }
 
+    // Every character is 10 wide.
+    [Theory]
+    [InlineData(SystemLanguage.Russian, "ааа ббб на вввв гггг дд", 100, "ааа ббб|на вввв|гггг дд")]
+    [InlineData(SystemLanguage.English, "ааа ббб на вввв гггг дд", 100, "ааа ббб на|вввв|гггг дд")]
+    [InlineData(SystemLanguage.Russian, "аааа ббб и ввввв гг дд", 100, "аааа ббб|и ввввв|гг дд")]
+    [InlineData(SystemLanguage.Russian, "ааааа из в ддд ееее жж", 100, "ааааа|из в ддд|ееее жж")]
+    [InlineData(SystemLanguage.Russian, "Ааа ббб. Вы вввв гггг дд", 110, "Ааа ббб.|Вы вввв|гггг дд")]
+    [InlineData(SystemLanguage.Russian, "Ааа ббб, вы вввв гггг дд", 110, "Ааа ббб, вы|вввв|гггг дд")]
+    [InlineData(SystemLanguage.Russian, "аааа ббб и, вввв гг дд", 110, "аааа ббб и,|вввв гг дд")]
+    [InlineData(SystemLanguage.Russian, "аааа На бббб вв", 120, "аааа|На бббб вв")]
+    [InlineData(SystemLanguage.Russian, "ааа ббб на вввв гггг", 100, "ааа ббб|на вввв|гггг")]
+    [InlineData(SystemLanguage.Russian, "аааа на ббббббббб вв", 100, "аааа на|ббббббббб|вв")]
+    [InlineData(SystemLanguage.Russian, "на бббббб вв гг", 80, "на|бббббб|вв гг")]
+    [InlineData(SystemLanguage.Russian, "аааа в ббб\u00A0вв гг", 100, "аааа|в ббб\u00A0вв|гг")]
+    public void Russian_keeps_a_short_word_with_the_next_where_the_line_still_fits(
+        SystemLanguage language, string text, float width, string lines)
+    {
+        Texts.language = language;
+        var layout = new TextLayout();
+        layout.Read($"<mspace=10>{text}", new TextStyle(15), readTags: true);
+        layout.Set(width, wraps: true);
+        var set = layout.items.ToArray().GroupBy(item => item.pen.Y).Select(line => string.Concat(line.Select(item => (char)item.codePoint)));
+
+        Assert.Equal(lines, string.Join('|', set));
+        Assert.True(layout.size.X <= width);
+    }
+
     [Theory]
     [InlineData(1280, 720, 4, 1)]
     [InlineData(960, 600, 4, 0.75)]

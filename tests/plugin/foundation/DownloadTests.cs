@@ -56,6 +56,21 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(400, false)]
+    [InlineData(403, false)]
+    [InlineData(404, false)]
+    [InlineData(408, true)]
+    [InlineData(409, false)]
+    [InlineData(429, true)]
+    [InlineData(500, true)]
+    [InlineData(502, true)]
+    public void OnlyAServerThatJudgedTheRequestRefusesIt(int status, bool isInDoubt)
+    {
+        server.Answer(status, """{"message":"no"}""");
+        Assert.Equal(isInDoubt, Finish(new Download(server.url)).isInDoubt);
+    }
+
+    [Theory]
     [InlineData("Other: 1", true)]
     [InlineData("Key: 3da9290ab34972d035dd37e593bf0544", true)]
     [InlineData("Key: e71dba8e493592c5fbe2085dde7abe1f", false)]

@@ -109,8 +109,9 @@ public sealed class StorePurchaseTests
         app.Checkout();
         app.Restart(Purchase("T1"), Purchase("T2", "magnate"));
 
-        Assert.Equal([annsSubmission, nobodysSubmission], app.submissions);
-        Assert.Equal(["T1", "T2"], app.store.confirmed);
+        // The start sends both at once, so the network decides which arrives first, and which reply comes back first.
+        Assert.Equal([nobodysSubmission, annsSubmission], app.submissions.Order(StringComparer.Ordinal));
+        Assert.Equal(["T1", "T2"], app.store.confirmed.Order(StringComparer.Ordinal));
         Assert.Equal(["opened", "paid T1", "paid T2"], app.events);
     }
 
@@ -206,6 +207,29 @@ public sealed class StorePurchaseTests
         Assert.Equal(["T1", "T2"], app.store.confirmed);
     }
 
+    [Fact]
+    public void ALaterPaymentLeavesTheNoteOfADeferredCheckoutForItsApproval()
+    {
+        using var app = new PaymentsApp { signedIn = bob };
+        app.Checkout(NewOrder(account: bob));
+        app.mobile.OnPurchaseDeferred("settler");
+        app.Advance(0.2);
+        app.Checkout(NewOrder(account: bob));
+        app.Report(Purchase("T1"));
+        Configurator.Clear();
+        app.signedIn = ann;
+        app.Checkout();
+        app.Restart();
+
+        // Bob's approval names nobody, and Ann's checkout that died is no more its payer than Bob's deferred one.
+        app.server.Answer(500, """{"message":"busy"}""");
+        app.Restart(Purchase("T2"));
+        app.server.Answer(200, "{}");
+        app.Restart(Purchase("T2"));
+        Assert.Equal([bobsSubmission, nobodysSubmission, nobodysSubmission], app.submissions);
+        Assert.False(OrderManager.GetOrder("T2")!.payer!.isKnown);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(bob)]
@@ -225,18 +249,21 @@ public sealed class StorePurchaseTests
         Assert.Equal(["unknown", ann], Mails(app).Select(AccountIn));
     }
 
-    [Fact]
-    public void AFailureInDoubtAtTheCheckoutLeavesSupportToHearOfALaterRefusal()
+    [Theory]
+    [InlineData(503, "busy")]
+    [InlineData(408, "server unavailable")]
+    [InlineData(429, "busy")]
+    public void AFailureInDoubtAtTheCheckoutLeavesSupportToHearOfALaterRefusal(int status, string error)
     {
         using var app = new PaymentsApp();
-        app.server.Answer(503, """{"message":"busy"}""");
+        app.server.Answer(status, """{"message":"busy"}""");
         app.Checkout();
         app.Report(Purchase("T1"));
         app.server.Answer(400, """{"message":"invalid receipt"}""");
         app.Restart(Purchase("T1"));
         app.Restart(Purchase("T1"));
 
-        Assert.Equal(["busy", "invalid receipt"], Mails(app).Select(mail => mail.Split("Server error: ")[1]));
+        Assert.Equal([error, "invalid receipt"], Mails(app).Select(mail => mail.Split("Server error: ")[1]));
         Assert.All(Mails(app), mail => Assert.Equal(ann, AccountIn(mail)));
     }
 

@@ -129,8 +129,8 @@ public class TransactionWindowTests
             player.WaitFor(notice);
             player.Picture(notice.Replace("wallet", ""));
             Assert.Equal(notice == "walletFeeWarning", player.CanClick("confirm"));
-            // The high fee is told whatever else is missing, but for the money itself.
-            Assert.Equal(notice != "walletInsufficientFunds", player.Sees("walletFeeWarning"));
+            // The high fee is told whatever else is missing, but for the money itself and for the fee, when it is unknown.
+            Assert.Equal(notice == "walletFeeWarning", player.Sees("walletFeeWarning"));
             player.Click("cancel");
             Assert.Equal((REJECTED, Wallet.Errors.OperationCanceled), (player.Outcome(tx), tx.error));
         }

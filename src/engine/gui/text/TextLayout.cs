@@ -95,7 +95,7 @@ public sealed class TextLayout
             {
                 if (wraps && lastSpace > start)
                 {
-                    var breakAt = KeepLastWordsTogether(start, lastSpace, width);
+                    var breakAt = BreakAt(start, lastSpace, width);
                     placed.RemoveRange(first + breakAt - start, i - breakAt);
                     return breakAt + 1;
                 }
@@ -116,9 +116,7 @@ public sealed class TextLayout
     /// </summary>
     int KeepLastWordsTogether(int start, int space, float width)
     {
-        var end = space + 1;
-        while (end < source.Count && source[end].codePoint is not (' ' or '\n'))
-            end++;
+        var end = WordEnd(space);
         while (end < source.Count && source[end].codePoint == ' ')
             end++;
         if (end < source.Count && source[end].codePoint != '\n')
@@ -132,10 +130,52 @@ public sealed class TextLayout
         return FitsOneLine(earlier + 1, width) ? earlier : space;
     }
 
-    bool FitsOneLine(int start, float width)
+    /// <summary>Where a line that overflows after a space breaks, by the rules below, of which a short word's wins.</summary>
+    int BreakAt(int start, int space, float width)
+    {
+        var earlier = KeepLastWordsTogether(start, space, width);
+        if (earlier != space && KeepShortWordsWithNext(start, earlier, source.Count, width) is >= 0 and var kept)
+            return kept;
+        return KeepShortWordsWithNext(start, space, WordEnd(space), width) is >= 0 and var held ? held : space;
+    }
+
+    /// <summary>
+    /// Moves a break at a space before the short words that hold to the word after them, as long as the line keeps a word
+    /// of its own and the next one still holds them up to <paramref name="until"/>; -1 when it cannot.
+    /// </summary>
+    int KeepShortWordsWithNext(int start, int space, int until, float width)
+    {
+        var all = CollectionsMarshal.AsSpan(source);
+        while (true)
+        {
+            var wordStart = space;
+            while (wordStart > start && all[wordStart - 1].codePoint != ' ')
+                wordStart--;
+            var before = wordStart - 1;
+            // A line's first word follows the space where the last line broke, or the paragraph's start.
+            var previous = before < 0 ? '\n' : all[before].codePoint != ' ' ? all[before].codePoint
+                : before > 0 ? all[before - 1].codePoint : '\n';
+            if (!ShortWords.HoldsToNext(all[wordStart..space], ShortWords.EndsSentence(previous)))
+                return space;
+            if (before <= start || all[before - 1].codePoint == ' ' || !FitsOneLine(wordStart, width, until))
+                return -1;
+            space = before;
+        }
+    }
+
+    /// <summary>Where the word after a space ends.</summary>
+    int WordEnd(int space)
+    {
+        var end = space + 1;
+        while (end < source.Count && source[end].codePoint is not (' ' or '\n'))
+            end++;
+        return end;
+    }
+
+    bool FitsOneLine(int start, float width, int until = int.MaxValue)
     {
         var x = 0f;
-        for (var i = start; i < source.Count && source[i].codePoint != '\n'; i++)
+        for (var i = start; i < Math.Min(until, source.Count) && source[i].codePoint != '\n'; i++)
         {
             var item = source[i];
             x = Math.Max(x, Indent(item, width));

@@ -5,6 +5,9 @@ namespace Zet.Astravel;
 
 public sealed partial class Main
 {
+    /// <summary>The server has refused the stored login at this start, which so signs nobody in until a player signs in.</summary>
+    static bool isStoredLoginRefused;
+
     /// <summary>Calls back with the player, or else with the error. A failure changes nothing.</summary>
     public void UserSignIn(string address, string sign, Action<User?, string?> callback) =>
         Enter(server.UserUpdate(address, sign), address, sign, () => User.onSignIn.Raise(),
@@ -45,7 +48,7 @@ public sealed partial class Main
                 callback(request);
                 return;
             }
-            (User.Address, User.Sign) = (address, sign);
+            (User.Address, User.Sign, isStoredLoginRefused) = (address, sign, false);
             // The player's orders need not wait out a pause that another player's spell offline brought about.
             OrderManager.RestorePace();
             ui.SetBusy(true);

@@ -34,7 +34,7 @@ public sealed partial class Main : Core
         platform = build.platform;
         ProtectedPreferences.Unlock(build.s, bindToDevice: platform != Platform.iOS);
         // The stored login: the store reports its purchases at the start, before that login has been taken up again.
-        Mobile.signedInAccount = () => User.Address;
+        Mobile.signedInAccount = () => isStoredLoginRefused ? null : User.Address;
 
         // The plugin loads the texts too, but the splash needs them sooner.
         Localization.Init();
@@ -57,17 +57,30 @@ public sealed partial class Main : Core
         if (!isLoaded)
             ui.ShowStartFailure();
         else if (User.Sign is { } sign)
-            UserSignIn(User.Address ?? "", sign, (_, error) => OnStoredLogin(error));
+            UserSignIn(User.Address ?? "", sign, OnStoredLogin);
         else
             ui.Show();
     }
 
     // A server that cannot be reached may accept the login at the next try; one that has refused it never will.
-    static void OnStoredLogin(string? error)
+    static void OnStoredLogin(User? player, string? error)
     {
         if (error is Download.Errors.noConnection or Download.Errors.serverUnavailable)
+        {
             ui.ShowStartFailure();
-        else
-            ui.Show();
+            return;
+        }
+        if (player is null)
+            SetStoredLoginAside();
+        ui.Show();
+    }
+
+    // The device is signed out, as at a sign-out, but the login stays stored for the next start to try again, and its
+    // player's orders wait for them there, unpolled and untold, as another player's do.
+    static void SetStoredLoginAside()
+    {
+        isStoredLoginRefused = true;
+        Configurator.Clear();
+        ui.notifications.Clear();
     }
 }

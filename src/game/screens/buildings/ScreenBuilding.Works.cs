@@ -107,7 +107,7 @@ public sealed partial class ScreenBuilding
     void EnergyRefresh()
     {
         energy = Math.Clamp(energy, 1, Math.Max(account.energy, 1));
-        energyText.text = $"{energy}";
+        energyText.text = energy.SpaceFormat();
         energyHeldText.text = "buildingEnergyHeld".Localize(Utils.SpaceFormat(account.energy));
         energyIncreaseButton.active = energyDecreaseButton.active = isAffordable;
         energyIncreaseButton.SetInteractable(energy < account.energy && energy <= mostEnergy);

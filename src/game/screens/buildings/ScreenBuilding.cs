@@ -71,7 +71,7 @@ public sealed partial class ScreenBuilding : BuildingsScreenBase
         [
             Divider(),
             Figure("factoryEnergyVelocity", factory, level => Utils.ToInvariant(tuning.energyVelocity[level])),
-            Figure("factoryEnergyCapacity", factory, level => $"{tuning.energyCapacity[level]}"),
+            Figure("factoryEnergyCapacity", factory, level => tuning.energyCapacity[level].SpaceFormat()),
             Figure("factoryEnergyShare", factory, level => Utils.ToInvariant(tuning.energyShare[level] * 100) + "%"),
         ];
     }

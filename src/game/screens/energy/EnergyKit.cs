@@ -12,10 +12,10 @@ static class EnergyKit
 
     public static Label Guide(string? key = null) => Note(key).Wrapped();
 
-    public static string Tokens(long amount) => $"{amount} {token}";
+    public static string Tokens(long amount) => $"{amount.SpaceFormat()} {token}";
 
     public static string Holding(Account account, bool isEnergy) =>
-        isEnergy ? $"{RichText.Inline("energy")} {account.energy}" : Tokens(account.krl);
+        isEnergy ? $"{RichText.Inline("energy")} {account.energy.SpaceFormat()}" : Tokens(account.krl);
 
     /// <summary>Closes a button while such a transaction waits or there is nothing to act on; its hint says which.</summary>
     public static void Offer(this Button button, bool hasAny, params string[] types)

@@ -56,7 +56,7 @@ public sealed class FactoriesView : Flow
     {
         var stock = account.UpdateAndGetResources(galaxy);
         harvest = new(planets, stock);
-        energyText.text = $"{harvest.energy} / {harvest.capacity}";
+        energyText.text = $"{harvest.energy.SpaceFormat()} / {harvest.capacity.SpaceFormat()}";
         fullness.value = harvest.capacity > 0 ? (float)harvest.energy / harvest.capacity : 0;
         collectButton.tipKey = collectButton.SetInteractable(harvest.energy > 0) ? null : "energyNothingToCollect";
         needs.active = harvest.consumeResources.Count > 0;

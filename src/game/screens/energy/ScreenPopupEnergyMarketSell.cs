@@ -40,8 +40,8 @@ public sealed class ScreenPopupEnergyMarketSell : EnergyPopup
         var isRepriced = account.krlOnSale > 0 && Amount.Parse(priceInput.text) != account.krlOnSalePrice;
         mainButton!.text = added switch
         {
-            < 0 => "marketplaceTakeBack".Localize(-added),
-            > 0 => "marketplaceOffer".Localize(added),
+            < 0 => "marketplaceTakeBack".Localize((-added).SpaceFormat()),
+            > 0 => "marketplaceOffer".Localize(added.SpaceFormat()),
             _ => (account.krlOnSale > 0 ? "marketplaceReprice" : "marketplaceOfferSome").Localize(),
         };
         // Taking tokens back leaves the price of the rest as it is.

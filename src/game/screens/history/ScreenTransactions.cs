@@ -51,7 +51,7 @@ public sealed class ScreenTransactions : Screen
 
     // In a tall window the first rows need no scroll bar, and nothing else would tell that there are more.
     void ShowCount() =>
-        countText.text = list.rows.Count < transactions.Count ? "historyCount".Localize(list.rows.Count, transactions.Count) : "";
+        countText.text = list.rows.Count < transactions.Count ? "historyCount".Localize(list.rows.Count.SpaceFormat(), transactions.Count.SpaceFormat()) : "";
 
     void UpdateTransactionView(Transaction transaction) =>
         views.FirstOrDefault(row => row.transaction.hash == transaction.hash)?.Refresh(transaction);

@@ -40,7 +40,8 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
             return "unavailablePlanetToLaunch".Localize(fromPlanet.number);
         return LaunchPad.Judge(toPlanet).bar switch
         {
-            LaunchPad.Bar.Gone or LaunchPad.Bar.Leaving => "launchGateExitGone".Localize(toPlanet.number),
+            LaunchPad.Bar.Gone => "launchGateExitGone".Localize(toPlanet.number),
+            LaunchPad.Bar.Leaving => "launchGateExitLeaving".Localize(toPlanet.number),
             LaunchPad.Bar.OnAuction => "launchGateExitAuctioned".Localize(toPlanet.number),
             _ => CrewRefusal(ship),
         };
@@ -54,9 +55,9 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
         if (needed > fromPlanet.peopleCapacity)
         {
             var key = fromPlanet.gate is null ? "crewBeyondPlanet" : "crewBeyondGate";
-            return key.Localize(fromPlanet.number, fromPlanet.peopleCapacity, needed);
+            return key.Localize(fromPlanet.number, fromPlanet.peopleCapacity.SpaceFormat(), needed.SpaceFormat());
         }
-        return people < needed ? "notEnoughPeopleToLaunch".Localize(fromPlanet.number, people, needed - people) : null;
+        return people < needed ? "notEnoughPeopleToLaunch".Localize(fromPlanet.number, people.SpaceFormat(), (needed - people).SpaceFormat()) : null;
     }
 
     /// <summary>The ship is the one that the permit was issued for; the contract works the rent out from its crew.</summary>

@@ -19,10 +19,13 @@ public static class LaunchPad
         OnAuction,
     }
 
-    /// <summary>The player's present record of the pad, where he holds one, and what keeps a ship from it.</summary>
+    /// <summary>
+    /// The fresher of the player's record of the pad and the copy given, and what keeps a ship from it. A copy that is
+    /// fresher than his list brings the list up to date, such as a black hole that another player has given him.
+    /// </summary>
     public static (Planet pad, Bar bar) Judge(Planet pad)
     {
-        var held = Core.user?.GetPlanet(pad.sector.galaxy.id, pad.number);
+        var held = Core.user?.GetPlanet(pad);
         if (held is null && pad.isMine)
             return (pad, Bar.Gone);
         pad = held ?? pad;

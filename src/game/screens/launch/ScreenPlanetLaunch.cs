@@ -30,8 +30,8 @@ public sealed class ScreenPlanetLaunch : LaunchScreen
         (terms.active, skipButton.active) = (true, false);
         ShowTerms(flight, bar switch
         {
-            // As good as gone while its gift or sale waits.
-            LaunchPad.Bar.Gone or LaunchPad.Bar.Leaving => "launchPadGone".Localize(planet.number),
+            LaunchPad.Bar.Gone => "launchPadGone".Localize(planet.number),
+            LaunchPad.Bar.Leaving => "launchPadLeaving".Localize(planet.number),
             LaunchPad.Bar.OnAuction => "launchPadAuctioned".Localize(planet.number),
             _ => flight.CrewRefusal(spaceship),
         });

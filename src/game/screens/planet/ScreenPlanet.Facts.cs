@@ -51,7 +51,7 @@ public sealed partial class ScreenPlanet
         gateRow.active = planet.isBlackHole;
         gateText.text = planet.gateExitText;
         energyRow.active = planet.energyMax > 0;
-        energyText.text = $"{planet.energy} / {planet.energyMax}";
+        energyText.text = $"{planet.energy.SpaceFormat()} / {planet.energyMax.SpaceFormat()}";
         resources.active = !planet.isBarren;
         resourceViews.Fill(planet.resourcesVelosity.Select(kind => new ResourceView().Setup(kind)));
     }

@@ -10,7 +10,7 @@ public sealed class ScreenPopupPlanetDestroy : PlanetPopup
         base.Init();
         var (min, max) = planet.GetRangeAmountTokensByDestroy();
         tokenChanceReceive.text = $"{planet.GetChanceReceiveTokensByDestroy()} %";
-        tokenAmountReceive.text = $"{min} - {max}";
+        tokenAmountReceive.text = $"{min.SpaceFormat()} - {max.SpaceFormat()}";
     }
 
     public void DestroyPlanet() => Send(OwnerTx(Tx.Type.PlanetDestroy, new() { ["planetId"] = planet.number }));

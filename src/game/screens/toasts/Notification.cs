@@ -72,10 +72,11 @@ public sealed class Notification : Widget
     public bool isPointed => card.isHovered || dismiss.isHovered;
 
     /// <summary>
-    /// While a popup is up, every toast goes straight to the pile: a card left whole would lie over the popup's top right
-    /// controls, and hovering it, as a player does who aims at them, stops its reading time.
+    /// While a popup is up, every toast but an answer goes straight to the pile: a card left whole would lie over the popup's
+    /// top right controls, and hovering it, as a player does who aims at them, stops its reading time. An answer is what the
+    /// player's click there is waiting for.
     /// </summary>
-    public bool MayFold(bool givesWay) => isSeen || givesWay;
+    public bool MayFold(bool givesWay) => isSeen || (givesWay && !toast.isAnswer);
 
     /// <summary>The player has opened the pile, which shows it whole.</summary>
     public void Open() => wasOpened = true;
@@ -126,8 +127,8 @@ public sealed class Notification : Widget
             return;
         }
         FadeTo(1);
-        // A folded card cannot be read, and one under the pointer is being read or aimed at.
-        if (isFolded || isPointed)
+        // A folded card cannot be read, nor a card in a window out of sight; one under the pointer is being read or aimed at.
+        if (isFolded || isPointed || !App.host.isShown)
             return;
         (timeShown, timeInSight) = (timeShown + Time.delta, timeInSight + Time.delta);
         if (hasHadItsTime)

@@ -81,6 +81,7 @@ public sealed partial class Notifications
         {
             icon = Icons.OpenInNew,
             ending = Toast.Ending.Leaves,
+            isAnswer = true,
         });
 
     void Greet()

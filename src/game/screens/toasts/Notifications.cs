@@ -128,11 +128,14 @@ public sealed partial class Notifications : Flow
         if (NotificationUpdate(name, toast))
             return;
         if (notifications is { Count: >= max } shown)
-            shown[0].Hide();
+            Leaver(shown).Hide();
         cards.Add(new Notification(name)).Show(toast, autoHideTime);
         // Before it is drawn, so that it never lies over a popup's controls for a frame.
         Fold(Notification.givesWay);
     }
+
+    // The oldest card makes room, but an unread failure leaves last: the pile's mark would go with it.
+    static Notification Leaver(List<Notification> shown) => shown.Find(toast => !toast.isAlarming) ?? shown[0];
 
     Notification? Named(string name) => notifications.Find(toast => toast.name == name);
 }

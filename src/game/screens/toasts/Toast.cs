@@ -14,6 +14,9 @@ public sealed record Toast(string title, string text, Action? onClick = null, fl
 
     public Ending ending { get; init; }
 
+    /// <summary>It answers the player's own action, so it comes out whole even over a popup, whose player waits for it.</summary>
+    public bool isAnswer { get; init; }
+
     /// <summary>It tells of something that went wrong, which the pile shows until the player has seen it.</summary>
     public bool isFailure { get; init; }
 

@@ -43,6 +43,7 @@ public static partial class Localization
         languageIndex = Array.IndexOf(languages, selected);
         Preferences.Set(languagePreference, selected.ToString());
         Utils.Log($"Localization - {selected} language selected");
+        Texts.language = selected;
         Texts.Refresh();
         onLanguageChanged.Raise(selected);
     }

@@ -11,8 +11,11 @@ public partial class Download
 
     public bool success { get; set; }
 
-    /// <summary>It failed, but not because the server turned it down.</summary>
-    public bool isInDoubt => !success && responseCode is not (>= 400 and < 500);
+    /// <summary>
+    /// It failed, but not because the server turned it down. A server that timed the request out or had too many asks
+    /// judged nothing, and may take it later.
+    /// </summary>
+    public bool isInDoubt => !success && responseCode is not (>= 400 and < 500) or 408 or 429;
 
     public string? errorMessage { get; set; }
 

@@ -66,7 +66,9 @@ public sealed partial class Mobile
         var order = new Order(purchase.productId, payer) { id = purchase.transactionId, paymentProvider = this };
         if (note is null && tracked is null)
         {
-            AnnouncePayment(order, guessed ?? new() { productId = purchase.productId, payer = payer }, purchase);
+            // A payer named by the receipt had a checkout of their own, which died before it heard of the payment.
+            var own = payer.isKnown ? Unheard(purchase.productId).FindLast(each => each.IsOf(payer.account)) : null;
+            AnnouncePayment(order, guessed ?? own ?? new() { productId = purchase.productId, payer = payer }, purchase);
             return order;
         }
         if (guessed is not null)
@@ -83,9 +85,12 @@ public sealed partial class Mobile
     /// </summary>
     PurchaseNote? Guess(StorePurchase purchase)
     {
-        var unheard = notes.FindAll(note => note.transactionId is null && note.productId == purchase.productId);
+        var unheard = Unheard(purchase.productId);
         return unheard.TrueForAll(note => note.IsOf(signedInAccount())) ? unheard.LastOrDefault() : null;
     }
+
+    List<PurchaseNote> Unheard(string productId) =>
+        notes.FindAll(note => note.transactionId is null && note.productId == productId);
 
     // The guessed checkout is used up, and the purchase keeps its payer, so that the next start places it the same way
     // whoever is signed in then.
@@ -106,15 +111,12 @@ public sealed partial class Mobile
 
     void AnnouncePayment(Order order, PurchaseNote note, StorePurchase purchase)
     {
-        // A store holds one unconfirmed purchase of a product, so the payer's other attempts at it have come to nothing;
-        // unless the payment is placed by nobody, and may be one of them. Other players' attempts are theirs to finish.
-        if (note.payer.isKnown)
-        {
-            notes.RemoveAll(each => each.transactionId is null && each.productId == purchase.productId
-                && each.IsOf(note.payer.account));
-        }
+        // A payment uses up the note of its own checkout only. The payer's other unheard checkouts of the product may have
+        // died unpaid, or wait for an approval: a store may take a later purchase of the product while one is deferred,
+        // and the approval, whose receipt may name nobody, must still find its payer's note.
+        if (!notes.Contains(note))
+            notes.Add(note);
         order.id = note.transactionId = purchase.transactionId;
-        notes.Add(note);
         PurchaseNote.Save(notes);
         order.SetStatus(Order.Status.PAID);
     }

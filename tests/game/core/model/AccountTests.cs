@@ -52,6 +52,29 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false, other, "record")]
+    [InlineData(true, true, me, "copy")]
+    [InlineData(true, true, other, "none")]
+    [InlineData(false, false, me, "none")]
+    [InlineData(false, true, me, "copy")]
+    [InlineData(false, true, other, "none")]
+    public void TheFresherOfTwoCopiesOfAPlanetSaysWhoseItIsAndTheListFollows(
+        bool isListed, bool isCopyFresher, string copyOwner, string kept)
+    {
+        var copy = isCopyFresher ? null : Copy();
+        var record = isListed ? PlanetWith() : null;
+        user.SetPlanets(record is null ? [] : [record]);
+        copy ??= Copy();
+
+        var found = user.GetPlanet(copy);
+        Assert.Equal(kept, found is null ? "none" : found == copy ? "copy" : "record");
+        Assert.Equal(found is null ? [] : [found], user.planets);
+        Assert.True(found is null || found.owner == user);
+
+        Planet Copy() => PlanetWith($$""" "owner": { "wallet": "{{copyOwner}}" } """);
+    }
+
+    [Theory]
     [InlineData(100, 10, 1000, 0.408)]
     [InlineData(100, 0, 1000, 0)]
     [InlineData(200_000_000, 1_000_000, 4_812_000_000, 1)]

@@ -58,7 +58,7 @@ public sealed class BalanceTests : IDisposable
         using var region = new CommaRegion();
         balance.buildings.gate.shipPepleBlckHoleModifier = 0.705;
         Assert.Equal(
-            "<color=#80FFFF><color=#80FFFF>Go 12345</color> +20</color>",
+            "<color=#80FFFF><color=#80FFFF>Go 12 345</color> +20</color>",
             new Resource(Resource.gold, 12345).ToPlanetViewFormat(20));
         Assert.Equal(
             "<color=#80FFFF>Gold (Go)<indent=40%>12 000 <sprite name=\"boxes\" color=#80FFFF><indent=65%>+ 60 / day</color>",
@@ -68,6 +68,40 @@ public sealed class BalanceTests : IDisposable
         Assert.Equal(
             "People (-29.5%)<indent=65%>10 <color=#00FF00><sup>+3</sup></color>",
             new Resource(Resource.people, 13).ToSpaceshipFormatUpgradedNamePeopleGate());
+    }
+
+    [Theory]
+    [InlineData("value", "11 316")]
+    [InlineData("abbValue", "Si 11 316")]
+    [InlineData("abbValues", "Si 12 851 / 108 000")]
+    [InlineData("iconValue", " 11 316")]
+    [InlineData("iconValues", " 12 851 / 108 000")]
+    [InlineData("nameIconValue", "Silver  11 316")]
+    [InlineData("tinted", " 11 316")]
+    [InlineData("planetView", "Si 11 316 +10 000")]
+    [InlineData("spaceship", "Silver11 316")]
+    [InlineData("upgraded", "10 000 +2000")]
+    [InlineData("planet", "Silver (Si)11 316+ 10 000 / day")]
+    [InlineData("small", "Si 9999")]
+    public void EveryAmountOfAResourceIsGroupedAlike(string form, string text)
+    {
+        var silver = new Resource(Resource.silver, 11316);
+        var shown = form switch
+        {
+            "value" => silver.ToStringValue(),
+            "abbValue" => silver.ToStringAbbValue(),
+            "abbValues" => silver.ToStringAbbValue(12851, 108000),
+            "iconValue" => silver.ToStringIconValue(11316),
+            "iconValues" => silver.ToStringIconValue(12851, 108000),
+            "nameIconValue" => silver.ToStringNameIconValue(),
+            "tinted" => silver.ToString(Color.white),
+            "planetView" => silver.ToPlanetViewFormat(10000),
+            "spaceship" => silver.ToSpaceshipFormat(),
+            "upgraded" => new Resource(Resource.people, 12000).ToSpaceshipFormatUpgraded(),
+            "planet" => Resource.silver.ToPlanetFormat(11316, 10000, boxesIcon: false),
+            _ => new Resource(Resource.silver, 9999).ToStringAbbValue(),
+        };
+        Assert.Equal(text, RichText.Strip(shown));
     }
 
     [Fact]

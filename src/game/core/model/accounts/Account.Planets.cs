@@ -11,6 +11,9 @@ public partial class Account
     /// <summary>False when the last download failed, so that the lists are old or only a part.</summary>
     public bool arePlanetsComplete { get; private set; }
 
+    /// <summary>Where the last whole list stands in <see cref="Planet.reads"/>: a copy read later is fresher than it.</summary>
+    long planetsReadAt;
+
     public int planetCount => galaxiesPlanets?.Values.Sum(list => list.Count) ?? 0;
 
     public IEnumerable<Planet> planets => galaxiesPlanets?.Values.SelectMany(list => list) ?? [];
@@ -26,6 +29,26 @@ public partial class Account
 
     public bool GetPlanet(int galaxyId, int number, [NotNullWhen(true)] out Planet? planet) =>
         (planet = GetPlanet(galaxyId, number)) is not null;
+
+    /// <summary>
+    /// The account's record of a planet, judged against another copy of it: where the copy was read later than the record,
+    /// or than a list that lacks it, the copy tells whose the planet is now, and the list takes it in or lets the record go.
+    /// Null when the planet is not the account's.
+    /// </summary>
+    public Planet? GetPlanet(Planet copy)
+    {
+        var list = galaxiesPlanets?.GetValueOrDefault(copy.sector.galaxy);
+        var held = list?.Find(copy.IsSame);
+        if (held == copy || copy.readAt <= (held?.readAt ?? planetsReadAt))
+            return held;
+        if (held is not null)
+            list!.Remove(held);
+        if (!copy.IsOwner(this))
+            return null;
+        copy.owner = this;
+        list?.Add(copy);
+        return copy;
+    }
 
     public Planet? GetPlanet(string planetName) => planets.FirstOrDefault(planet => planet.name == planetName);
 
@@ -76,6 +99,7 @@ public partial class Account
     internal void SetPlanets(IEnumerable<Planet> owned)
     {
         galaxiesPlanets = Galaxy.all.ToDictionary(galaxy => galaxy, _ => new List<Planet>());
+        planetsReadAt = Planet.reads;
         foreach (var planet in owned.DistinctBy(planet => (planet.sector.galaxy, planet.number)))
         {
             planet.owner = this;

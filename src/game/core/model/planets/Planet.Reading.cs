@@ -4,6 +4,13 @@ namespace Zet.Astravel;
 
 public sealed partial class Planet : IDictionarizable<Planet>
 {
+    /// <summary>Records read so far. Replies are read on the loop in the order that they came, so of two copies of a
+    /// planet the one read later is the fresher.</summary>
+    public static long reads { get; private set; }
+
+    /// <summary>Where this record stands in <see cref="reads"/>; zero for one that was never read.</summary>
+    public long readAt { get; private set; }
+
     public JsonDict ToDictionary() => throw new NotSupportedException("Planets are only read.");
 
     /// <summary>Null, with nothing changed, for a record that lies in no known galaxy.</summary>
@@ -13,6 +20,7 @@ public sealed partial class Planet : IDictionarizable<Planet>
             || Galaxy.Get(Deserialize.ToInt(galaxyId)) is not { } galaxy)
             return null;
         number = data.GetInt("number");
+        readAt = ++reads;
         if (!galaxy.GetSector(Deserialize.ToInt(x), Deserialize.ToInt(y), out var found))
             Core.LogError("Planet {0} - Cant find sector {1},{2}", number, x, y);
         sector = found ?? galaxy.sectors[0, 0];

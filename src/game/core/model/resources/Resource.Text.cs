@@ -3,35 +3,35 @@ using Vek;
 
 namespace Zet.Astravel;
 
-// Rich text for the screens. The indents line rows up as the columns of a table.
+// Rich text for the screens. The indents line rows up as the columns of a table, and every amount is grouped alike.
 public sealed partial class Resource
 {
     string title => abb is null ? name.Localize() : $"{name.Localize()} ({abb})";
 
-    string upgraded => $"{valueBase} {Const.TagColor(Const.TagSup($"+{value - valueBase}"), "00FF00")}";
+    string upgraded => $"{valueBase.SpaceFormat()} {Const.TagColor(Const.TagSup($"+{(value - valueBase).SpaceFormat()}"), "00FF00")}";
 
     static string gateLoss => string.Create(CultureInfo.InvariantCulture,
         $" (-{(1 - Core.balance.buildings.gate.shipPepleBlckHoleModifier) * 100:G15}%)");
 
     public override string ToString() => ToStringIconValue(value);
 
-    public string ToString(Color tint) => $"{Const.TagSprite(name, tint.ToHex())} {Const.TagColor($"{value}", tint)}";
+    public string ToString(Color tint) => $"{Const.TagSprite(name, tint.ToHex())} {Const.TagColor(value.SpaceFormat(), tint)}";
 
-    public string ToStringValue() => Tinted($"{value}");
+    public string ToStringValue() => Tinted(value.SpaceFormat());
 
     public string ToStringAbb() => Tinted($"{abb}");
 
-    public string ToStringAbbValue() => Tinted($"{abb} {value}");
+    public string ToStringAbbValue() => Tinted($"{abb} {value.SpaceFormat()}");
 
-    public string ToStringAbbValue(long a, long b) => Tinted($"{abb} {a} / {b}");
+    public string ToStringAbbValue(long a, long b) => Tinted($"{abb} {a.SpaceFormat()} / {b.SpaceFormat()}");
 
-    public string ToStringIconValue(long a) => $"{iconTag} {Tinted($"{a}")}";
+    public string ToStringIconValue(long a) => $"{iconTag} {Tinted(a.SpaceFormat())}";
 
-    public string ToStringIconValue(long a, long b) => $"{iconTag} {Tinted($"{a} / {b}")}";
+    public string ToStringIconValue(long a, long b) => $"{iconTag} {Tinted($"{a.SpaceFormat()} / {b.SpaceFormat()}")}";
 
-    public string ToStringNameIconValue() => Tinted($"{name.Localize()} {iconTag} {value}");
+    public string ToStringNameIconValue() => Tinted($"{name.Localize()} {iconTag} {value.SpaceFormat()}");
 
-    public string ToPlanetViewFormat(long velocity) => Tinted($"{(id == 0 ? ToString() : ToStringAbbValue())} +{velocity}");
+    public string ToPlanetViewFormat(long velocity) => Tinted($"{(id == 0 ? ToString() : ToStringAbbValue())} +{velocity.SpaceFormat()}");
 
     public string ToPlanetFormat(long current, long velocity, bool boxesIcon)
     {
@@ -47,9 +47,9 @@ public sealed partial class Resource
         return Tinted($"{title}<indent=40%>{Utils.SpaceFormat(current)} / {Utils.SpaceFormat(required)}{wait}");
     }
 
-    public string ToSpaceshipFormat() => Tinted($"{name.Localize()}<indent=65%>{value}");
+    public string ToSpaceshipFormat() => Tinted($"{name.Localize()}<indent=65%>{value.SpaceFormat()}");
 
-    public string ToSpaceshipFormatPeopleGate() => Tinted($"{name.Localize()}{gateLoss}<indent=65%>{value}");
+    public string ToSpaceshipFormatPeopleGate() => Tinted($"{name.Localize()}{gateLoss}<indent=65%>{value.SpaceFormat()}");
 
     public string ToSpaceshipFormatUpgraded() => upgraded;
 

@@ -145,8 +145,9 @@ public sealed partial class TransactionWindow : Window
             Utils.LogWarning("Transaction is not ready: " + found.reason);
         mainButton!.SetInteractable(obstacle is null);
         insufficientFunds.active = obstacle?.hintKey == "walletInsufficientFunds";
-        // Told early, while the rest is being filled in: the player may rather wait for a calmer hour.
-        feeWarning.active = !insufficientFunds.active && presets[averagePreset] >= chain.feePriceWarning;
+        // Told early, while the rest is being filled in: the player may rather wait for a calmer hour. A fee that could not
+        // be estimated is no fee to be warned of.
+        feeWarning.active = !insufficientFunds.active && feeLimit > 0 && presets[averagePreset] >= chain.feePriceWarning;
         obstacleText.active = obstacle is not null && !insufficientFunds.active;
         obstacleText.key = obstacle?.hintKey;
     }
