@@ -36,7 +36,7 @@ public abstract partial class PopupScreen : Screen
     {
         var tip = under ?? errorTip;
         HideTips(except: tip);
-        tip.Show(text, 3, Tip.Mode.Error);
+        tip.Show(text, 3, Tip.Mode.Error, isAnswer: true);
     }
 
     /// <summary>A tip to place directly under an input, for what is wrong with the text typed there.</summary>

@@ -11,12 +11,13 @@ public sealed class Tip : Label
     public Tip() => (active, wraps, size) = (false, true, Theme.textSize - 1);
 
     /// <summary>
-    /// With a time of 0 the text stays until it is hidden. A faded tip keeps its room, so that nothing jumps. Words that
-    /// are still in sight blink, or a second try that meets the same answer would seem to have met none.
+    /// With a time of 0 the text stays until it is hidden. A faded tip keeps its room, so that nothing jumps. An answer to
+    /// the player's action blinks where its words are still in sight, or a second try that meets the same answer would seem
+    /// to have met none; a tip that a screen shows again as it refreshes stays still.
     /// </summary>
-    public void Show(string message, float time = 0, Mode mode = Mode.Info)
+    public void Show(string message, float time = 0, Mode mode = Mode.Info, bool isAnswer = false)
     {
-        var isRepeated = active && alpha > 0 && text == message;
+        var isRepeated = isAnswer && active && alpha > 0 && text == message;
         KillTweens();
         (text, active, alpha) = (message, true, isRepeated ? 0 : 1);
         color = mode switch { Mode.Error => Theme.error, Mode.Warning => Theme.money, _ => Theme.text };
