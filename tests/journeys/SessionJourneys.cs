@@ -103,8 +103,9 @@ public sealed class SessionJourneys
         [
             (Fault.Refuse(403, "you are banned"), "you are banned"),
             (Fault.Refuse(401, Errors.invalidUserId), Errors.invalidUserId),
-            (Fault.Answer("[]"), "corrupted"),
         ];
+        // The overview, before the login, asks for an update: the refusal takes nothing from what the game must tell.
+        journey.sandbox.Change(world => world.Get<Overview>().requiredVersionCode = 7);
         foreach (var (fault, text) in refusals)
         {
             journey.sandbox.faults.Add("/user/me", fault, times: 1);
@@ -114,13 +115,94 @@ public sealed class SessionJourneys
             journey.Press(Key.Escape);
             journey.WaitForScreen(journey.ui.screens.galaxy);
             Assert.Null(Core.user);
+            Assert.Contains(journey.ui.notifications.notifications, toast => toast.name == "updateRequired");
         }
+        journey.sandbox.Change(world => world.Get<Overview>().requiredVersionCode = 0);
 
         journey.sandbox.faults.Add("/user/me", Fault.Refuse(502), times: 1);
         journey.Restart();
         journey.Click("tryAgain");
         journey.WaitForScreen(journey.ui.screens.galaxy);
         Assert.Equal(journey.sandbox.veteran.address, journey.user.address);
+
+        // A reply that cannot be read is no refusal either; when the one retry fails too, the game opens signed out.
+        journey.sandbox.faults.Add("/user/me", Fault.Answer("[]"), times: 2);
+        journey.Restart();
+        journey.Click("tryAgain");
+        journey.WaitForScreen(journey.ui.commonPopup);
+        Assert.True(journey.Sees("corrupted"));
+        journey.Press(Key.Escape);
+        journey.WaitForScreen(journey.ui.screens.galaxy);
+        Assert.Null(Core.user);
+        journey.Restart();
+        Assert.Equal(journey.sandbox.veteran.address, journey.user.address);
+    }
+
+    [Fact]
+    public void A_stored_login_that_fails_in_doubt_or_is_refused_keeps_every_transaction_for_its_player()
+    {
+        using var journey = new Journey();
+        var sandbox = journey.sandbox;
+        journey.ExpectErrors("/user/me", "eth_sendRawTransaction", "eth_getTransactionByHash", "Code: 0", "Code: 503");
+        journey.SignUpAsNewcomer();
+        sandbox.miningPaused = true;
+        journey.VisitPlanet("Bargain");
+        journey.Click("buyFor");
+        var waiting = journey.ConfirmInWallet();
+        // The node takes the second purchase, but the game never hears so: its send stays in doubt.
+        sandbox.faults.Add("eth_sendRawTransaction", Fault.dropReply, times: 1);
+        sandbox.faults.Add("eth_getTransactionByHash", Fault.unreachable);
+        journey.VisitPlanet("Frontier");
+        journey.Click("buyFor");
+        journey.Until(() => Focus.trap is { } window && window.FindAbove<Canvas>()?.order >= Canvas.walletOrder);
+        journey.Click("confirm");
+        journey.Click("ok");
+        var doubtful = Assert.Single(TransactionManager.transactions, tx => tx.isInDoubt);
+        string[] hashes = [waiting.hash!, doubtful.hash!];
+
+        // A server's bad minute at one start, offered again and failing again, and a refusal at the next.
+        sandbox.faults.Add("/user/me", Fault.Refuse(503, "busy"), times: 2);
+        journey.Restart();
+        journey.WaitForScreen(journey.ui.commonPopup);
+        var tries = journey.RequestsTo("/user/me");
+        journey.Click("tryAgain");
+        SignedOutWithEverythingKept(tries, "busy");
+        sandbox.faults.Add("/user/me", Fault.Refuse(403, "you are banned"), times: 1);
+        tries = journey.RequestsTo("/user/me");
+        journey.Restart();
+        SignedOutWithEverythingKept(tries, "you are banned");
+
+        sandbox.faults.Clear();
+        sandbox.miningPaused = false;
+        journey.BeginSignIn();
+        journey.Click("Newcomer");
+        journey.Until(() => Core.user is not null && journey.isIdle);
+        journey.WaitForSync(keepsToasts: true);
+        Assert.All(hashes, hash => Assert.Contains(journey.ui.notifications.notifications, toast => toast.name == hash));
+        Assert.Equal(["Bargain", "Frontier"], journey.user.planets.Select(planet => planet.name).Order());
+        var address = sandbox.newcomer.address.ToLowerInvariant();
+        Assert.Equal((1L, 1L), sandbox.Read(world => (world.ethereum.NextNonce(address), world.matic.NextNonce(address))));
+
+        void SignedOutWithEverythingKept(int triesBefore, string error)
+        {
+            // The error of the start that opened signed out lies over the galaxy; the offer of a retry lies over nothing.
+            var popup = journey.ui.commonPopup;
+            journey.Until(() => journey.RequestsTo("/user/me") > triesBefore && popup.isCurrent
+                && popup.previous == journey.ui.screens.galaxy);
+            journey.WaitForScreen(popup);
+            var since = sandbox.requests.Count();
+            Assert.True(journey.Sees(error));
+            journey.Press(Key.Escape);
+            journey.WaitForScreen(journey.ui.screens.galaxy);
+            journey.Advance(11);
+            Assert.Null(Core.user);
+            Assert.Equal(sandbox.newcomer.address, User.Address, ignoreCase: true);
+            Assert.Empty(TransactionManager.transactions);
+            Assert.DoesNotContain(journey.ui.notifications.notifications, toast => hashes.Contains(toast.name));
+            Assert.DoesNotContain(sandbox.requests.Skip(since), request => hashes.Any(request.text.Contains));
+            var stored = SharedFile.Read(journey.folder.File("preferences.json"));
+            Assert.All(hashes, hash => Assert.Contains(hash, stored));
+        }
     }
 
     [Fact]

@@ -1,17 +1,23 @@
 using Vek;
+using Vek.BlockchainPlugin;
 using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
 
 public sealed partial class Main
 {
-    /// <summary>The server has refused the stored login at this start, which so signs nobody in until a player signs in.</summary>
+    /// <summary>The stored login was not taken up at this start, which so signs nobody in until a player signs in.</summary>
     static bool isStoredLoginRefused;
+
+    /// <summary>The stored login has failed in doubt once at a start of this run, and its retry has been offered.</summary>
+    static bool isStoredLoginRetried;
 
     /// <summary>Calls back with the player, or else with the error. A failure changes nothing.</summary>
     public void UserSignIn(string address, string sign, Action<User?, string?> callback) =>
-        Enter(server.UserUpdate(address, sign), address, sign, () => User.onSignIn.Raise(),
-            request => callback(request.success ? user : null, request.errorMessage));
+        SignIn(address, sign, request => callback(request.success ? user : null, request.errorMessage));
+
+    void SignIn(string address, string sign, Action<Download> callback) =>
+        Enter(server.UserUpdate(address, sign), address, sign, () => User.onSignIn.Raise(), callback);
 
     /// <summary>Calls back with the finished request, whose error tells a taken name from a taken e-mail address.</summary>
     public void UserSignUp(string account, string sign, string email, string nickname, bool newsletter,
@@ -34,6 +40,24 @@ public sealed partial class Main
         ui.events.onStart.Raise();
     }
 
+    // After a refused stored login: its player, back, is followed again; any other player takes the device as after that
+    // player's sign-out, though their orders, never followed here, still wait for them.
+    static void TakeUpStoredLogin(string address)
+    {
+        if (!isStoredLoginRefused)
+            return;
+        if (address.IsEqualIgnoreCase(User.Address))
+        {
+            TransactionManager.TakeBack();
+            return;
+        }
+        var shown = TransactionManager.transactions.Select(tx => tx.hash)
+            .Concat(OrderManager.orders.Where(order => !order.isOfAnother).Select(order => order.id)).ToList();
+        Configurator.Clear();
+        foreach (var name in shown)
+            ui.notifications.NotificationHide(name ?? "");
+    }
+
     static void Enter(Download request, string address, string sign, Action announce, Action<Download> callback)
     {
         request.SetCallback(_ => OnReply()).Run();
@@ -48,6 +72,7 @@ public sealed partial class Main
                 callback(request);
                 return;
             }
+            TakeUpStoredLogin(address);
             (User.Address, User.Sign, isStoredLoginRefused) = (address, sign, false);
             // The player's orders need not wait out a pause that another player's spell offline brought about.
             OrderManager.RestorePace();

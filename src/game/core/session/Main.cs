@@ -1,4 +1,5 @@
 using Vek;
+using Vek.BlockchainPlugin;
 using Vek.FiatPlugin;
 
 namespace Zet.Astravel;
@@ -57,30 +58,40 @@ public sealed partial class Main : Core
         if (!isLoaded)
             ui.ShowStartFailure();
         else if (User.Sign is { } sign)
-            UserSignIn(User.Address ?? "", sign, OnStoredLogin);
+            SignIn(User.Address ?? "", sign, OnStoredLogin);
         else
             ui.Show();
     }
 
-    // A server that cannot be reached may accept the login at the next try; one that has refused it never will.
-    static void OnStoredLogin(User? player, string? error)
+    // A server that has refused the login will never take it; one that failed in doubt may take it at the next try, which
+    // the start offers once. Should that try fail in doubt too, the game opens signed out with everything kept, so that a
+    // server that keeps failing this one request never keeps the player out of the game; the next start tries again.
+    static void OnStoredLogin(Download request)
     {
-        if (error is Download.Errors.noConnection or Download.Errors.serverUnavailable)
+        if (request.success)
         {
+            ui.Show();
+            return;
+        }
+        if (request.isInDoubt && !isStoredLoginRetried)
+        {
+            isStoredLoginRetried = true;
             ui.ShowStartFailure();
             return;
         }
-        if (player is null)
-            SetStoredLoginAside();
+        SetStoredLoginAside();
         ui.Show();
     }
 
-    // The device is signed out, as at a sign-out, but the login stays stored for the next start to try again, and its
-    // player's orders wait for them there, unpolled and untold, as another player's do.
+    // The device is signed out for this start, and nothing of the stored player's is followed, yet nothing of theirs is
+    // deleted: the login stays stored for the next start, their transactions stay on the disk, and their orders wait for
+    // them, unpolled and untold, as another player's do. What the game must still tell, such as an update, stays shown.
     static void SetStoredLoginAside()
     {
         isStoredLoginRefused = true;
-        Configurator.Clear();
-        ui.notifications.Clear();
+        foreach (var tx in TransactionManager.SetAside())
+            ui.notifications.NotificationHide(tx.hash ?? "");
+        foreach (var order in OrderManager.orders.Where(order => order.isOfAnother))
+            ui.notifications.NotificationHide(order.id ?? "");
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class TransactionManager
     static void Load()
     {
         transactions.Clear();
+        setAside.Clear();
         unreadRecords.Clear();
         outgoing = null;
         var records = StoredList.Read(preferenceKey, out unreadableText);
@@ -35,5 +36,6 @@ public sealed partial class TransactionManager
         Utils.LogDebug($"TransactionManager - Load: {transactions.Count} transactions");
     }
 
-    static JsonList StoredForm(IEnumerable<Transaction> tracked) => [.. tracked.ToObjectList(), .. unreadRecords];
+    static JsonList StoredForm(IEnumerable<Transaction> tracked) =>
+        [.. tracked.ToObjectList(), .. setAside.ToObjectList(), .. unreadRecords];
 }

@@ -52,6 +52,7 @@ public sealed partial class TransactionManager : Component
     public static void RemoveAll()
     {
         transactions.Clear();
+        setAside.Clear();
         checking?.job.Stop();
         outgoing = null;
         unreadRecords.Clear();
