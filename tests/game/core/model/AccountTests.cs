@@ -74,6 +74,19 @@ public sealed class AccountTests : IDisposable
         Planet Copy() => PlanetWith($$""" "owner": { "wallet": "{{copyOwner}}" } """);
     }
 
+    [Fact]
+    public void ACopyReadWhileTheListWasLoadingIsFresherThanTheListThatLacksIt()
+    {
+        var began = Planet.reads;
+        var firstPage = PlanetWith(""" "number": 1 """);
+        var given = PlanetWith($$""" "number": 9, "owner": { "wallet": "{{me}}" } """);
+        var lastPage = PlanetWith(""" "number": 2 """);
+        user.SetPlanets([firstPage, lastPage], began);
+
+        Assert.Same(given, user.GetPlanet(given));
+        Assert.Equal([1, 2, 9], user.planets.Select(planet => planet.number).Order());
+    }
+
     [Theory]
     [InlineData(100, 10, 1000, 0.408)]
     [InlineData(100, 0, 1000, 0)]

@@ -94,6 +94,7 @@ public partial class Account
     {
         Core.LogDebug("{0} - PlanetsUpdate: Started", this);
         var pages = new PagedList<Planet>("planets", record => new Planet().FromDictionary(record), $"{this} - PlanetsUpdate");
+        var began = Planet.reads;
         planetsUpdate = true;
         try
         {
@@ -107,6 +108,6 @@ public partial class Account
         }
         arePlanetsComplete = pages.isComplete;
         if (pages.isComplete || galaxiesPlanets is null)
-            SetPlanets(pages.items);
+            SetPlanets(pages.items, began);
     }
 }

@@ -96,10 +96,12 @@ public partial class Account
     }
 
     /// <summary>Makes these the account's planets. One that came on two pages of a moving list counts once.</summary>
-    internal void SetPlanets(IEnumerable<Planet> owned)
+    /// <param name="readAt">Where in <see cref="Planet.reads"/> the list began to be read, by default now: a copy read
+    /// between two of its pages may tell of a planet that the later pages no longer could.</param>
+    internal void SetPlanets(IEnumerable<Planet> owned, long? readAt = null)
     {
         galaxiesPlanets = Galaxy.all.ToDictionary(galaxy => galaxy, _ => new List<Planet>());
-        planetsReadAt = Planet.reads;
+        planetsReadAt = readAt ?? Planet.reads;
         foreach (var planet in owned.DistinctBy(planet => (planet.sector.galaxy, planet.number)))
         {
             planet.owner = this;
