@@ -277,25 +277,42 @@ public sealed class RootJourneys : IDisposable
         Assert.True(toasts.notifications is [{ name: "0xPlanetRename", isFolded: true }]);
     }
 
-    [Fact]
-    public void News_that_comes_while_the_window_is_minimized_waits_there_unread_for_the_player()
+    [Theory]
+    [InlineData("minimized", true)]
+    [InlineData("full screen, behind another program", true)]
+    [InlineData("beside another program that has the focus", false)]
+    public void News_that_comes_while_the_window_is_out_of_sight_waits_there_unread_for_the_player(string how, bool waits)
     {
         journey.Start();
         journey.SignInAsVeteran();
         journey.DismissToasts();
         var toasts = journey.ui.notifications;
         journey.MoveTo(journey.ui.screens.galaxy.view.pixelRect.center);
-        journey.host.isShown = false;
+        journey.host.isFullscreen = how.StartsWith("full screen");
+        TurnAway(true);
         Send(Tx.Type.PlanetRename, Transaction.Status.FAIL, new() { ["planetId"] = 1 });
         toasts.NotificationCreate("brief", new("Brief", "Gone in a moment"), Notifications.briefTime);
         journey.Advance(Notification.readingTime * 3);
-        journey.host.isShown = true;
+        TurnAway(false);
         journey.Advance(0.1);
+        if (!waits)
+        {
+            Assert.True(toasts.notifications is [{ isFolded: true, isAlarming: false }]);
+            return;
+        }
         Assert.True(toasts.notifications is [{ isFolded: false, isAlarming: true }, { name: "brief", isFolded: false }]);
 
         // Once the player has had the time to read them, the failure folds away and the brief toast leaves.
         journey.Advance(Notification.readingTime + 1);
         Assert.True(toasts.notifications is [{ isFolded: true, isAlarming: false }]);
+
+        void TurnAway(bool away)
+        {
+            if (how == "minimized")
+                journey.host.isShown = !away;
+            else
+                App.SetFocused(!away);
+        }
     }
 
     [Fact]

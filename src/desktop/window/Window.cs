@@ -6,7 +6,6 @@ namespace Desktop;
 public sealed unsafe class Window : IDisposable
 {
     readonly InputPump input = new();
-    bool wasFocused = true;
     Rect windowed;
     Vector2 least;
 
@@ -117,8 +116,9 @@ public sealed unsafe class Window : IDisposable
         input.Pump(size / sizeInPoints);
         if (!isMinimized)
             App.displaySize = size;
-        if (Raylib.IsWindowFocused() != wasFocused)
-            App.SetFocused(wasFocused = !wasFocused);
+        // Against the engine's own word, which a restart of the game sets back to focused.
+        if (Raylib.IsWindowFocused() != App.isFocused)
+            App.SetFocused(!App.isFocused);
     }
 
     /// <summary>Asks the window system to show the window over the others, as for a link that came from elsewhere.</summary>

@@ -22,6 +22,16 @@ public static class App
     /// <summary>Set together with <see cref="isQuitRequested"/> when the owner should start the game afresh.</summary>
     public static bool isRestartRequested { get; private set; }
 
+    /// <summary>Whether the window has the focus, as the host last told.</summary>
+    public static bool isFocused { get; private set; } = true;
+
+    /// <summary>
+    /// The player may be looking at the game: its window is shown, and a full-screen one has the focus too. A borderless
+    /// window over the whole screen is not minimized when the player turns to another program, only covered by it; a window
+    /// beside others may still be read while another has the focus.
+    /// </summary>
+    public static bool isInSight => host.isShown && (isFocused || !host.isFullscreen);
+
     public static event Action<bool>? onFocus;
     public static event Action<string>? onDeepLink;
 
@@ -68,7 +78,11 @@ public static class App
 
     public static void Restart() => isQuitRequested = isRestartRequested = true;
 
-    public static void SetFocused(bool focused) => onFocus.Raise(focused);
+    public static void SetFocused(bool focused)
+    {
+        isFocused = focused;
+        onFocus.Raise(focused);
+    }
 
     public static void ReceiveDeepLink(string url) => onDeepLink.Raise(url);
 }

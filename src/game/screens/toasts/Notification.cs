@@ -128,7 +128,7 @@ public sealed class Notification : Widget
         }
         FadeTo(1);
         // A folded card cannot be read, nor a card in a window out of sight; one under the pointer is being read or aimed at.
-        if (isFolded || isPointed || !App.host.isShown)
+        if (isFolded || isPointed || !App.isInSight)
             return;
         (timeShown, timeInSight) = (timeShown + Time.delta, timeInSight + Time.delta);
         if (hasHadItsTime)
