@@ -89,3 +89,25 @@ public sealed class ContestJourneys : IDisposable
     Button ButtonSaying(string key) => journey.ui.current!.view.FindAll<Button>()
         .Single(button => button.isLive && button.caption.StartsWith(Vek.Localization.Get(key)));
 }
+
+/// <summary>What a contest's card must hold in every language.</summary>
+public sealed class ContestCardJourneys
+{
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void The_card_on_a_prize_planet_shows_its_contest_s_whole_title(SystemLanguage language)
+    {
+        using var journey = new Journey(language, planetCount: 0);
+        var round = journey.sandbox.Contest("planetContest")!;
+        journey.Until(() => journey.isIdle);
+        journey.ui.PlanetView(0, round.prizePlanet);
+        journey.Until(() => journey.ui.screens.planet.planet?.number == round.prizePlanet);
+        var screen = journey.WaitForScreen(journey.ui.screens.planet);
+        var title = Vek.Localization.Get("planetContest");
+        journey.Until(() => screen.view.FindAll<Label>().Any(label => label.isLive && label.plainText == title));
+        journey.Look($"contest_card_{language}");
+        Assert.All(screen.view.FindAll<Label>().Where(label => label.isLive && label.plainText == title),
+            label => Assert.False(label.isTruncated));
+    }
+}

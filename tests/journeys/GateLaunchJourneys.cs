@@ -88,9 +88,10 @@ public sealed class GateLaunchJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData("gift", "launchGateExitGone")]
-    [InlineData("auction", "launchGateExitAuctioned")]
-    public void An_own_exit_that_the_player_lets_go_takes_no_ship_through_the_gate(string letGo, string refusalOnceSynced)
+    [InlineData("gift", "launchGateExitGiving", "launchGateExitGone")]
+    [InlineData("auction", "launchGateExitSelling", "launchGateExitAuctioned")]
+    public void An_own_exit_that_the_player_lets_go_takes_no_ship_through_the_gate(
+        string letGo, string refusalWhileWaiting, string refusalOnceSynced)
     {
         SetCrews(700);
         var exit = journey.sandbox.Planet("Threshold").gate!.leadsTo;
@@ -110,7 +111,7 @@ public sealed class GateLaunchJourneys : IDisposable
             journey.PutUpForAuction("Far_Gate");
         journey.Press(Key.Escape);
         journey.WaitForScreen(screen);
-        Expect("launchGateExitLeaving".Localize(exit));
+        Expect(refusalWhileWaiting.Localize(exit));
         journey.Look($"launch_gate_exit_leaving_{letGo}");
         journey.WaitForSync();
         Expect(refusalOnceSynced.Localize(exit));

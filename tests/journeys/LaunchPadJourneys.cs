@@ -86,8 +86,8 @@ public sealed class LaunchPadJourneys : IDisposable
         journey.GiveAway("Quarry");
         journey.Press(Key.Escape);
         journey.WaitForScreen(journey.ui.screens.planetLaunch);
-        Assert.True(journey.Sees("launchPadLeaving") && !journey.CanClick("launchShip"));
-        journey.Look("launch_pad_leaving");
+        Assert.True(journey.Sees("launchPadGiving") && !journey.Sees("launchPadSelling") && !journey.CanClick("launchShip"));
+        journey.Look("launch_pad_giving");
         journey.WaitForSync();
         Assert.True(journey.Sees("launchPadGone") && !journey.CanClick("launchShip"));
     }
@@ -102,7 +102,8 @@ public sealed class LaunchPadJourneys : IDisposable
         journey.PutUpForAuction("Quarry");
         journey.Press(Key.Escape);
         journey.WaitForScreen(journey.ui.screens.planetLaunch);
-        Assert.True(journey.Sees("launchPadLeaving") && !journey.CanClick("launchShip"));
+        Assert.True(journey.Sees("launchPadSelling") && !journey.Sees("launchPadGiving") && !journey.CanClick("launchShip"));
+        journey.Look("launch_pad_selling");
         journey.WaitForSync();
         Assert.True(journey.Sees("launchPadAuctioned") && !journey.CanClick("launchShip"));
         journey.Look("launch_pad_auctioned");

@@ -17,7 +17,7 @@ public sealed class ContestView : Widget
     {
         Widget[] content =
         [
-            Row(Icon(Sprites.contest).Tinted(Theme.money), titleText = Heading().Grow(),
+            Row(Icon(Sprites.contest).Tinted(Theme.money), titleText = Heading().Wrapped().Grow(),
                 LinkButton("contestDetails", MoreDetails)).With(header => header.active = standsAlone),
             Column(
                 Icon(Sprites.contest, 40).Tinted(Theme.money).Centered().With(cup => cup.active = !standsAlone),

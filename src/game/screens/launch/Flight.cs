@@ -41,7 +41,8 @@ public sealed record Flight(Planet fromPlanet, Planet toPlanet, decimal share)
         return LaunchPad.Judge(toPlanet).bar switch
         {
             LaunchPad.Bar.Gone => "launchGateExitGone".Localize(toPlanet.number),
-            LaunchPad.Bar.Leaving => "launchGateExitLeaving".Localize(toPlanet.number),
+            LaunchPad.Bar.Giving => "launchGateExitGiving".Localize(toPlanet.number),
+            LaunchPad.Bar.Selling => "launchGateExitSelling".Localize(toPlanet.number),
             LaunchPad.Bar.OnAuction => "launchGateExitAuctioned".Localize(toPlanet.number),
             _ => CrewRefusal(ship),
         };

@@ -13,8 +13,11 @@ public static class LaunchPad
         /// <summary>The player's pad that a reload no longer names.</summary>
         Gone,
 
-        /// <summary>Its gift or sale waits: the chain may hand it over before the launch is mined.</summary>
-        Leaving,
+        /// <summary>Its gift waits: the chain may hand it over before the launch is mined.</summary>
+        Giving,
+
+        /// <summary>Its auction waits to start, which may hand it over as well.</summary>
+        Selling,
 
         OnAuction,
     }
@@ -33,6 +36,10 @@ public static class LaunchPad
     }
 
     /// <summary>For a record that is known to be present, such as one of the player's loaded planets.</summary>
-    public static Bar BarOf(Planet pad) =>
-        BlockchainManager.LeavingType(pad) is not null ? Bar.Leaving : pad.auction is null ? Bar.None : Bar.OnAuction;
+    public static Bar BarOf(Planet pad) => BlockchainManager.LeavingType(pad) switch
+    {
+        Tx.Type.PlanetSend => Bar.Giving,
+        not null => Bar.Selling,
+        _ => pad.auction is null ? Bar.None : Bar.OnAuction,
+    };
 }

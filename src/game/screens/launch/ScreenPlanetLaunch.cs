@@ -31,7 +31,8 @@ public sealed class ScreenPlanetLaunch : LaunchScreen
         ShowTerms(flight, bar switch
         {
             LaunchPad.Bar.Gone => "launchPadGone".Localize(planet.number),
-            LaunchPad.Bar.Leaving => "launchPadLeaving".Localize(planet.number),
+            LaunchPad.Bar.Giving => "launchPadGiving".Localize(planet.number),
+            LaunchPad.Bar.Selling => "launchPadSelling".Localize(planet.number),
             LaunchPad.Bar.OnAuction => "launchPadAuctioned".Localize(planet.number),
             _ => flight.CrewRefusal(spaceship),
         });

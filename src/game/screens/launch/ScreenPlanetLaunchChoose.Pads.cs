@@ -58,7 +58,7 @@ public sealed partial class ScreenPlanetLaunchChoose
         card.resViews[0].SetText(Resource.people.ToStringIconValue(planet.resources[0].value, crew));
         card.noteText.text = LaunchPad.BarOf(planet) switch
         {
-            LaunchPad.Bar.Leaving => Tx.GetLocalizedTypePending(BlockchainManager.LeavingType(planet)!),
+            LaunchPad.Bar.Giving or LaunchPad.Bar.Selling => Tx.GetLocalizedTypePending(BlockchainManager.LeavingType(planet)!),
             LaunchPad.Bar.OnAuction => "launchPadOnAuction".Localize(),
             _ => (isUsable ? "launchPadFree" : "launchPadFewPeople").Localize(),
         };
