@@ -67,6 +67,25 @@ public sealed class RefusalJourneys
     }
 
     [Fact]
+    public void A_refusal_that_comes_again_while_its_popup_stands_is_told_anew()
+    {
+        using var player = new RandomPlayer(RandomPlayer.Role.Veteran, seed: 1);
+        player.Start();
+        player.SignInAsVeteran();
+        var planet = player.VisitPlanet("khorat").planet;
+        player.ExpectErrors("invalid receiver");
+        player.sandbox.faults.Add("/terminal", Fault.Refuse(400, "invalid receiver"), times: 2);
+        player.Click("terminal");
+        player.Fill("terminalCode", "⭐");
+        player.Click("terminalSubmit");
+        player.Until(() => player.ui.commonPopup.isCurrent && player.isIdle);
+        // The same request again, as a second press that the popup did not stop would send it, while the words stand.
+        Core.server.PlanetTerminal(planet, "⭐").Run();
+        player.Advance(RefusalJudge.patience / 10.0);
+        Assert.True(player.ui.commonPopup.isCurrent);
+    }
+
+    [Fact]
     public void Only_what_comes_after_a_refusal_answers_it_and_never_the_server_s_words()
     {
         using var journey = new Journey();
