@@ -163,6 +163,34 @@ public sealed class CorporationJourneys
         Assert.False(journey.Find<Button>("vote").interactable || journey.Find<Button>("createElection").interactable);
     }
 
+    [Fact]
+    public void A_standing_objection_blinks_when_the_player_names_the_head_again_and_stays_still_as_his_account_reloads()
+    {
+        using var journey = AsVeteranAt("Lantern Union");
+        journey.Click("elections");
+        journey.Click("createElection");
+        var (head, tip) = (Corp.Get(2)!.head!.name!, journey.ui.popups.corpHeadElectionCreate.errorTip);
+        journey.Fill("candidate", head);
+        Assert.True(journey.Sees("alreadyCorpHead"));
+        // Each try of the same name is answered anew: the tip is out for a moment.
+        journey.Press(Key.Backspace);
+        journey.Type(head[^1..]);
+        Assert.Equal(0, tip.alpha);
+        journey.Until(() => tip.alpha == 1);
+
+        // An account update refreshes the popup, which finds the same objection: no blink, and no fade beyond the tip's own.
+        var (isReloaded, before, steepest) = (false, tip.alpha, 0f);
+        Core.server.AccountUpdate(journey.user, () => isReloaded = true);
+        while (!isReloaded || !journey.isIdle)
+        {
+            journey.Frame();
+            (steepest, before) = (Math.Max(steepest, before - tip.alpha), tip.alpha);
+        }
+        journey.Frame();
+        Assert.True(Math.Max(steepest, before - tip.alpha) < 0.5f, $"The tip dropped by {steepest} in a frame");
+        Assert.True(tip.active && tip.text == "alreadyCorpHead".Localize(head));
+    }
+
     static Journey AsVeteranAt(string corporation)
     {
         var journey = new Journey();

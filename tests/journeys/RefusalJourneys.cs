@@ -67,6 +67,25 @@ public sealed class RefusalJourneys
     }
 
     [Fact]
+    public void A_refusal_that_comes_again_while_its_popup_stands_is_told_anew()
+    {
+        using var player = new RandomPlayer(RandomPlayer.Role.Veteran, seed: 1);
+        player.Start();
+        player.SignInAsVeteran();
+        var planet = player.VisitPlanet("khorat").planet;
+        player.ExpectErrors("invalid receiver");
+        player.sandbox.faults.Add("/terminal", Fault.Refuse(400, "invalid receiver"), times: 2);
+        player.Click("terminal");
+        player.Fill("terminalCode", "⭐");
+        player.Click("terminalSubmit");
+        player.Until(() => player.ui.commonPopup.isCurrent && player.isIdle);
+        // The same request again, as a second press that the popup did not stop would send it, while the words stand.
+        Core.server.PlanetTerminal(planet, "⭐").Run();
+        player.Advance(RefusalJudge.patience / 10.0);
+        Assert.True(player.ui.commonPopup.isCurrent);
+    }
+
+    [Fact]
     public void Only_what_comes_after_a_refusal_answers_it_and_never_the_server_s_words()
     {
         using var journey = new Journey();
@@ -104,6 +123,25 @@ public sealed class RefusalJourneys
     }
 
     [Fact]
+    public void A_waiting_toast_whose_dots_cycle_answers_no_refusal()
+    {
+        using var journey = new Journey();
+        journey.ui.notifications.NotificationCreate("buying", new("PlanetAuctionBuy_Pending".Localize(), ""));
+        journey.AdvanceDrawn(1);
+        var judge = new RefusalJudge();
+        judge.Judge(RefusalJudge.Reading(journey.ui), journey.ui.isBlock);
+        judge.Hear(new("/game/planet/auction/buy", 400, "no", "HTTP 400", null));
+        string? fault = null;
+        // The game's time to answer holds several turns of the dots, each second.
+        while (fault is null && judge.isWaiting)
+        {
+            journey.AdvanceDrawn(1);
+            fault = judge.Judge(RefusalJudge.Reading(journey.ui), journey.ui.isBlock);
+        }
+        Assert.Contains("is told nothing", fault ?? "no fault");
+    }
+
+    [Fact]
     public void A_refusal_heard_as_the_play_ends_is_judged_all_the_same()
     {
         using var player = new RandomPlayer(RandomPlayer.Role.Visitor, seed: 1);
@@ -120,17 +158,25 @@ public sealed class RefusalJourneys
         using var journey = new Journey();
         var gift = new Tx(Tx.Type.PlanetSend, Blockchain.byDefault,
             new JsonDict { ["galaxyId"] = 1, ["planetId"] = 7, ["wallet"] = "0xAbC1" });
-        (string request, bool isExplained)[] cases =
+        var flight = new Tx(Tx.Type.PlanetDiscovery, Blockchain.byDefault,
+            new JsonDict { ["galaxyId"] = 1, ["planetId"] = 9, ["spaceshipId"] = 2 });
+        (string route, string request, bool isExplained)[] cases =
         [
-            ("""{"galaxyId":1,"planetNumber":7,"krl":3}""", true),
-            ("""{"to":"0xabc1","amount":5}""", true),
-            ("""{"galaxyId":1,"planetNumber":8,"krl":7}""", false),
-            ("""{"galaxyId":2,"planetNumber":7,"krl":7}""", false),
+            ("/game/factory/create", """{"galaxyId":1,"planetNumber":7,"krl":3}""", true),
+            ("/game/factory/create", """{"to":"0xabc1","amount":5}""", true),
+            ("/game/factory/create", """{"galaxyId":1,"planetNumber":8,"krl":7}""", false),
+            ("/game/factory/create", """{"galaxyId":2,"planetNumber":7,"krl":7}""", false),
             // A ship's or a corporation's number, and the player's own wallet.
-            ("""{"number":7}""", false),
-            ("""{"wallet":"0xabc1","name":"Nova"}""", false),
+            ("/game/factory/create", """{"number":7}""", false),
+            ("/game/factory/create", """{"number":2}""", false),
+            ("/game/factory/create", """{"wallet":"0xabc1","name":"Nova"}""", false),
+            // The shipyard names its ship by the bare number: the ship in flight, and never a planet of that number.
+            ("/game/ship/upgrade", """{"number":2,"krl":1}""", true),
+            ("/game/ship/invent", """{"number":2}""", true),
+            ("/game/ship/upgrade", """{"number":3,"krl":1}""", false),
+            ("/game/ship/upgrade", """{"galaxyId":1,"number":7,"krl":1}""", false),
         ];
         Assert.All(cases, each => Assert.Equal(each.isExplained, RefusalJudge.IsExplained(
-            new("/game/factory/create", 400, "not the owner", "HTTP 400", JsonNode.Parse(each.request) as JsonObject), [gift])));
+            new(each.route, 400, "not the owner", "HTTP 400", JsonNode.Parse(each.request) as JsonObject), [gift, flight])));
     }
 }

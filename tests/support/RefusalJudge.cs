@@ -16,6 +16,10 @@ public sealed partial class RefusalJudge
     /// <summary>Frames that take input, with no transition running, in which the answer must come.</summary>
     public const int patience = 200;
 
+    const string ellipsis = "...";
+
+    static readonly string[] shipRoutes = ["/ship/upgrade", "/ship/invent"];
+
     readonly List<Heard> heard = [];
     HashSet<Told> standing = [];
 
@@ -42,10 +46,23 @@ public sealed partial class RefusalJudge
         return
         [
             .. Player.Shown<Label>()
-                .Where(label => label is Tip || (ui.commonPopup.isCurrent && label.IsWithin(ui.commonPopup.view))
-                    || cards.Exists(label.IsWithin))
-                .Select(label => new Told(label.plainText, label)),
+                .Select(label => (label, card: cards.Find(label.IsWithin)))
+                .Where(each => each.label is Tip || each.card is not null
+                    || (ui.commonPopup.isCurrent && each.label.IsWithin(ui.commonPopup.view)))
+                .Select(each => new Told(Steady(each.label.plainText, each.card), each.label)),
         ];
+    }
+
+    /// <summary>
+    /// A waiting toast's title as its news gave it: the dots that cycle under it are no news, or the toast would leave and
+    /// come back every few seconds and answer whatever refusal is heard then.
+    /// </summary>
+    static string Steady(string shown, Notification? card)
+    {
+        if (card?.toast.title is not { } title || !title.Contains(ellipsis, StringComparison.Ordinal))
+            return shown;
+        return Enumerable.Range(1, ellipsis.Length).Any(count => shown == title.Replace(ellipsis, ellipsis[..count],
+            StringComparison.Ordinal)) ? title : shown;
     }
 
     /// <summary>The refusal that an error line reports, if it reports one.</summary>
@@ -91,15 +108,19 @@ public sealed partial class RefusalJudge
     /// <summary>
     /// Whether a waiting transaction is about what the refused request names: its planet, by galaxy and number, its ship
     /// or corporation, or the other party. The request may have been overtaken by it, as a build on a planet that a sale
-    /// hands over. The request's own wallet is the player's, which a transaction names only as the other party.
+    /// hands over. The request's own wallet is the player's, which a transaction names only as the other party. The
+    /// shipyard's routes name their ship by its bare number.
     /// </summary>
     public static bool IsExplained(Refusal refusal, IEnumerable<Tx> waiting)
     {
         var named = Named(refusal.request).ToDictionary();
+        var namesShip = shipRoutes.Any(route => refusal.route.EndsWith(route, StringComparison.Ordinal));
         var planet = Number("galaxyid") is { } galaxyId && Galaxy.Get(galaxyId) is { } galaxy
-            && (Number("planetnumber") ?? Number("planetid") ?? Number("number")) is { } number ? (galaxy, number) : default;
+            && (Number("planetnumber") ?? Number("planetid") ?? (namesShip ? null : Number("number"))) is { } number
+                ? (galaxy, number) : default;
+        var shipNumber = Number("shipid") ?? Number("spaceshipid") ?? (namesShip ? Number("number") : null);
         return waiting.Any(tx => (planet.galaxy is not null && tx.IsAbout(planet.galaxy, planet.number))
-            || (Number("shipid") ?? Number("spaceshipid")) is { } ship && ship == tx.shipId
+            || shipNumber is { } ship && ship == tx.shipId
             || Number("corpid") is { } corp && corp == tx.corpId
             || named.GetValueOrDefault("to") is { Length: > 0 } to && to.IsEqualIgnoreCase(tx.address));
 

@@ -19,7 +19,14 @@ public sealed class ScreenPopup : Screen
             LogError("ScreenPopup - param cant be null");
             return;
         }
+        // The same words told again while they are in sight would be redrawn with no sign that anything was told.
+        var isRepeated = status == Status.Showed && isCurrent && (titleText.text, mainText.text) == ($"{title}", $"{message}");
         (titleText.text, mainText.text) = ($"{title}", $"{message}");
+        if (isRepeated)
+        {
+            Blink.Run(titleText);
+            Blink.Run(mainText);
+        }
         mainImage.sprite = Parameter<Sprite>("mainImage");
         mainImage.active = mainImage.sprite is not null;
         mainButton.active = Parameter<object>("buttonText") is not null;

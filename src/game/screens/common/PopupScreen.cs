@@ -39,6 +39,20 @@ public abstract partial class PopupScreen : Screen
         tip.Show(text, 3, Tip.Mode.Error, isAnswer: true);
     }
 
+    /// <summary>
+    /// Shows what stands against the entry as a refresh finds it, as <see cref="Refuse"/> does. The player asked nothing, so
+    /// the same words, in sight or faded, stay as they are: only his own action is answered anew.
+    /// </summary>
+    protected void ShowObjection(string text, Tip? under = null)
+    {
+        var tip = under ?? errorTip;
+        if (!tip.active || tip.text != text)
+        {
+            HideTips(except: tip);
+            tip.Show(text, 3, Tip.Mode.Error);
+        }
+    }
+
     /// <summary>A tip to place directly under an input, for what is wrong with the text typed there.</summary>
     protected Tip FieldTip()
     {

@@ -5,9 +5,6 @@ public sealed class Tip : Label
 {
     public enum Mode { Info, Warning, Error }
 
-    // A blink that the eye catches: out for a moment, then in.
-    const float blinkOut = 0.1f, blinkIn = 0.2f;
-
     public Tip() => (active, wraps, size) = (false, true, Theme.textSize - 1);
 
     /// <summary>
@@ -19,13 +16,12 @@ public sealed class Tip : Label
     {
         var isRepeated = isAnswer && active && alpha > 0 && text == message;
         KillTweens();
-        (text, active, alpha) = (message, true, isRepeated ? 0 : 1);
+        (text, active, alpha) = (message, true, 1);
         color = mode switch { Mode.Error => Theme.error, Mode.Warning => Theme.money, _ => Theme.text };
-        var blink = isRepeated ? blinkOut + blinkIn : 0;
         if (isRepeated)
-            FadeTo(1, blinkIn).Delayed(blinkOut);
+            Blink.Run(this);
         if (time > 0)
-            FadeTo(0, 1).Delayed(time + blink);
+            FadeTo(0, 1).Delayed(time + (isRepeated ? Blink.time : 0));
     }
 
     public void Hide()

@@ -24,23 +24,28 @@ public sealed class ScreenPopupCorpHeadElectionCreate : CorpPopup
             accountInput.Clear();
             accountInput.Select();
         }
-        OnInputValueChanged();
+        // An account update refreshes the popup: an objection that still holds is no answer to the player.
+        Judge(isAnswer: false);
     }
 
-    public override void OnInputValueChanged()
-    {
-        var entry = accountInput.entry;
-        var objection = entry == "" ? null : ObjectionTo(entry);
-        if (objection is not null)
-            Refuse(objection);
-        mainButton!.key = accountInput.isSecondPress ? "nominateAnyway" : "nominate";
-        mainButton.SetInteractable(entry != "" && objection is null);
-    }
+    public override void OnInputValueChanged() => Judge(isAnswer: true);
 
     public void SetMe() => accountInput.text = user?.address ?? "";
 
     public void CheckNameAccount() => accountInput.Resolve(Blockchain.byDefault,
         address => Send(corp.Call(Tx.Type.CorpHeadVoteAdded, new() { ["wallet"] = address })));
+
+    void Judge(bool isAnswer)
+    {
+        var entry = accountInput.entry;
+        var objection = entry == "" ? null : ObjectionTo(entry);
+        if (objection is not null && isAnswer)
+            Refuse(objection);
+        else if (objection is not null)
+            ShowObjection(objection);
+        mainButton!.key = accountInput.isSecondPress ? "nominateAnyway" : "nominate";
+        mainButton.SetInteractable(entry != "" && objection is null);
+    }
 
     protected override Widget Build() => CorpWindow(Title("createElection"),
         Note("electionCreateGuide").Wrapped(),
