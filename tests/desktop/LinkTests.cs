@@ -221,6 +221,34 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(["Links - The data folder was removed or replaced, so later starts on it cannot reach this game"], warnings);
     }
 
+    [Theory]
+    [InlineData]
+    // As in a C library older than 2.33, and in one older than 2.28.
+    [InlineData("stat", "fstat")]
+    [InlineData("stat", "fstat", "statx")]
+    public void A_lock_that_a_later_game_made_where_the_folder_was_is_not_taken_for_the_first_ones(params string[] missing)
+    {
+        var dataFolder = folder.File("data");
+        FileStatus.missing = missing;
+        try
+        {
+            using var first = TakeFolder(dataFolder);
+            Assert.True(HeldFile.IsAt(first.SafeFileHandle, first.Name));
+            Directory.Delete(dataFolder, recursive: true);
+            // As the first game's watch sees it before the later game starts.
+            Assert.False(HeldFile.IsAt(first.SafeFileHandle, first.Name));
+
+            using var later = TakeFolder(dataFolder);
+            Assert.Equal(first.Name, later.Name);
+            Assert.False(HeldFile.IsAt(first.SafeFileHandle, first.Name));
+            Assert.True(HeldFile.IsAt(later.SafeFileHandle, later.Name));
+        }
+        finally
+        {
+            FileStatus.missing = [];
+        }
+    }
+
     [Fact]
     public void A_socket_that_could_not_be_made_at_first_is_made_once_it_can_be()
     {
