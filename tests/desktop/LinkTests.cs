@@ -78,7 +78,7 @@ public sealed class LinkTests : IDisposable
         using (OpenFiles.NoMore())
         {
             client.Connect(new UnixDomainSocketEndPoint(folder.File("links/inbox")));
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            RunUntil(() => inbox.Deliver(() => { }), () => warnings.Count > 0);
         }
         client.Send(Encoding.UTF8.GetBytes(link + "\n"));
 
@@ -156,9 +156,8 @@ public sealed class LinkTests : IDisposable
             App.onDeepLink += heard.Add;
             App.Quit();
             start = StartWithLink(folder.path);
-            // Long enough for the start to wait for its answer, which no frame of a game that closes gives.
-            var end = DateTime.UtcNow.AddSeconds(3);
-            RunUntil(game.Frame, () => DateTime.UtcNow > end);
+            // The start waits for its answer, which no frame of a game that closes gives.
+            RunUntil(game.Frame, () => game.links.isLinkWaiting);
         }
         using (start)
         {
