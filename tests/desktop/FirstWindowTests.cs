@@ -9,15 +9,19 @@ namespace Tests;
 public sealed class FirstWindowTests : IDisposable
 {
     readonly TempFolder folder = new();
+    readonly LogTrail trail;
     readonly Journey twin = new();
     VirtualScreen? screen;
     ChildProcess? game;
     ForeignWindow? window;
 
-    string log => SharedFile.Read(folder.File("astravel.log"));
+    public FirstWindowTests() => trail = new(folder.File("astravel.log"));
+
+    string log => trail.Read();
 
     public void Dispose()
     {
+        trail.Dispose();
         window?.Dispose();
         game?.Dispose();
         screen?.Dispose();

@@ -78,7 +78,7 @@ public sealed class LinkTests : IDisposable
         using (OpenFiles.NoMore())
         {
             client.Connect(new UnixDomainSocketEndPoint(folder.File("links/inbox")));
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            RunUntil(() => inbox.Deliver(() => { }), () => warnings.Count > 0);
         }
         client.Send(Encoding.UTF8.GetBytes(link + "\n"));
 
@@ -156,9 +156,8 @@ public sealed class LinkTests : IDisposable
             App.onDeepLink += heard.Add;
             App.Quit();
             start = StartWithLink(folder.path);
-            // Long enough for the start to wait for its answer, which no frame of a game that closes gives.
-            var end = DateTime.UtcNow.AddSeconds(3);
-            RunUntil(game.Frame, () => DateTime.UtcNow > end);
+            // The start waits for its answer, which no frame of a game that closes gives.
+            RunUntil(game.Frame, () => game.links.isLinkWaiting);
         }
         using (start)
         {
@@ -219,6 +218,34 @@ public sealed class LinkTests : IDisposable
             Assert.Equal((0, "The running game opens the link.\n", ""), start.Finish());
         }
         Assert.Equal(["Links - The data folder was removed or replaced, so later starts on it cannot reach this game"], warnings);
+    }
+
+    [Theory]
+    [InlineData]
+    // As in a C library older than 2.33, and in one older than 2.28.
+    [InlineData("stat", "fstat")]
+    [InlineData("stat", "fstat", "statx")]
+    public void A_lock_that_a_later_game_made_where_the_folder_was_is_not_taken_for_the_first_ones(params string[] missing)
+    {
+        var dataFolder = folder.File("data");
+        FileStatus.missing = missing;
+        try
+        {
+            using var first = TakeFolder(dataFolder);
+            Assert.True(HeldFile.IsAt(first.SafeFileHandle, first.Name));
+            Directory.Delete(dataFolder, recursive: true);
+            // As the first game's watch sees it before the later game starts.
+            Assert.False(HeldFile.IsAt(first.SafeFileHandle, first.Name));
+
+            using var later = TakeFolder(dataFolder);
+            Assert.Equal(first.Name, later.Name);
+            Assert.False(HeldFile.IsAt(first.SafeFileHandle, first.Name));
+            Assert.True(HeldFile.IsAt(later.SafeFileHandle, later.Name));
+        }
+        finally
+        {
+            FileStatus.missing = [];
+        }
     }
 
     [Fact]

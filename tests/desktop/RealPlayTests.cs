@@ -15,15 +15,19 @@ public sealed class RealPlayTests : IDisposable
     const int planetCount = 300;
 
     readonly TempFolder folder = new();
+    readonly LogTrail trail;
     readonly SandboxHost sandbox = SandboxHost.Start(new() { planetCount = planetCount, recordRequests = true });
     readonly Journey twin = new(planetCount: planetCount, configure: MatchTheGame);
     ChildProcess? game;
     ForeignWindow window = null!;
 
-    string log => SharedFile.Read(folder.File("astravel.log"));
+    public RealPlayTests() => trail = new(folder.File("astravel.log"));
+
+    string log => trail.Read();
 
     public void Dispose()
     {
+        trail.Dispose();
         window?.Dispose();
         game?.Dispose();
         twin.Dispose();

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Desktop;
+
 namespace Tests;
 
 public sealed class SharedFileTests
@@ -31,5 +34,27 @@ public sealed class SharedFileTests
             await starting;
         }
         Assert.All(read, text => Assert.Matches(@"^(run \d+\n)?$", text));
+    }
+
+    [Fact]
+    public void A_trail_of_the_log_holds_every_line_past_each_move_aside_of_a_log_grown_too_long()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("astravel.log");
+        using var trail = new LogTrail(path);
+        var padding = new string('.', 1000);
+        // Past two moves, and read as often as a test that waits for a line looks.
+        const int lines = 20_000;
+        using (var log = new LogFile(path))
+            for (var line = 0; line < lines; line++)
+            {
+                log.Write(new LogEntry(LogType.Info, $"line {line} {padding}", ""));
+                if (line % 1000 == 0)
+                    trail.Read();
+            }
+
+        Assert.True(File.Exists(folder.File("astravel.previous.log")));
+        Assert.Equal(Enumerable.Range(0, lines),
+            Regex.Matches(trail.Read(), @"line (\d+) ").Select(match => int.Parse(match.Groups[1].Value)));
     }
 }

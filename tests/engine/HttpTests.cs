@@ -21,10 +21,25 @@ public sealed class HttpTests : IDisposable
     [Fact]
     public void A_server_that_never_answers_ends_in_a_time_out()
     {
+        // The listener's queue holds the connection, and nothing ever takes it from there.
         var request = new HttpRequest(url) { timeout = 3 }.Send();
+        app.ExpectNoReply(request);
         app.Until(() => request.isDone);
         Assert.Equal((0, HttpRequest.timeoutError), (request.status, request.error));
         Assert.InRange(Time.realNow, 3, 3.1);
+    }
+
+    [Fact]
+    public void A_reply_that_a_slow_machine_takes_long_to_give_arrives_within_the_time_limit()
+    {
+        var request = new HttpRequest(url) { timeout = 3 }.Send();
+        using var client = server.AcceptSocket();
+        client.Receive(new byte[4096]);
+        // Longer than any wait for a reply used to be before the test's clock moved on without it.
+        _ = Task.Delay(TimeSpan.FromSeconds(6)).ContinueWith(_ => client.Send("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8));
+        app.Until(() => request.isDone);
+        Assert.Equal((200, "ok"), (request.status, request.replyText));
+        Assert.InRange(Time.realNow, 0, 0.1);
     }
 
     [Fact]

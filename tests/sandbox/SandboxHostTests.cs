@@ -149,7 +149,8 @@ public class SandboxHostTests : SandboxRig
     {
         sandbox.faults.Add("/heatmap", Fault.Delay(TimeSpan.FromSeconds(8)));
         var asked = Task.Run(Overview);
-        while (sandbox.requests.Count == 0)
+        // The fault reads the clock when it strikes, which comes after the request is recorded.
+        while (sandbox.faults.struck.Count == 0)
             await Task.Delay(1);
 
         time.Advance(TimeSpan.FromSeconds(8));

@@ -152,6 +152,8 @@ public partial class Journey : Player
     // A strike is matched once, so that a request that was given up does not stand for its repetition.
     protected override bool IsHeld(HttpRequest request)
     {
+        if (base.IsHeld(request))
+            return true;
         if (!strikes.TryGetValue(request, out var strike))
         {
             strike = sandbox.faults.struck.Except(strikes.Values).FirstOrDefault(each => each.isHeld

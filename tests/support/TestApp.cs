@@ -11,11 +11,12 @@ public class TestApp : IDisposable
 {
     protected const double frameTime = 1 / 20.0;
 
-    // How long the clock holds still for a reply, before the request counts as stalled and time moves on without it.
-    static readonly TimeSpan networkPatience = TimeSpan.FromSeconds(5);
+    // The clock holds still until every reply that nothing holds back has come, however slow the machine. One that has not
+    // come in this time is taken for a hang, which fails the test: no request's time limit ever passes for want of patience.
+    static readonly TimeSpan hangLimit = TimeSpan.FromMinutes(1);
     static readonly Statics freshStatics = new(GameAssemblies.all);
 
-    readonly HashSet<Task> stalled = [];
+    readonly HashSet<HttpRequest> unanswered = [];
     int checkedEntries;
 
     public TestApp() => StartEngine();
@@ -70,13 +71,13 @@ public class TestApp : IDisposable
     /// <summary>Lets the requests under way end. The game sees their replies only with its next frame.</summary>
     public void AwaitReplies()
     {
-        foreach (var (request, transfer) in Http.transfers.Where(open => !stalled.Contains(open.transfer)))
+        foreach (var (request, transfer) in Http.transfers)
         {
             var waiting = Stopwatch.StartNew();
             while (!transfer.IsCompleted && !IsHeld(request) && !transfer.Wait(millisecondsTimeout: 1))
             {
-                if (waiting.Elapsed > networkPatience && stalled.Add(transfer))
-                    break;
+                if (waiting.Elapsed > hangLimit)
+                    throw Failure($"No reply to {request.method} {request.url} has come, and nothing holds it back");
             }
         }
     }
@@ -125,8 +126,11 @@ public class TestApp : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>For a request to a server that the test keeps from answering: the clock moves on without its reply.</summary>
+    public void ExpectNoReply(HttpRequest request) => unanswered.Add(request);
+
     /// <summary>Whether the other side is known to keep the reply back, so that there is no point in waiting for it.</summary>
-    protected virtual bool IsHeld(HttpRequest request) => false;
+    protected virtual bool IsHeld(HttpRequest request) => unanswered.Contains(request);
 
     /// <summary>After each start of the engine; the first comes before a derived constructor has run.</summary>
     protected virtual void OnStarted() { }

@@ -10,7 +10,6 @@ public sealed class Game : IDisposable
     readonly Stack<IDisposable> owned = [];
     readonly Queue<string> screenshots = [];
     readonly StopSignal stop;
-    readonly LinkInbox links;
     // Made once: a method group handed over each frame would be a new delegate each frame.
     readonly Action bringToFront;
     readonly DataFolder folder;
@@ -59,6 +58,8 @@ public sealed class Game : IDisposable
     }
 
     public Window window { get; }
+
+    internal LinkInbox links { get; }
 
     /// <summary>Null when the game plays against the services of a settings file.</summary>
     public SandboxHost? sandbox { get; }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -9,6 +10,9 @@ static class HeldFile
     // Linux's stat starts with the device and the inode, each in 64 bits, on every 64-bit processor.
     const int statSize = 256, identitySize = 16;
 
+    // Where no call tells files apart, those that were gone from their path once: what is there now may be another's.
+    static readonly ConditionalWeakTable<SafeFileHandle, object> lost = [];
+
     /// <summary>
     /// False once the file was removed, or its folder removed or replaced. Only Linux says which file a path names;
     /// elsewhere a file at the path counts, and Windows removes no folder that holds an open file.
@@ -17,17 +21,30 @@ static class HeldFile
     {
         if (!OperatingSystem.IsLinux())
             return File.Exists(path);
-        byte[] heldStat = new byte[statSize], pathStat = new byte[statSize];
         try
         {
-            return FileStat((int)held.DangerousGetHandle(), heldStat) == 0 && PathStat(path, pathStat) == 0
+            byte[] heldStat = new byte[statSize], pathStat = new byte[statSize];
+            return FileStatus.Call("fstat", () => FileStat((int)held.DangerousGetHandle(), heldStat)) == 0
+                && FileStatus.Call("stat", () => PathStat(path, pathStat)) == 0
                 && heldStat.AsSpan(0, identitySize).SequenceEqual(pathStat.AsSpan(0, identitySize));
         }
         catch (EntryPointNotFoundException)
         {
-            // A C library older than 2.33 names these calls otherwise.
-            return File.Exists(path);
+            // A C library older than 2.33 exports these calls under other names only.
         }
+        try
+        {
+            return FileStatus.IdentityOf(held) is { } heldIdentity && FileStatus.IdentityOf(path) is { } pathIdentity
+                && heldIdentity.SequenceEqual(pathIdentity);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Older than 2.28, as well.
+        }
+        if (!lost.TryGetValue(held, out _) && File.Exists(path))
+            return true;
+        lost.AddOrUpdate(held, held);
+        return false;
     }
 
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]

@@ -41,6 +41,9 @@ sealed class LinkInbox : IDisposable
     /// <summary>The answer of a game that closes: the start opens its link itself once the folder is free.</summary>
     public static ReadOnlySpan<byte> closingDown => "closing\n"u8;
 
+    /// <summary>Whether the link of a start that was let in waits for the frame loop to take it.</summary>
+    internal bool isLinkWaiting => arrived.Any(message => message.client is not null);
+
     /// <summary>The text itself when it is an absolute astravel: link of bounded length, else null.</summary>
     public static string? AsLink(string text) =>
         text.Length > 0 && Encoding.UTF8.GetByteCount(text) <= longestLink && !text.Any(char.IsControl)

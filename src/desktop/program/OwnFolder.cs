@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Desktop;
 
 /// <summary>A folder that only this user can open, made or found without following a link at its path.</summary>
@@ -48,19 +46,13 @@ static class OwnFolder
         return (folder.Exists && folder.LinkTarget is null, true, folder.Exists ? (int)folder.UnixFileMode : 0);
     }
 
-    /// <summary>In the layout that is the same on every processor.</summary>
     static (bool isFolder, bool isOwn, int mode) FindOnLinux(string path)
     {
-        const int currentFolder = -100, noFollow = 0x100, typeModeAndOwner = 0x1 | 0x2 | 0x8;
-        const int ownerAt = 20, modeAt = 28, typeBits = 0xF000, folderType = 0x4000;
-        var status = new byte[256];
-        if (StatusOf(currentFolder, path, noFollow, typeModeAndOwner, status) != 0)
+        const int typeBits = 0xF000, folderType = 0x4000;
+        if (FileStatus.Of(FileStatus.currentFolder, path, FileStatus.noFollow, FileStatus.typeModeAndOwner) is not { } status)
             return (false, false, 0);
-        var mode = BitConverter.ToUInt16(status, modeAt);
-        return ((mode & typeBits) == folderType, BitConverter.ToUInt32(status, ownerAt) == SocketPeer.EffectiveUserId(),
-            mode & 0xFFF);
+        var mode = BitConverter.ToUInt16(status, FileStatus.modeAt);
+        return ((mode & typeBits) == folderType,
+            BitConverter.ToUInt32(status, FileStatus.ownerAt) == SocketPeer.EffectiveUserId(), mode & 0xFFF);
     }
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    static extern int StatusOf(int folder, string path, int flags, uint mask, [Out] byte[] status);
 }
