@@ -58,6 +58,23 @@ public sealed class PagedDownloadTests : IDisposable
     }
 
     [Fact]
+    public void APlanetReadAsHisBetweenTwoPagesOfHisListIsHisOnceTheListHasEnded()
+    {
+        var user = app.SignIn(app.sandbox.veteran);
+        Give(user, 300);
+        var (before, pageSize) = (Planet.reads, 250);
+        var download = Core.server.Run(user.PlanetsUpdate());
+        // The first page is read, and the second can be read only in a later frame: a gate's far end, given to him
+        // meanwhile, is read in between.
+        app.Until(() => Planet.reads >= before + pageSize);
+        Assert.False(download.isDone);
+        var given = ModelApp.PlanetWith($$""" "number": 9999, "owner": { "wallet": "{{user.address}}" } """);
+        app.Until(() => download.isDone);
+
+        Assert.Same(given, user.GetPlanet(given));
+    }
+
+    [Fact]
     public void ADownloadDroppedWithItsScreenBlocksNoOtherAndAShortProfileStillAnswers()
     {
         var user = app.SignIn(app.sandbox.veteran);
