@@ -45,6 +45,8 @@ public sealed class FirstWindowTests : IDisposable
         Assert.Equal(new Rect(0, 0, width, height).Intersect(first), first);
         Assert.Equal(new Vector2(windowWidth, windowHeight), first.size);
         twin.Resize(first.size);
+        // A frame is drawn before it is shown; the galaxy must reach the screen, not stay in the driver.
+        Assert.InRange(ColorsIn(screen.Grab(), first), 100, int.MaxValue);
         screen.Picture($"first_window_{named}");
 
         Click("navigationProfile", Opened("ScreenPopupWalletChoose"));
@@ -72,6 +74,17 @@ public sealed class FirstWindowTests : IDisposable
         window.Advance(1);
         screen.Picture($"full_screen_left_by_switch_{named}");
         Assert.DoesNotContain("Exception:", log);
+    }
+
+    static int ColorsIn(Texture picture, Rect area)
+    {
+        HashSet<int> colors = [];
+        for (var y = (int)area.y; y < (int)area.bottom; y += 3)
+        {
+            for (var x = (int)area.x; x < (int)area.right; x += 3)
+                colors.Add(BitConverter.ToInt32(picture.pixels, 4 * (y * picture.width + x)));
+        }
+        return colors.Count;
     }
 
     Func<bool> Opened(string screenName)

@@ -25,6 +25,14 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Saves the whole screen, as the player would see it, in artifacts/screens.</summary>
     public void Picture(string file)
     {
+        var path = Path.Combine(Player.artifacts, "screens", file + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, Desktop.Pictures.EncodePng(Grab()));
+    }
+
+    /// <summary>The whole screen, as the player sees it.</summary>
+    public Texture Grab()
+    {
         var (width, height) = ((int)size.X, (int)size.Y);
         var display = XOpenDisplay(name);
         try
@@ -44,9 +52,7 @@ sealed class VirtualScreen : IDisposable
                     (pixels[to], pixels[to + 1], pixels[to + 2], pixels[to + 3]) = (rows[from + 2], rows[from + 1], rows[from], 255);
                 }
             }
-            var path = Path.Combine(Player.artifacts, "screens", file + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, Desktop.Pictures.EncodePng(new(width, height, pixels)));
+            return new(width, height, pixels);
         }
         finally
         {

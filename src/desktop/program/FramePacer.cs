@@ -8,9 +8,12 @@ sealed class FramePacer
     readonly Stopwatch clock = Stopwatch.StartNew();
     TimeSpan due;
 
-    public void WaitForNextFrame(int framesPerSecond)
+    /// <summary>Does something first when the frame is early: showing it at once costs nothing then.</summary>
+    public void WaitForNextFrame(int framesPerSecond, Action whileAhead)
     {
         due += framesPerSecond > 0 ? TimeSpan.FromSeconds(1.0 / framesPerSecond) : TimeSpan.Zero;
+        if (due > clock.Elapsed)
+            whileAhead();
         var left = due - clock.Elapsed;
         if (left > TimeSpan.Zero)
             Thread.Sleep(left);

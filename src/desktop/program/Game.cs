@@ -77,7 +77,7 @@ public sealed class Game : IDisposable
             {
                 Frame();
                 var frameRate = App.targetFrameRate > 0 ? App.targetFrameRate : window.refreshRate;
-                pacer.WaitForNextFrame(window.isMinimized ? minimizedFrameRate : frameRate);
+                pacer.WaitForNextFrame(window.isMinimized ? minimizedFrameRate : frameRate, whileAhead: window.Show);
             }
         }
         catch (Exception exception) when (exception is not StartException)
@@ -96,8 +96,9 @@ public sealed class Game : IDisposable
             links.Deliver(bringToFront);
         App.Frame();
         speaker.Update();
+        // A frame is shown once the next has been worked out, unless there is time to wait for it.
         if (!window.isMinimized)
-            window.Render(App.Draw());
+            window.Draw(App.Draw());
         while (screenshots.TryDequeue(out var path))
             SaveScreenshot(path);
         if (!App.isRestartRequested)

@@ -8,6 +8,7 @@ public sealed unsafe class Window : IDisposable
     readonly InputPump input = new();
     Rect windowed;
     Vector2 least;
+    bool isDrawn;
 
     /// <summary>Opens a window of the size the game is laid out for, or the largest that fits, centred on its screen.</summary>
     /// <exception cref="StartException">There is no display.</exception>
@@ -132,13 +133,35 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Draws a frame and shows it.</summary>
     public void Render(DrawList list)
     {
+        Draw(list);
+        Show();
+    }
+
+    /// <summary>
+    /// Draws a frame, to be shown by <see cref="Show"/> or else just before the next one is drawn. Until then a software
+    /// renderer fills its pixels on its other cores, while the game works out the next frame.
+    /// </summary>
+    public void Draw(DrawList list)
+    {
+        Show();
         renderer.Draw(list.commands, size);
+        Driver.Flush();
+        isDrawn = true;
+    }
+
+    /// <summary>Shows the frame drawn last, unless it is shown already.</summary>
+    public void Show()
+    {
+        if (!isDrawn)
+            return;
+        isDrawn = false;
         Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Draws a frame and gives its pixels, without showing it.</summary>
     public Texture Capture(DrawList list)
     {
+        Show();
         var (width, height) = ((int)size.X, (int)size.Y);
         renderer.Draw(list.commands, size);
         var pixels = Rlgl.ReadScreenPixels(width, height);
@@ -163,6 +186,7 @@ public sealed unsafe class Window : IDisposable
             least = Vector2.Min(least, WindowPlace.LeastFor(new(width, height)));
             Raylib.SetWindowMinSize((int)least.X, (int)least.Y);
         }
+        Show();
         Raylib.SetWindowSize(width, height);
         for (var tries = 0; tries < 100 && (tries < 2 || sizeInPoints != new Vector2(width, height)); tries++)
         {

@@ -104,6 +104,9 @@ sealed class WorldRenderer(QuadBatch batch, GpuTextures textures) : IDisposable
             shader.Set(item);
             SetState(item, testsDepth: camera.shot.hasSolids && i >= camera.shot.skyCount);
             meshes[item.mesh].Draw(item.mesh, item.submesh);
+            // The sky fills the whole picture: its pixels are filled while what stands before it is worked out.
+            if (i + 1 == camera.shot.skyCount && i + 1 < items.Length)
+                Driver.Flush();
         }
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
